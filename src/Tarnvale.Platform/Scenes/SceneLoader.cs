@@ -1,0 +1,65 @@
+namespace Tarnvale.Platform.Scenes;
+
+/// <summary>Replaces a world's scene with another, leaving only the objects that are kept across scenes.</summary>
+public sealed class SceneLoader(World world, IReadOnlyList<SceneDefinition> scenes)
+{
+    private SceneLoad? _load;
+
+    /// <summary>Raised with the scene's name once its components are created, before any of them starts.</summary>
+    public event Action<string>? Loaded;
+
+    /// <summary>Empty before the first scene.</summary>
+    public string ActiveName { get; private set; } = "";
+
+    public bool IsLoading => _load is not null;
+
+    public IEnumerable<string> Names => scenes.Select(scene => scene.Name);
+
+    /// <summary>
+    /// Starts loading in the background; the switch comes at the start of a later tick. A load that was still
+    /// under way is given up.
+    /// </summary>
+    public SceneLoad Load(string name)
+    {
+        var load = new SceneLoad(scenes.FirstOrDefault(scene => scene.Name == name), world.Options);
+        if (load.Scene is null)
+        {
+            world.Log.Error($"There is no scene named \"{name}\".");
+            load.Finish(failed: true);
+            return load;
+        }
+        _load?.Finish(failed: true);
+        return _load = load;
+    }
+
+    internal void Advance()
+    {
+        if (_load is not { Scene: { } scene } load)
+            return;
+        try
+        {
+            if (!load.Poll())
+                return;
+            _load = null;
+            SwitchTo(scene);
+            load.Finish(failed: false);
+        }
+        catch (Exception exception)
+        {
+            _load = null;
+            world.Log.Exception(exception, $"The scene \"{scene.Name}\" could not be loaded");
+            load.Finish(failed: true);
+        }
+    }
+
+    private void SwitchTo(SceneDefinition scene)
+    {
+        world.DestroyRoots(keepLongLived: true);
+        world.Pool.Clear();
+        ActiveName = scene.Name;
+        var builder = new SceneBuilder(world);
+        scene.Build(builder);
+        builder.GoLive();
+        Loaded?.Invoke(scene.Name);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using Tarnvale.Platform.Storage;
+
+namespace Tarnvale.Platform.Scenes;
+
+/// <summary>
+/// One running game: its objects, its clock and every service they use. Nothing is shared between worlds, so
+/// several can run side by side; class-wide state resolves through <see cref="Current"/>.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    public const int TicksPerSecond = 60;
+
+    /// <summary>The length of every frame and every physics step.</summary>
+    public const float TickSeconds = 1f / TicksPerSecond;
+
+    [ThreadStatic]
+    private static World? t_current;
+
+    private readonly Dictionary<Type, object> _shared = [];
+
+    public World(WorldOptions options)
+    {
+        Options = options;
+        Random = new(options.Seed);
+        Log = new();
+        if (options.LogSink is { } sink)
+            Log.Written += sink;
+        Storage = new(options.DataFolder, Log);
+        Settings = new(Storage);
+        Saves = new(Storage);
+        Bus = new(Log);
+        Pool = new(this);
+        Scenes = new(this, options.Scenes);
+        Schedule = new(this);
+    }
+
+    /// <summary>The world that this thread is ticking, or has entered.</summary>
+    public static World Current =>
+        t_current ?? throw new InvalidOperationException("No world is current: call World.Enter first.");
+
+    public WorldOptions Options { get; }
+    public Log Log { get; }
+    public RandomSource Random { get; }
+    public MessageBus Bus { get; }
+    public ObjectPool Pool { get; }
+    public SceneLoader Scenes { get; }
+    public DataFolder Storage { get; }
+    public SettingsStore Settings { get; }
+    public SaveStore Saves { get; }
+
+    /// <summary>The device's clock.</summary>
+    public TimeProvider Clock => Options.Clock;
+
+    /// <summary>Started with <c>--dev</c>.</summary>
+    public bool IsDevelopment => Options.IsDevelopment;
+
+    public long TickCount { get; private set; }
+
+    /// <summary>Game seconds since the world was made.</summary>
+    public float Time => (float)(TickCount / (double)TicksPerSecond);
+
+    public bool QuitRequested { get; private set; }
+
+    internal Scheduler Schedule { get; }
+
+    /// <summary>Asks the program to end after this tick.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>This world's one <typeparamref name="T"/>: the home of what would otherwise be static fields.</summary>
+    public T Shared<T>()
+        where T : class, new()
+    {
+        if (!_shared.TryGetValue(typeof(T), out object? value))
+            _shared[typeof(T)] = value = new T();
+        return (T)value;
+    }
+
+    /// <summary>Makes this the thread's current world until the scope is disposed.</summary>
+    public Scope Enter() => new(this);
+
+    /// <summary>Advances the game by one physics step and one frame.</summary>
+    public void Tick()
+    {
+        using var scope = Enter();
+        TickCount++;
+
+        Scenes.Advance();
+
+        RunStarts();
+        Run(Hook.PhysicsStep);
+
+        RunStarts();
+        Run(Hook.Frame);
+        Schedule.Advance();
+
+        RunStarts();
+        Run(Hook.AfterFrame);
+        RunDestroys();
+
+        Settings.Flush();
+    }
+
+    public void Dispose()
+    {
+        using var scope = Enter();
+        DestroyRoots(keepLongLived: false);
+        Settings.Flush();
+        foreach (var service in _shared.Values.OfType<IDisposable>())
+            service.Dispose();
+    }
+
+    /// <summary>While it lasts, a world is current and numbers are written the same way on every machine.</summary>
+    public readonly struct Scope : IDisposable
+    {
+        private readonly World? _outerWorld = t_current;
+        private readonly CultureInfo _outerCulture = CultureInfo.CurrentCulture;
+
+        internal Scope(World world)
+        {
+            t_current = world;
+            UseCulture(CultureInfo.InvariantCulture);
+        }
+
+        public void Dispose()
+        {
+            t_current = _outerWorld;
+            UseCulture(_outerCulture);
+        }
+
+        // Setting the culture allocates, and most ticks find it right already.
+        private static void UseCulture(CultureInfo culture)
+        {
+            if (!ReferenceEquals(CultureInfo.CurrentCulture, culture))
+                CultureInfo.CurrentCulture = culture;
+        }
+    }
+}
