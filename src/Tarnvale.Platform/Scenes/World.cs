@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Storage;
 
 namespace Tarnvale.Platform.Scenes;
@@ -30,6 +31,7 @@ public sealed partial class World : IDisposable
         Settings = new(Storage);
         Saves = new(Storage);
         Bus = new(Log);
+        Audio = new(this);
         Pool = new(this);
         Scenes = new(this, options.Scenes);
         Schedule = new(this);
@@ -43,6 +45,7 @@ public sealed partial class World : IDisposable
     public Log Log { get; }
     public RandomSource Random { get; }
     public MessageBus Bus { get; }
+    public AudioSystem Audio { get; }
     public ObjectPool Pool { get; }
     public SceneLoader Scenes { get; }
     public DataFolder Storage { get; }
@@ -97,6 +100,7 @@ public sealed partial class World : IDisposable
         RunStarts();
         Run(Hook.AfterFrame);
         RunDestroys();
+        Audio.Advance();
 
         Settings.Flush();
     }
