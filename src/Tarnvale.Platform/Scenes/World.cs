@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarnvale.Platform.Audio;
+using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Storage;
 
 namespace Tarnvale.Platform.Scenes;
@@ -51,6 +52,7 @@ public sealed partial class World : IDisposable
     public DataFolder Storage { get; }
     public SettingsStore Settings { get; }
     public SaveStore Saves { get; }
+    public InputSystem Input { get; } = new();
 
     /// <summary>The device's clock.</summary>
     public TimeProvider Clock => Options.Clock;
@@ -88,6 +90,8 @@ public sealed partial class World : IDisposable
         using var scope = Enter();
         TickCount++;
 
+        Input.ReadDevices();
+        Input.ReadActions();
         Scenes.Advance();
 
         RunStarts();
