@@ -1,0 +1,54 @@
+using Tarnvale.Game.Fish;
+using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Venue;
+
+namespace Tarnvale.Content.Data;
+
+/// <summary>The game's definitions, read from a data folder and checked against each other.</summary>
+public sealed class GameData
+{
+    private static readonly Lazy<GameData> ShippedData = new(() => new(DataReader.ShippedFolder));
+
+    /// <exception cref="DataException">A file is missing or wrong.</exception>
+    public GameData(string folder)
+    {
+        var reader = new DataReader(folder);
+
+        reader.Naming(reader.ReadDefinitions<VOSKHookDefinition>("Hooks.json"));
+        Baits = reader.ReadDefinitions<VOSKBaitDefinition>("Baits.json");
+        Rigs = reader.ReadDefinitions<VOSKRigDefinition>("Rigs.json");
+
+        Species = reader.ReadDefinitions<VoskFishSpecies>("Species.json");
+        reader.Naming(Species);
+        TargetFish = reader.ReadDefinitions<VOSKTargetFishDefinition>("TargetFish.json");
+        Venues = reader.ReadDefinitions<VoskVenue>("Venues.json", FaultIn);
+    }
+
+    /// <summary>The data that came with the program, read on first use.</summary>
+    public static GameData Shipped => ShippedData.Value;
+
+    public IReadOnlyList<VOSKBaitDefinition> Baits { get; }
+    public IReadOnlyList<VOSKRigDefinition> Rigs { get; }
+    public IReadOnlyList<VoskFishSpecies> Species { get; }
+    public IReadOnlyList<VOSKTargetFishDefinition> TargetFish { get; }
+    public IReadOnlyList<VoskVenue> Venues { get; }
+
+    private string? FaultIn(VoskVenue venue)
+    {
+        foreach (var school in venue.FishSpecies.Concat(venue.ExtraFishSpecies).Concat(venue.TestFishSpecies))
+        {
+            if (!Species.Any(species => species.Name == school.SpeciesName))
+                return $"There is no species named \"{school.SpeciesName}\".";
+        }
+        foreach (var entry in venue.TargetFish)
+        {
+            if (
+                !TargetFish.Any(fish =>
+                    fish.Name == entry.FishName && fish.SpeciesDefinition.Name == entry.FishSpecies
+                )
+            )
+                return $"There is no {entry.FishSpecies} named \"{entry.FishName}\".";
+        }
+        return null;
+    }
+}

@@ -1,0 +1,46 @@
+using Tarnvale.Content.Data;
+using Tarnvale.Game.Core;
+
+namespace Tarnvale.Content.Templates;
+
+/// <summary>The objects that hold the game's managers.</summary>
+public static class Managers
+{
+    public static readonly ObjectTemplate ResourceData = new(
+        "Resource Data",
+        manager =>
+            manager.Add(
+                new VOSKResourceData
+                {
+                    FishSpecies = GameData.Shipped.Species,
+                    targetFish = GameData.Shipped.TargetFish,
+                    Venues = GameData.Shipped.Venues,
+                    Bait = GameData.Shipped.Baits,
+                    Rigs = [.. GameData.Shipped.Rigs.Select(rig => rig.Copy())],
+                }
+            )
+    );
+
+    /// <summary>Tells the pool the templates that are spawned by name.</summary>
+    private static readonly ObjectTemplate Pool = new(
+        "Pool Manager",
+        manager => manager.World.Pool.Register()
+    );
+
+    /// <summary>What every venue needs besides its managers.</summary>
+    private static readonly ObjectTemplate Essentials = new("Scene Essentials", _ => { });
+
+    /// <summary>Creates whichever of the managers a venue scene lacks.</summary>
+    public static readonly ObjectTemplate SceneStart = new(
+        "Scene Start",
+        start =>
+            start.Add(
+                new VoskSpawnSceneEssentials
+                {
+                    EssentialsTemplate = Essentials,
+                    ResourceDataTemplate = ResourceData,
+                    PoolManagerTemplate = Pool,
+                }
+            )
+    );
+}

@@ -1,0 +1,56 @@
+using Tarnvale.Game.Fish;
+using Tarnvale.Platform.Graphics;
+
+namespace Tarnvale.Game.Tackle;
+
+public enum BaitCategory
+{
+    Live,
+    Natural,
+    Processed,
+    Fish,
+    Custom,
+    Downloaded,
+}
+
+/// <summary>A bait. One whose name contains "Deadbait" is taken only on a rig whose name does too.</summary>
+public sealed class VOSKBaitDefinition : FoodProfile
+{
+    public enum BuoyancyType
+    {
+        Standard,
+        Wafter,
+        Popup,
+        Floating,
+    }
+
+    public string CompanyName = "WZK";
+    public string BaitName = "";
+    public string BaitDescription = "";
+    public BuoyancyType buoyancyType;
+    public BaitCategory baitCategory = BaitCategory.Processed;
+
+    /// <summary>Compared with the largest size that a fish can take.</summary>
+    public int smallBaitSize = 8,
+        mediumBaitSize = 12,
+        largeBaitSize = 24;
+
+    public Texture? BaitImage;
+    public Colour BaitColor = Colour.White;
+    public bool UseTintForImage;
+
+    /// <summary>The hookbait that the end tackle spawns.</summary>
+    public ObjectTemplate? BaitTemplate;
+
+    public string DisplayName => $"{CompanyName} {BaitName}";
+
+    /// <summary>The size number of a choice; none for <see cref="VOSKBaitManager.BaitSize.none"/>.</summary>
+    public int? SizeNumber(VOSKBaitManager.BaitSize size) =>
+        size switch
+        {
+            VOSKBaitManager.BaitSize.small => smallBaitSize,
+            VOSKBaitManager.BaitSize.medium => mediumBaitSize,
+            VOSKBaitManager.BaitSize.large => largeBaitSize,
+            _ => null,
+        };
+}
