@@ -70,6 +70,7 @@ public sealed class ObjectPool(World world)
         spawned.VisitComponents(static component => component.Call(Hook.Despawned));
         spawned.Active = false;
         spawned.VisitComponents(world.Schedule.EndAll);
+        world.Tweens.StopBelow(spawned);
         if (spawned.Parent is not null)
             spawned.SetParent(null);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnvale.Platform.Animation;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Storage;
@@ -36,6 +37,7 @@ public sealed partial class World : IDisposable
         Pool = new(this);
         Scenes = new(this, options.Scenes);
         Schedule = new(this);
+        Tweens = new(this);
     }
 
     /// <summary>The world that this thread is ticking, or has entered.</summary>
@@ -53,6 +55,7 @@ public sealed partial class World : IDisposable
     public SettingsStore Settings { get; }
     public SaveStore Saves { get; }
     public InputSystem Input { get; } = new();
+    public Tweens Tweens { get; }
 
     /// <summary>The device's clock.</summary>
     public TimeProvider Clock => Options.Clock;
@@ -100,6 +103,7 @@ public sealed partial class World : IDisposable
         RunStarts();
         Run(Hook.Frame);
         Schedule.Advance();
+        Tweens.Advance();
 
         RunStarts();
         Run(Hook.AfterFrame);
