@@ -10,6 +10,9 @@ public sealed partial class SceneObject
     private long _lastMoveTick;
     private long _lastJumpTick;
 
+    /// <summary>Raised when the world pose changes, once until it is next read.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => _local.Position;
@@ -131,6 +134,7 @@ public sealed partial class SceneObject
         if (_worldIsStale)
             return;
         _worldIsStale = true;
+        Moved?.Invoke();
         foreach (var child in _children)
             child.MarkStale();
     }

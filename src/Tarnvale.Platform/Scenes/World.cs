@@ -2,6 +2,7 @@ using System.Globalization;
 using Tarnvale.Platform.Animation;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Input;
+using Tarnvale.Platform.Physics;
 using Tarnvale.Platform.Storage;
 
 namespace Tarnvale.Platform.Scenes;
@@ -37,6 +38,7 @@ public sealed partial class World : IDisposable
         Pool = new(this);
         Scenes = new(this, options.Scenes);
         Schedule = new(this);
+        Physics = new(this);
         Tweens = new(this);
     }
 
@@ -50,6 +52,7 @@ public sealed partial class World : IDisposable
     public MessageBus Bus { get; }
     public AudioSystem Audio { get; }
     public ObjectPool Pool { get; }
+    public PhysicsWorld Physics { get; }
     public SceneLoader Scenes { get; }
     public DataFolder Storage { get; }
     public SettingsStore Settings { get; }
@@ -99,6 +102,7 @@ public sealed partial class World : IDisposable
 
         RunStarts();
         Run(Hook.PhysicsStep);
+        Physics.Step();
 
         RunStarts();
         Run(Hook.Frame);
