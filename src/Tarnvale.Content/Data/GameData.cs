@@ -1,3 +1,4 @@
+using Tarnvale.Content.Lakes;
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
@@ -22,6 +23,10 @@ public sealed class GameData
         reader.Naming(Species);
         TargetFish = reader.ReadDefinitions<VOSKTargetFishDefinition>("TargetFish.json");
         Venues = reader.ReadDefinitions<VoskVenue>("Venues.json", FaultIn);
+        Lakes = Venues.ToDictionary(
+            venue => venue.VenueSceneName,
+            venue => LakePlan.Read(reader, venue.VenueSceneName)
+        );
     }
 
     /// <summary>The data that came with the program, read on first use.</summary>
@@ -32,6 +37,9 @@ public sealed class GameData
     public IReadOnlyList<VoskFishSpecies> Species { get; }
     public IReadOnlyList<VOSKTargetFishDefinition> TargetFish { get; }
     public IReadOnlyList<VoskVenue> Venues { get; }
+
+    /// <summary>By the name of their venue's scene.</summary>
+    public IReadOnlyDictionary<string, LakePlan> Lakes { get; }
 
     private string? FaultIn(VoskVenue venue)
     {

@@ -1,3 +1,4 @@
+using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Templates;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Fish;
@@ -10,7 +11,10 @@ namespace Tarnvale.Content.Scenes;
 public static class VenueScene
 {
     public static SceneDefinition For(VoskVenue venue) =>
-        new(venue.VenueSceneName, scene => Build(scene, venue));
+        new(venue.VenueSceneName, scene => Build(scene, venue))
+        {
+            Preparations = [() => Lake.Named(venue.VenueSceneName)],
+        };
 
     private static void Build(SceneBuilder scene, VoskVenue venue)
     {
@@ -19,6 +23,8 @@ public static class VenueScene
         scene.Add("Game Manager").Add(new GameManager { LineColor = Colour.Hex(0xD8DCC0) });
         scene.Add("Bait Manager").Add(new VOSKBaitManager());
 
+        var lake = Lake.Named(venue.VenueSceneName);
+        Landscape.AddTo(scene, lake);
         scene.Add("Feeding Areas").Add(new VoskGatherAreas());
     }
 }

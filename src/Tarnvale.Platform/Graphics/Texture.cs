@@ -85,6 +85,15 @@ public sealed class Texture : IAsset
             }
         );
 
+    /// <summary>The pixel at u and v, which repeat beyond 0 to 1.</summary>
+    public Colour At(Vector2 uv)
+    {
+        int x = Math.Min((int)(Scalar.Repeat(uv.X, 1f) * Width), Width - 1);
+        int y = Math.Min((int)(Scalar.Repeat(uv.Y, 1f) * Height), Height - 1);
+        var pixel = Pixels.AsSpan((y * Width + x) * 4, 4);
+        return new(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+    }
+
     public void Prepare() => _ = Pixels;
 
     public override string ToString() => Name;
