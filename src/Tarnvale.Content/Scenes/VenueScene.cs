@@ -26,5 +26,6 @@ public static class VenueScene
         var lake = Lake.Named(venue.VenueSceneName);
         Landscape.AddTo(scene, lake);
         scene.Add("Feeding Areas").Add(new VoskGatherAreas());
+        AnglerScene.AddTo(scene, lake.Start);
     }
 }

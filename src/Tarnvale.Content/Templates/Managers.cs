@@ -1,4 +1,5 @@
 using Tarnvale.Content.Data;
+using Tarnvale.Content.Scenes;
 using Tarnvale.Game.Core;
 
 namespace Tarnvale.Content.Templates;
@@ -40,6 +41,7 @@ public static class Managers
                     EssentialsTemplate = Essentials,
                     ResourceDataTemplate = ResourceData,
                     PoolManagerTemplate = Pool,
+                    PegManagerTemplate = AnglerScene.PegManager,
                 }
             )
     );

@@ -68,6 +68,7 @@ public sealed partial class GameManager
         var state = CurrentState;
         var (title, category, holdsRod) = Describe(state);
         Announce($"{title} Mode Enabled");
+        SwitchInputCategory(category);
         HoldingRod = holdsRod ?? HoldingRod;
 
         if (state == PlayerState.PlayingFish && CurrentRodAndReel is not null)

@@ -1,3 +1,4 @@
+using Tarnvale.Game.Angler;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
 
@@ -95,6 +96,9 @@ public sealed partial class GameManager : Component
 
         BaitManager = World.Find<VOSKBaitManager>()!;
         cameraFishPos = World.Find("Camera Fish Pos");
+        inputPlayer.Map = InputMap.All;
+        // Or the angler could not walk until the first state is applied.
+        SwitchInputCategory(InputCategories.Normal);
         After(2f, SwapState);
     }
 
@@ -104,6 +108,7 @@ public sealed partial class GameManager : Component
     {
         if (CurrentState != oldState)
             SwapState();
+        CheckInputType();
     }
 
     private void GetVenueScene()

@@ -16,6 +16,8 @@ public static class Actions
     public const string RodX = "RodX",
         RodY = "RodY";
 
+    /// <summary>Opens the choice of gear at a peg, whose confirmation is <see cref="SetUp"/>.</summary>
+    public const string ChooseGear = "ChooseGear";
     public const string SetUp = "SetUp";
     public const string Rod1 = "Rod1";
     public const string Rod2 = "Rod2";

@@ -37,7 +37,8 @@ public static class InputMap
         new(Actions.RodY, [PlayingFish], new MouseAxisBinding(Vertical: true, AsStick: true),
             Key.Up, Negative(Key.Down), PadAxis.RightY, Screen("RodY")),
 
-        new(Actions.SetUp, [Normal], Key.E, PadButton.South, Screen("SetUp")),
+        new(Actions.ChooseGear, [Normal], Key.E, PadButton.South, Screen("ChooseGear")),
+        new(Actions.SetUp, [Normal], Screen("SetUp")),
         new(Actions.Rod1, AtPegOrBoat, Key.Digit1, PadButton.Left, Screen("Rod1")),
         new(Actions.Rod2, AtPegOrBoat, Key.Digit2, PadButton.Up, Screen("Rod2")),
         new(Actions.Rod3, AtPegOrBoat, Key.Digit3, PadButton.Right, Screen("Rod3")),

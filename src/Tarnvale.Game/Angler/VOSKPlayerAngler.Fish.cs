@@ -1,0 +1,73 @@
+using Tarnvale.Game.Tackle;
+using static Tarnvale.Game.Core.GameManager;
+
+namespace Tarnvale.Game.Angler;
+
+// What the angler does while a fish is played, held and released.
+public sealed partial class VOSKPlayerAngler
+{
+    /// <summary>After releasing a held fish the angler stands at the front of the peg again.</summary>
+    public bool MovePlayerToMat = true;
+
+    private static bool HoldsFish => false;
+
+    private void SwapState(PlayerState state)
+    {
+        if (BinocularsEnabled && state is not (PlayerState.NotSetUp or PlayerState.UsingNothing))
+            Binoculars();
+
+        if (state is >= PlayerState.UsingStandardRod and <= PlayerState.UsingMarkerRod)
+            StopRodControl();
+        else if (state == PlayerState.PlayingFish)
+        {
+            VoskController.DoLookAt = true;
+        }
+        else if (state == PlayerState.HoldingFish)
+        {
+            StopRodControl();
+            if (!HoldsFish)
+                return;
+            DropRod();
+            Cameras?.SwitchCamera(VoskCamera.Catch, doFade: true);
+        }
+    }
+
+    private void StopRodControl()
+    {
+        VoskController.DoLookAt = false;
+        if (RodInHand is null)
+            Log.Info(ColorLog("VOSKPlayerManager: ObjectInUse is null."));
+    }
+
+    private void PlayingFish() => _game.CurrentState = PlayerState.PlayingFish;
+
+    private void FishCaught() => _game.CurrentState = PlayerState.HoldingFish;
+
+    private void FishReleased() => Run(FishRelease());
+
+    private IEnumerable<Wait> FishRelease()
+    {
+        if (HoldsFish)
+        {
+            _game.CurrentState = PlayerState.ReleasingFish;
+            if (MovePlayerToMat)
+                MoveToMat();
+            yield return Wait.Seconds(1f);
+            _game.CurrentState = PlayerState.UsingNothing;
+            Cameras?.SwitchCamera(VoskCamera.Player, doFade: true);
+        }
+        else
+        {
+            _game.DoCooldown();
+        }
+        Bus.Send("Resume Fishing");
+    }
+
+    private void MoveToMat()
+    {
+        if (ChosenPeg is { } peg)
+            MoveTo(peg.ToWorld(new(0f, 0f, 2f)), peg.Rotation);
+        else
+            Log.Error("VOSKPlayerAngler: ChosenPeg is null.. aborting next function 'MoveTo'");
+    }
+}

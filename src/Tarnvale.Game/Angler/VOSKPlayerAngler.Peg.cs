@@ -1,0 +1,73 @@
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Physics;
+
+namespace Tarnvale.Game.Angler;
+
+// Where the angler stands: at which peg, and never in the water.
+public sealed partial class VOSKPlayerAngler
+{
+    public bool BlockEnteringWater = true;
+
+    /// <summary>The lowest ground that the angler may stand on.</summary>
+    public float WaterLevel = 0.1f;
+
+    private Vector3 previousPos;
+    private float height = 5f;
+    private float halfHeight;
+
+    /// <summary>The free peg that the angler stands at, or is set up at.</summary>
+    public pegDetails? PegDetails { get; private set; }
+
+    public SceneObject? ChosenPeg => PegDetails?.Object;
+
+    public void MoveTo(Vector3 position, Quaternion rotation)
+    {
+        BlockEnteringWater = false;
+        Object.Teleport(position + new Vector3(0f, 0.5f, 0f), rotation);
+        VoskController.m_MouseLook.ResetRotation();
+        previousPos = Object.Position;
+        After(2f, TurnOnWaterBlock);
+    }
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (!IsLookingForPeg(other))
+            return;
+        if (pegDetails.Of(other) is not { } peg)
+            Log.Error("VOSKPlayerAngler: PegDetails = null");
+        else if (!peg.isTaken)
+        {
+            PegDetails = peg;
+        }
+    }
+
+    protected override void OnTriggerExited(Collider other)
+    {
+        // A move from peg to peg may report the arrival before the departure.
+        if (!IsLookingForPeg(other) || pegDetails.Of(other) != PegDetails)
+            return;
+        PegDetails = null;
+    }
+
+    private bool IsLookingForPeg(Collider trigger) =>
+        IsReady && _game.CurrentState == GameManager.PlayerState.NotSetUp && pegDetails.IsPegTrigger(trigger);
+
+    private void BlockWaterInit() =>
+        (previousPos, halfHeight) = (Object.Position, characterController.Height / 2f);
+
+    private void TurnOnWaterBlock() => BlockEnteringWater = true;
+
+    private void BlockWater()
+    {
+        if (!BlockEnteringWater || !characterController.IsGrounded)
+            return;
+        height = Object.Position.Y;
+        if (height > WaterLevel + halfHeight)
+            previousPos = Object.Position;
+        else
+            Underwater();
+    }
+
+    private void Underwater() => Object.Position = previousPos;
+}

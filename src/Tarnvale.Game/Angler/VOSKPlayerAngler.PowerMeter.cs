@@ -1,0 +1,83 @@
+namespace Tarnvale.Game.Angler;
+
+// The power meter: while a cast or a throw is held it climbs, and carries the cast target out over the lake.
+public sealed partial class VOSKPlayerAngler
+{
+    public const float YardsPerMetre = 1.0936f;
+
+    /// <summary>The longest cast, in yards.</summary>
+    public float maxDistance = 110f;
+
+    /// <summary>Hundredths of the bar in a step.</summary>
+    public float BarSpeed = 1f;
+
+    /// <summary>What the meter moves along the angler's line of sight.</summary>
+    public required SceneObject CastParent { get; set; }
+
+    /// <summary>What casts and throws aim at.</summary>
+    public required SceneObject CastTarget { get; set; }
+
+    public bool CastStarted { get; private set; }
+    public bool ThrowStarted { get; private set; }
+
+    /// <summary>From 0 to 1. It keeps its value for a while after the release, for the swing to aim by.</summary>
+    public float Power { get; private set; }
+
+    public bool IsMetering => CastStarted || ThrowStarted;
+
+    private void PwrMeterInit()
+    {
+        CastParent.LocalPosition = Vector3.Zero;
+        Trace("Power Bar Enabled");
+    }
+
+    private void PwrMeterUpdate()
+    {
+        if (player.Pressed(Actions.Cast) && !IsMetering)
+        {
+            StartMeter("<<< Begin Casting >>>", "StartCast");
+            CastStarted = true;
+        }
+        if (CastStarted && !player.Held(Actions.Cast))
+            StopMeter("<<< Casting >>>", "StopCast");
+
+        if (player.Pressed(Actions.Throw) && !IsMetering)
+        {
+            StartMeter("<<< Begin Throwing >>>", "StartThrow");
+            ThrowStarted = true;
+        }
+        if (ThrowStarted && !player.Held(Actions.Throw))
+            StopMeter("<<< Throwing >>>", "StopThrow");
+    }
+
+    private void StartMeter(string line, string message)
+    {
+        Cancel(ResetCast);
+        Power = 0f;
+        Trace(line);
+        Bus.Send(message);
+    }
+
+    private void StopMeter(string line, string message)
+    {
+        CastStarted = ThrowStarted = false;
+        Trace(line);
+        Bus.Send(message);
+        After(2f, ResetCast);
+    }
+
+    private void PwrMeterFixedUpdate()
+    {
+        if (IsMetering)
+            Power = Scalar.Clamp01(
+                (Power >= 1f ? 0f : Power) + MathF.Round(BarSpeed * 60f * DeltaTime) / 100f
+            );
+        CastParent.LocalPosition = new(0f, 0f, Power * maxDistance / YardsPerMetre);
+    }
+
+    private void ResetCast()
+    {
+        Trace("Resetting Casting");
+        (CastStarted, ThrowStarted, Power) = (false, false, 0f);
+    }
+}
