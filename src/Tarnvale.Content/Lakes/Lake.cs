@@ -9,6 +9,9 @@ namespace Tarnvale.Content.Lakes;
 /// </summary>
 public sealed class Lake
 {
+    /// <summary>Metres from the water that the angler may wander.</summary>
+    public const float Reach = 27f;
+
     private const int SpawnPointCount = 24;
 
     private static readonly ConcurrentDictionary<string, Lazy<Lake>> Made = [];
@@ -22,7 +25,11 @@ public sealed class Lake
         Peg[] pegs = [.. plan.Pegs.Select(PlacePeg)];
         Pegs = pegs;
         Ground = new(plan.Size, plan.Size, new Landform(plan, Shore, pegs).HeightAt);
-        Path = [.. Shore.TracePath(pegs[0].At(-7f, -9f)).Select(Ground.GroundAt)];
+        Path = [.. Shore.Trace(pegs[0].At(-7f, -9f), 2f, Shore.BeyondPath).Select(Ground.GroundAt)];
+        Boundary =
+        [
+            .. Shore.Trace(Path[0].XZ(), 8f, place => Shore.Inland(place) - Reach).Select(Ground.GroundAt),
+        ];
         Start = new(Path[0], Rotations.Look((pegs[0].At(0f, 6f) - Path[0].XZ()).AtHeight(0f)));
 
         var features = new LakeFeatures(plan, Shore, Ground);
@@ -41,6 +48,9 @@ public sealed class Lake
 
     /// <summary>Points on the ground, about two metres apart, in a loop that passes behind every peg.</summary>
     public IReadOnlyList<Vector3> Path { get; }
+
+    /// <summary>A loop of points on the ground, at the limit of the angler's <see cref="Reach"/>.</summary>
+    public IReadOnlyList<Vector3> Boundary { get; }
 
     /// <summary>Where the player arrives: on the path, looking across the first peg.</summary>
     public Pose Start { get; }

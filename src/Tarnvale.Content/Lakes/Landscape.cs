@@ -1,21 +1,64 @@
+using Tarnvale.Content.Scenes;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Fish;
+using Tarnvale.Platform.Physics;
 
 namespace Tarnvale.Content.Lakes;
 
-/// <summary>Puts a lake into a scene.</summary>
+/// <summary>Puts into a scene all of a lake that the game is played on: ground, pegs, feeding areas and spawn points.</summary>
 public static class Landscape
 {
-    /// <summary>Adds all that the game is played on: ground, pegs, feeding areas and spawn points.</summary>
     public static void AddTo(SceneBuilder scene, Lake lake)
     {
+        var ground = scene.Add("Ground");
+        (ground.Tag, ground.Layer) = (Tags.LakeBed, Layers.Ground);
+        ground.Add(new GroundCollider { Heights = lake.Ground });
+        AddBoundary(scene.Add("Boundary"), lake.Boundary);
+
+        foreach (var peg in lake.Pegs)
+            AddPeg(scene.Add("Peg", peg.Pose.Position, peg.Pose.Rotation.ToEuler()), peg);
+
         var areas = scene.Add("Areas");
         foreach (var area in lake.Areas)
-            areas.AddChild(TagOf(area.Kind), area.Centre).Tag = TagOf(area.Kind);
+            AddArea(areas.AddChild(TagOf(area.Kind), area.Centre), area, lake.Ground);
 
         var spawnPoints = scene.Add("Spawn Points");
         foreach (var point in lake.SpawnPoints)
             spawnPoints.AddChild("Spawn Point", point).Add(new VoskSpawnPoint());
+    }
+
+    private static void AddBoundary(SceneObject boundary, IReadOnlyList<Vector3> posts)
+    {
+        foreach (var (from, to) in posts.Zip(posts.Skip(1).Append(posts[0])))
+        {
+            var panel = boundary.AddChild("Panel", (from + to) / 2f, new(0f, (to - from).Heading(), 0f));
+            panel.Layer = Layers.Barrier;
+            panel.Add(new BoxCollider { Size = new(1f, 12f, Vector3.Distance(from, to) + 1f) });
+        }
+    }
+
+    private static void AddPeg(SceneObject pitch, Peg peg)
+    {
+        AnglerScene.MakePeg(pitch, peg.Number, peg.Name);
+        pitch
+            .AddChild("Staging", new(0f, -0.1f, (Peg.StagingBack + Peg.Front) / 2f))
+            .Add(new BoxCollider { Size = new(Peg.StagingWidth, 0.2f, Peg.Front - Peg.StagingBack) });
+    }
+
+    private static void AddArea(SceneObject patch, FeedingArea area, HeightMap ground)
+    {
+        (patch.Tag, patch.Layer) = (TagOf(area.Kind), Layers.Areas);
+        // The trigger follows the slope of the bed. Weed stands tall in it, and shows so on the fish finder.
+        patch.Rotation = Rotations.FromTo(Vectors.Up, ground.NormalAt(area.Centre.XZ()));
+        float height = area.Kind == AreaKind.Weed ? MathF.Min(0.9f, -0.6f * area.Centre.Y) : 0.35f;
+        patch.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Centre = new(0f, height / 2f - 0.5f, 0f),
+                Size = new(area.Radius * 1.75f, height + 1f, area.Radius * 1.75f),
+            }
+        );
     }
 
     private static string TagOf(AreaKind kind) =>

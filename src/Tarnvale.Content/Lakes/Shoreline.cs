@@ -53,20 +53,22 @@ public sealed class Shoreline
     public float BeyondPath(Vector2 place) =>
         Inland(place) - PathSetBack - 2f * Noise.Signed(place.X / 26f, place.Y / 26f, _seed + 1);
 
-    /// <summary>Follows the path once round the lake, from the point on it that is nearest to a place.</summary>
-    public List<Vector2> TracePath(Vector2 near)
+    /// <summary>
+    /// Goes once round the lake in steps of so many metres, along the line where <paramref name="beyond"/> is 0,
+    /// from the point on it that is nearest to a place.
+    /// </summary>
+    public List<Vector2> Trace(Vector2 near, float step, Func<Vector2, float> beyond)
     {
-        const float Step = 2f;
         const int MostSteps = 5000;
-        List<Vector2> path = [Settle(near, BeyondPath)];
-        while (path.Count < 10 || Vector2.Distance(path[^1], path[0]) > Step * 1.5f)
+        List<Vector2> line = [Settle(near, beyond)];
+        while (line.Count < 10 || Vector2.Distance(line[^1], line[0]) > step * 1.5f)
         {
-            if (path.Count == MostSteps)
-                throw new DataException("The path does not find its way round the lake.");
-            var landward = Landward(path[^1]);
-            path.Add(Settle(path[^1] + new Vector2(-landward.Y, landward.X) * Step, BeyondPath));
+            if (line.Count == MostSteps)
+                throw new DataException("There is no way round the lake.");
+            var landward = Landward(line[^1]);
+            line.Add(Settle(line[^1] + new Vector2(-landward.Y, landward.X) * step, beyond));
         }
-        return path;
+        return line;
     }
 
     private Vector2 Settle(Vector2 place, Func<Vector2, float> excess)
