@@ -22,6 +22,12 @@ public static class Managers
             )
     );
 
+    /// <summary>Comes after <see cref="ResourceData"/>, whose species it lists.</summary>
+    public static readonly ObjectTemplate PlayerData = new(
+        "Player Data",
+        manager => manager.Add(new VOSKGameDataManager { SaveAfterEachCall = true })
+    );
+
     /// <summary>Tells the pool the templates that are spawned by name.</summary>
     private static readonly ObjectTemplate Pool = new(
         "Pool Manager",
@@ -40,6 +46,7 @@ public static class Managers
                 {
                     EssentialsTemplate = Essentials,
                     ResourceDataTemplate = ResourceData,
+                    PlayerDataTemplate = PlayerData,
                     PoolManagerTemplate = Pool,
                     PegManagerTemplate = AnglerScene.PegManager,
                 }

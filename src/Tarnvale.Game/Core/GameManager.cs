@@ -120,6 +120,7 @@ public sealed partial class GameManager : Component
             return;
         Announce("Loaded venue definition file");
         Announce($"Current venue is: {CurrentVenue.VenueName}");
+        VOSKGameDataManager.Instance?.AddSession();
         After(1f, SendVenueLoadedMess);
     }
 

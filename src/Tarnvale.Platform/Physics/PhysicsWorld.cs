@@ -25,6 +25,10 @@ public sealed class PhysicsWorld
 
     internal ColliderSet Colliders { get; } = new();
 
+    /// <summary>Tells an object's components of a contact that was not theirs.</summary>
+    public static void Deliver(SceneObject listener, TouchHook hook, Collider other) =>
+        Touches.Tell(listener, hook, new(other, default, default));
+
     /// <summary>From now on colliders of these two layers neither block nor trigger each other.</summary>
     public void IgnoreCollisions(int layer, int otherLayer)
     {

@@ -3,7 +3,7 @@ namespace Tarnvale.Platform.Physics;
 /// <summary>A solid meeting, as one side sees it: the normal points out of <paramref name="Other"/>.</summary>
 public readonly record struct Collision(Collider Other, Vector3 Point, Vector3 Normal);
 
-internal enum TouchHook
+public enum TouchHook
 {
     TriggerEntered,
     TriggerStayed,
@@ -63,7 +63,7 @@ internal sealed class Touches
         Tell(pair.Second, hook, new(pair.First, pair.Gap.Point, -pair.Gap.Normal));
     }
 
-    private static void Tell(SceneObject listener, TouchHook hook, in Collision collision)
+    public static void Tell(SceneObject listener, TouchHook hook, in Collision collision)
     {
         // By index: a hook may add a component.
         for (int i = 0; i < listener.Components.Count; i++)

@@ -66,8 +66,13 @@ public sealed class ObjectPool(World world)
 
         var copy = _spawned[index];
         _spawned.RemoveAt(index);
+        // Its own hooks run first, so that they can set down a passenger that is to stay in the scene.
+        spawned.VisitComponents(component =>
+        {
+            if (component.Object.GetInParents<Pooled>()?.Object == spawned)
+                component.Call(Hook.Despawned);
+        });
         DespawnAll(passenger => passenger.IsBelow(spawned));
-        spawned.VisitComponents(static component => component.Call(Hook.Despawned));
         spawned.Active = false;
         spawned.VisitComponents(world.Schedule.EndAll);
         world.Tweens.StopBelow(spawned);

@@ -57,6 +57,8 @@ public sealed partial class World : IDisposable
     public DataFolder Storage { get; }
     public SettingsStore Settings { get; }
     public SaveStore Saves { get; }
+    public CurrencyStore Currencies => new(Settings);
+    public Analytics Analytics => new(Storage, Clock);
     public InputSystem Input { get; } = new();
     public Tweens Tweens { get; }
 

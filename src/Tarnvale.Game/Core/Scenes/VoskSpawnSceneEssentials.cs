@@ -5,6 +5,7 @@ public sealed class VoskSpawnSceneEssentials : Component
 {
     public required ObjectTemplate EssentialsTemplate;
     public required ObjectTemplate ResourceDataTemplate;
+    public required ObjectTemplate PlayerDataTemplate;
     public required ObjectTemplate PoolManagerTemplate;
     public ObjectTemplate? AudioManagerTemplate;
     public ObjectTemplate? PegManagerTemplate;
@@ -27,5 +28,7 @@ public sealed class VoskSpawnSceneEssentials : Component
 
         if (VOSKResourceData.Instance is null)
             World.Create(ResourceDataTemplate);
+        if (VOSKGameDataManager.Instance is null)
+            World.Create(PlayerDataTemplate);
     }
 }

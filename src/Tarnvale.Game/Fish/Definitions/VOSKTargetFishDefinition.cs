@@ -21,4 +21,7 @@ public sealed class VOSKTargetFishDefinition : Definition
 
     /// <summary>Metres within which it notices a hookbait.</summary>
     public float TargetBaitDistance = 1f;
+
+    /// <summary>By <see cref="FoodKind"/>.</summary>
+    public float[] AreaOdds() => [CoverOdds, GravelOdds, WeedOdds, SiltOdds, LoosefeedOdds, HookbaitOdds];
 }

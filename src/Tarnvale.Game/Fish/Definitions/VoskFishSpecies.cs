@@ -1,3 +1,5 @@
+using Tarnvale.Game.Core;
+
 namespace Tarnvale.Game.Fish;
 
 /// <summary>All that makes a species behave as it does. Its name identifies it throughout the game.</summary>
@@ -73,4 +75,19 @@ public sealed class VoskFishSpecies : FoodProfile
 
     /// <summary>Its models; schools spawn the first.</summary>
     public IReadOnlyList<ObjectTemplate> SpeciesTemplates = [];
+
+    /// <summary>How much of a specimen a fish of this weight is, 0 to 1.</summary>
+    public float SpecimenShare(int ounces) =>
+        Scalar.InverseLerp(0f, SpeciesMaxSize, VOSKFishWeightConvertor.ConvertToLbs(ounces));
+
+    /// <summary>By <see cref="FoodKind"/>.</summary>
+    public float[] AreaOdds(float specimenShare) =>
+        [
+            float.Lerp(CoverOdds, SpecimenCoverOdds, specimenShare),
+            float.Lerp(GravelOdds, SpecimenGravelOdds, specimenShare),
+            float.Lerp(WeedOdds, SpecimenWeedOdds, specimenShare),
+            float.Lerp(SiltOdds, SpecimenSiltOdds, specimenShare),
+            float.Lerp(LoosefeedOdds, SpecimenLoosefeedOdds, specimenShare),
+            float.Lerp(HookbaitOdds, SpecimenHookbaitOdds, specimenShare),
+        ];
 }

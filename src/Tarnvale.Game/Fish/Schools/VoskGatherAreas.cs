@@ -29,6 +29,17 @@ public sealed class VoskGatherAreas : Component
     public SceneObject? BaitRod2 => Baits[VoskRodAndReel.rodType.Rod2];
     public SceneObject? BaitRod3 => Baits[VoskRodAndReel.rodType.Rod3];
 
+    public IReadOnlyList<SceneObject> this[FoodKind kind] =>
+        kind switch
+        {
+            FoodKind.Cover => CoverAreas,
+            FoodKind.Gravel => GravelAreas,
+            FoodKind.Weed => WeedAreas,
+            FoodKind.Silt => SiltAreas,
+            FoodKind.Loosefeed => LoosefeedAreas,
+            _ => Hookbaits,
+        };
+
     public void AddLoosefeedObject(SceneObject loosefeed)
     {
         LoosefeedAreas.Add(loosefeed);
