@@ -1,5 +1,6 @@
 using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Templates;
+using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
@@ -27,5 +28,6 @@ public static class VenueScene
         Landscape.AddTo(scene, lake);
         scene.Add("Feeding Areas").Add(new VoskGatherAreas());
         AnglerScene.AddTo(scene, lake.Start);
+        OverlayViews.AddTo(scene);
     }
 }

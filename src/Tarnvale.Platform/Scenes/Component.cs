@@ -88,6 +88,9 @@ public abstract partial class Component
 
     protected void StopRoutines() => World.Schedule.StopRoutines(this);
 
+    /// <summary>The object has a new parent, or a new place among its siblings.</summary>
+    internal virtual void OnRearranged() { }
+
     /// <summary>Runs the hooks that a change of the object's or the component's switch calls for.</summary>
     internal void Refresh()
     {

@@ -169,6 +169,7 @@ public sealed partial class SceneObject
         }
         if (wasAwake != IsAwake)
             Refresh();
+        _components.ForEach(static component => component.OnRearranged());
     }
 
     /// <summary>Moves the object among its siblings, which is the order in which an interface lays them out.</summary>
@@ -176,6 +177,7 @@ public sealed partial class SceneObject
     {
         if (Parent?._children is { } siblings && siblings.Remove(this))
             siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        _components.ForEach(static component => component.OnRearranged());
     }
 
     /// <summary>Makes this a root object that outlives its scene.</summary>

@@ -2,8 +2,10 @@ using System.Globalization;
 using Tarnvale.Platform.Animation;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Input;
+using Tarnvale.Platform.Localisation;
 using Tarnvale.Platform.Physics;
 using Tarnvale.Platform.Storage;
+using Tarnvale.Platform.Ui;
 
 namespace Tarnvale.Platform.Scenes;
 
@@ -40,6 +42,8 @@ public sealed partial class World : IDisposable
         Schedule = new(this);
         Physics = new(this);
         Tweens = new(this);
+        Canvas = new(this);
+        Views = new(this);
     }
 
     /// <summary>The world that this thread is ticking, or has entered.</summary>
@@ -61,6 +65,9 @@ public sealed partial class World : IDisposable
     public Analytics Analytics => new(Storage, Clock);
     public InputSystem Input { get; } = new();
     public Tweens Tweens { get; }
+    public Translator Localisation { get; } = new();
+    public Canvas Canvas { get; }
+    public ViewDirectory Views { get; }
 
     /// <summary>The device's clock.</summary>
     public TimeProvider Clock => Options.Clock;
@@ -99,6 +106,7 @@ public sealed partial class World : IDisposable
         TickCount++;
 
         Input.ReadDevices();
+        Canvas.TakeInput();
         Input.ReadActions();
         Scenes.Advance();
 
@@ -115,6 +123,7 @@ public sealed partial class World : IDisposable
         Run(Hook.AfterFrame);
         RunDestroys();
         Audio.Advance();
+        Canvas.Layout();
 
         Settings.Flush();
     }

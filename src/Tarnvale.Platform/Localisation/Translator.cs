@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Tarnvale.Platform.Localisation;
+
+/// <summary>A world's current language, and its texts by term.</summary>
+public sealed class Translator
+{
+    private readonly HashSet<string> _missing = [];
+    private int _language;
+
+    public event Action? LanguageChanged;
+
+    /// <summary>The languages' English names.</summary>
+    public IReadOnlyList<string> Languages { get; } = [.. Translations.Languages.Select(each => each.Name)];
+
+    /// <summary>One of <see cref="Languages"/>; any other name changes nothing.</summary>
+    public string Language
+    {
+        get => Languages[_language];
+        set
+        {
+            int index = Languages.ToList().IndexOf(value);
+            if (index < 0 || index == _language)
+                return;
+            _language = index;
+            Refresh();
+        }
+    }
+
+    /// <summary>"en", "fr" or "de".</summary>
+    public string LanguageCode => Translations.Languages[_language].Code;
+
+    /// <summary>The terms that were asked for and are in no file.</summary>
+    public IReadOnlyCollection<string> MissingTerms => _missing;
+
+    /// <summary>A missing term translates to its key.</summary>
+    public string Translate(string term)
+    {
+        if (Translations.Installed.Terms.TryGetValue(term, out string[]? texts))
+            return texts[_language];
+        if (term.Any(char.IsLetter))
+            _missing.Add(term);
+        return term;
+    }
+
+    /// <summary>Translates a term that has places such as <c>{0}</c>, and fills them.</summary>
+    public string Translate(string term, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, Translate(term), values);
+
+    /// <summary>Has everything that shows a term fetch its text again.</summary>
+    public void Refresh() => LanguageChanged?.Invoke();
+}

@@ -1,0 +1,153 @@
+using SkiaSharp;
+using Tarnvale.Platform.Graphics;
+
+namespace Tarnvale.Platform.Ui;
+
+// The shapes, all faded with the element that is being drawn.
+public sealed partial class Painter
+{
+    private const float IconPenWidth = 1.7f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>A paint that fills. It is valid until the next shape is drawn.</summary>
+    public SKPaint Brush(Colour colour)
+    {
+        _paint.Style = SKPaintStyle.Fill;
+        _paint.Color = colour.WithAlpha(colour.A * _alpha).ToSkia();
+        return _paint;
+    }
+
+    /// <summary>A paint that draws lines. It is valid until the next shape is drawn.</summary>
+    public SKPaint Pen(Colour colour, float width)
+    {
+        Brush(colour).Style = SKPaintStyle.Stroke;
+        _paint.StrokeWidth = width;
+        return _paint;
+    }
+
+    public void Fill(Rect area, float radius, Colour colour)
+    {
+        if (colour.A > 0f)
+            Rounded(area, radius, Brush(colour));
+    }
+
+    /// <summary>A line just inside the edge.</summary>
+    public void Outline(Rect area, float radius, Colour colour, float width = 1f)
+    {
+        if (colour.A > 0f)
+            Rounded(area.Inset(width / 2f), Math.Max(0f, radius - width / 2f), Pen(colour, width));
+    }
+
+    public void Shade(Rect area, float radius, Colour from, Colour to, bool across = false)
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new(area.Left, area.Top),
+            across ? new(area.Right, area.Top) : new(area.Left, area.Bottom),
+            [from.ToSkia(), to.ToSkia()],
+            SKShaderTileMode.Clamp
+        );
+        Brush(Colour.White).Shader = shader;
+        Rounded(area, radius, _paint);
+        _paint.Shader = null;
+    }
+
+    public void Shadow(Rect area, float radius, float spread)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, spread / 2f);
+        Brush(Colour.Black.WithAlpha(0.35f)).MaskFilter = blur;
+        Rounded(area with { Position = area.Position + new Vector2(0f, spread / 4f) }, radius, _paint);
+        _paint.MaskFilter = null;
+    }
+
+    public void Disc(Vector2 centre, float radius, Colour colour) =>
+        Target.DrawCircle(centre.X, centre.Y, radius, Brush(colour));
+
+    public void Ring(Vector2 centre, float radius, Colour colour, float width = 1f) =>
+        Target.DrawCircle(centre.X, centre.Y, radius, Pen(colour, width));
+
+    public void Line(Vector2 from, Vector2 to, Colour colour, float width = 1f) =>
+        Target.DrawLine(from.X, from.Y, to.X, to.Y, Pen(colour, width));
+
+    /// <summary>One line of plain text that starts at a point on its baseline.</summary>
+    public void Text(string text, Vector2 start, Typeface face, float size, Colour colour)
+    {
+        if (!_fonts.TryGetValue(face, out var font))
+            _fonts[face] = font = face.CreateFont();
+        font.Size = size;
+        Target.DrawText(text, start.X, start.Y, font, Brush(colour));
+    }
+
+    /// <summary>One line of plain text centred on a point.</summary>
+    public void TextAround(string text, Vector2 centre, Typeface face, float size, Colour colour) =>
+        Text(
+            text,
+            centre + new Vector2(-face.WidthOf(text), Typeface.CapHeight) * size / 2f,
+            face,
+            size,
+            colour
+        );
+
+    /// <summary>A sprite in the middle of a rectangle, as large as fits or, if it covers, as small as fills it.</summary>
+    public void Sprite(Sprite sprite, Rect area, Colour? tint = null, bool covers = false, float radius = 0f)
+    {
+        var ratio = area.Size / sprite.Size;
+        float scale = covers ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y);
+        var corner = area.Centre - sprite.Size * scale / 2f;
+        Target.Save();
+        if (sprite is Photo)
+            Clip(area, radius);
+        Target.Translate(corner.X, corner.Y);
+        Target.Scale(scale);
+        if (sprite is Icon icon)
+            Draw(icon, tint ?? Ink);
+        else
+            Draw(((Photo)sprite).Texture, tint);
+        Target.Restore();
+    }
+
+    /// <summary>Until the target is restored, nothing is drawn outside a rectangle.</summary>
+    public void Clip(Rect area, float radius = 0f)
+    {
+        _rounded.SetRect(ToSkia(area), radius, radius);
+        Target.ClipRoundRect(_rounded, antialias: radius > 0f);
+    }
+
+    private static SKRect ToSkia(Rect area) => new(area.Left, area.Top, area.Right, area.Bottom);
+
+    private void Rounded(Rect area, float radius, SKPaint paint)
+    {
+        radius = Math.Min(radius, Math.Min(area.Size.X, area.Size.Y) / 2f);
+        Target.DrawRoundRect(ToSkia(area), radius, radius, paint);
+    }
+
+    private void Draw(Icon icon, Colour colour)
+    {
+        if (!_icons.TryGetValue(icon, out var paths))
+            _icons[icon] = paths = (Icon.Parse(icon.Lines), Icon.Parse(icon.Solid));
+        Target.DrawPath(paths.Solid, Brush(colour));
+        Target.DrawPath(paths.Lines, Pen(colour, IconPenWidth));
+    }
+
+    private void Draw(Texture texture, Colour? tint)
+    {
+        if (!_images.TryGetValue(texture, out var image))
+            _images[texture] = image = Premultiplied(texture);
+        using var filter = tint is { } colour
+            ? SKColorFilter.CreateBlendMode(colour.ToSkia(), SKBlendMode.Modulate)
+            : null;
+        Brush(Colour.White).ColorFilter = filter;
+        Target.DrawImage(image, 0f, 0f, Smooth, _paint);
+        _paint.ColorFilter = null;
+    }
+
+    // Straight alpha would leave dark fringes when the picture is scaled.
+    private static SKImage Premultiplied(Texture texture)
+    {
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var straight = SKImage.FromPixelCopy(info, texture.Pixels);
+        using var bitmap = new SKBitmap(info.WithAlphaType(SKAlphaType.Premul));
+        straight.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return SKImage.FromBitmap(bitmap);
+    }
+}

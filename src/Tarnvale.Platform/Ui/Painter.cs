@@ -1,0 +1,86 @@
+using SkiaSharp;
+using Tarnvale.Platform.Graphics;
+
+namespace Tarnvale.Platform.Ui;
+
+/// <summary>
+/// Draws a world's interface onto any Skia canvas whose units are pixels. Keep one for as long as its target
+/// lives: it holds the uploaded pictures. Elements draw themselves with its shapes.
+/// </summary>
+public sealed partial class Painter : IDisposable
+{
+    private readonly SKPaint _paint = new()
+    {
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+    private readonly SKRoundRect _rounded = new();
+    private readonly Dictionary<Texture, SKImage> _images = [];
+    private readonly Dictionary<Icon, (SKPath Lines, SKPath Solid)> _icons = [];
+    private readonly Dictionary<Typeface, SKFont> _fonts = [];
+    private float _alpha = 1f;
+
+    /// <summary>For what the painter has no shape for; draw with <see cref="Brush"/> or <see cref="Pen"/>.</summary>
+    public SKCanvas Target { get; private set; } = null!;
+
+    /// <summary>The colour for text and icons that have none of their own.</summary>
+    public Colour Ink { get; set; } = Colour.White;
+
+    public void Paint(Canvas canvas, SKCanvas target)
+    {
+        canvas.Layout();
+        (Target, Ink, _alpha) = (target, Colour.White, 1f);
+        int saved = target.Save();
+        target.Scale(canvas.Scale);
+        foreach (var root in canvas.Roots)
+            Paint(root);
+        target.RestoreToCount(saved);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (lines, solid) in _icons.Values)
+        {
+            lines.Dispose();
+            solid.Dispose();
+        }
+        foreach (
+            var held in _images.Values.Concat<IDisposable>(_fonts.Values).Append(_paint).Append(_rounded)
+        )
+            held.Dispose();
+    }
+
+    private void Paint(Element element)
+    {
+        if (!element.IsDrawn)
+            return;
+        var (outerInk, outerAlpha) = (Ink, _alpha);
+        (Ink, _alpha) = (element.Ink ?? Ink, _alpha * element.Opacity);
+        var m = element.Placement;
+        Target.Save();
+        Target.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f));
+        // The rows of a long list that are scrolled out of sight cost nothing.
+        if (element.Size.Y <= 0f || !Target.QuickReject(ToSkia(element.Area.Inset(-element.Shadow - 64f))))
+        {
+            element.Paint(this);
+            PaintChildren(element);
+            element.PaintFront(this);
+        }
+        Target.Restore();
+        (Ink, _alpha) = (outerInk, outerAlpha);
+    }
+
+    private void PaintChildren(Element element)
+    {
+        if (element.Clips)
+        {
+            Target.Save();
+            Clip(element.Area, element.Radius);
+        }
+        foreach (var child in element.ActiveChildren)
+            Paint(child);
+        if (element.Clips)
+            Target.Restore();
+    }
+}
