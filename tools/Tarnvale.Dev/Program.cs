@@ -1,1 +1,42 @@
-return 0;
+using System.CommandLine;
+using Tarnvale.Dev;
+
+var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
+var names = new Argument<string[]>("NAME") { Description = "Which pictures; all if none is named." };
+names.AcceptOnlyFromAmong([.. Catalogue<ShotAttribute, Photographer>.Names]);
+var size = new Option<Resolution>("--size")
+{
+    Description = "Pixels, as in 1920x1080.",
+    DefaultValueFactory = _ => new(1280, 720),
+    CustomParser = result =>
+    {
+        if (result.Tokens[0].Value.Split('x') is [var w, var h] && int.TryParse(w, out int width) && int.TryParse(h, out int height) && width > 0 && height > 0)
+            return new(width, height);
+        result.AddError("A size is written as in 1920x1080.");
+        return default;
+    },
+};
+var quality = new Option<string>("--quality") { DefaultValueFactory = _ => QualitySettings.Names[^1] };
+quality.AcceptOnlyFromAmong([.. QualitySettings.Names]);
+
+var shots = new Command("shots", "Saves pictures of the real game.") { folder, names, size, quality };
+shots.SetAction(line =>
+{
+    int level = QualitySettings.Names.ToList().IndexOf(line.GetRequiredValue(quality));
+    using var darkroom = new Darkroom();
+    return Catalogue<ShotAttribute, Photographer>.Run(
+        line.GetValue(names) ?? [],
+        name => new(darkroom, line.GetRequiredValue(folder), name, line.GetValue(size), level)
+    );
+});
+
+var group = new Argument<string?>("GROUP") { Description = "Which figures; all if none is named.", Arity = ArgumentArity.ZeroOrOne };
+group.AcceptOnlyFromAmong([.. Catalogue<BenchmarkAttribute, Bench>.Names]);
+var bench = new Command("bench", "Measures the game and prints one key=value a line.") { group };
+bench.SetAction(line =>
+{
+    using var darkroom = new Darkroom();
+    return Catalogue<BenchmarkAttribute, Bench>.Run(line.GetValue(group) is { } name ? [name] : [], _ => new(darkroom));
+});
+
+return new RootCommand("Pictures and benchmarks of Tarnvale.") { shots, bench }.Parse(args).Invoke();

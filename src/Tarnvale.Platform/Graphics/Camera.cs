@@ -13,6 +13,9 @@ public sealed class Camera : Component
     /// <summary>One bit for each layer that it draws.</summary>
     public int LayerMask { get; set; } = ~0;
 
+    /// <summary>A plain colour, a little lighter in the middle, to draw in place of the sky.</summary>
+    public Colour? Backdrop { get; set; }
+
     public static Camera? Shown(World world)
     {
         Camera? shown = null;

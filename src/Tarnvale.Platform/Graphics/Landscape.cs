@@ -19,6 +19,12 @@ public sealed class TerrainRenderer : Renderer
 
     /// <summary>Multiplies the ground's colour, mid grey changing nothing: broad patches and shade under trees.</summary>
     public Texture? TintMap { get; set; }
+
+    /// <summary>Pixels by which far ground may be drawn out of place, to save triangles.</summary>
+    public float PixelError { get; set; } = 3f;
+
+    /// <summary>Metres beyond which each kind of ground is drawn in its plain average colour.</summary>
+    public float BaseMapDistance { get; set; } = 70f;
 }
 
 /// <summary>Draws the water, a plane at height 0 wherever the ground lies below it.</summary>
@@ -34,4 +40,16 @@ public sealed class WaterRenderer : Renderer
 
     /// <summary>Metres of water through which a thing can just be made out.</summary>
     public float Visibility { get; set; } = 1.6f;
+
+    /// <summary>Mirrors the banks exactly, by drawing them twice. Otherwise it reflects the surroundings roughly.</summary>
+    public bool HasPlanarReflection { get; set; } = true;
+
+    /// <summary>How often the ripples repeat in 250 metres.</summary>
+    public float TextureTiling { get; set; } = 50f;
+
+    /// <summary>Repeats of the ripples that pass in a second.</summary>
+    public float WaterSpeed { get; set; } = 0.05f;
+
+    /// <summary>0 to 1: how much more than clean water it reflects when looked straight into.</summary>
+    public float ReflectPower { get; set; } = 0.3f;
 }

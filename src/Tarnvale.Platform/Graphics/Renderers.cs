@@ -77,6 +77,12 @@ public sealed class ScatterRenderer : Renderer
 
     public required IReadOnlyList<Placement> Placements { get; init; }
 
+    /// <summary>
+    /// Metres out to which copies beyond the last level are drawn as flat pictures, which are taken from the
+    /// first level. For trees and bushes: a thousand of these cost as much as one model.
+    /// </summary>
+    public float BillboardDistance { get; init; }
+
     /// <summary>Ground cover, which low quality levels may thin out.</summary>
     public bool IsGroundCover { get; init; }
 }
@@ -84,6 +90,8 @@ public sealed class ScatterRenderer : Renderer
 /// <summary>Draws a thin line through points in world space, never narrower than can be seen.</summary>
 public sealed class LineRenderer : Renderer
 {
+    private readonly List<Vector3> _before = [];
+
     public List<Vector3> Points { get; } = [];
     public Colour Colour { get; set; } = Colour.White;
 
@@ -92,4 +100,16 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>Keeps its colour in the dark.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>A point part of the way from the tick before (0) to the last tick (1), as objects are drawn.</summary>
+    public Vector3 DrawnPoint(int index, float blend) =>
+        _before.Count == Points.Count ? Vector3.Lerp(_before[index], Points[index], blend) : Points[index];
+
+    protected override void OnEnabled() => _before.Clear();
+
+    protected override void OnPhysicsStep()
+    {
+        _before.Clear();
+        _before.AddRange(Points);
+    }
 }

@@ -11,6 +11,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     public static Colour Hex(uint rgb, float alpha = 1f) =>
         new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
+    /// <summary>From linear light.</summary>
+    public static Colour FromLinear(Vector3 light) => new(Encoded(light.X), Encoded(light.Y), Encoded(light.Z));
+
     public static Colour Lerp(Colour from, Colour to, float t)
     {
         var mixed = Vector4.Lerp(from.ToVector(), to.ToVector(), Scalar.Clamp01(t));
@@ -34,6 +37,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     public string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
 
     private static byte Byte(float channel) => (byte)(Scalar.Clamp01(channel) * 255f);
+
+    private static float Encoded(float light) =>
+        light <= 0.0031308f ? light * 12.92f : 1.055f * MathF.Pow(light, 1f / 2.4f) - 0.055f;
 
     private static float Linear(float channel) =>
         channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);

@@ -1,0 +1,95 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarnvale.Desktop.Drawing;
+
+/// <summary>Draws the ground, and the water over it.</summary>
+internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
+{
+    private static readonly string[] s_tints = ["uTint0", "uTint1", "uTint2", "uTint3"];
+    private static readonly string[] s_averages = ["uAverage0", "uAverage1", "uAverage2", "uAverage3"];
+
+    private readonly GpuCache<HeightMap, Ground> _grounds = new(gpu, map => new(gpu, map));
+    private readonly ConditionalWeakTable<Texture, StrongBox<Vector4>> _averages = [];
+
+    public bool SeesWater(in View view) =>
+        scene.Water is { } water && view.Eye.Y > 0f && _grounds[water.Bed].Flooded is var area
+        && view.Sees(new Bounds(area.Min with { Y = 0f }, area.Max with { Y = 0f }));
+
+    public void DrawGround(in View view)
+    {
+        if (scene.Terrain is { } terrain && scene.Shows(terrain, view.Purpose))
+        {
+            float detailedWithin = view.Purpose == Purpose.Picture ? terrain.BaseMapDistance * MathF.Min(scene.Quality.LodBias / 2f, 2f) : 0f;
+            gpu.SetState(Depth.Write, culls: true);
+            if (detailedWithin > 0f)
+                DrawPatches(terrain, view, detailedWithin, Features.None);
+            DrawPatches(terrain, view, detailedWithin, Features.Distant);
+        }
+        if (view.Purpose == Purpose.Picture && scene.Water is { } water)
+        {
+            gpu.SetState(Depth.Write);
+            gpu.Use("deep").Set("uArea", AreaOf(water)).Set("uLevel", new(-scene.VisibleDepth));
+            gpu.DrawGenerated(triangles: 2);
+        }
+    }
+
+    /// <param name="inputs">Which of the mirror and the rings have been drawn and bound.</param>
+    public void DrawWater(WaterRenderer water, Features inputs)
+    {
+        var features = scene.Lighting & ~Features.SoftShadows | inputs | (scene.Frame.Rain.Y > 0f ? Features.Rain : Features.None);
+        var program = gpu.Use("water", features)
+            .Set("uArea", AreaOf(water))
+            .Set("uRipples", new(water.TextureTiling / 250f, water.WaterSpeed, water.ReflectPower, 0f));
+        _grounds[water.Bed].Bind(program);
+        textures.Bind(Slot.Normals, Textures.Ripples, isGround: true);
+        gpu.SetState(Depth.Test, blends: true);
+        gpu.DrawGenerated(triangles: 2);
+    }
+
+    private Vector4 AreaOf(WaterRenderer water)
+    {
+        var (min, max) = _grounds[water.Bed].Flooded;
+        return new(min.X, min.Z, max.X, max.Z);
+    }
+
+    private void DrawPatches(TerrainRenderer terrain, in View view, float detailedWithin, Features features)
+    {
+        var ground = _grounds[terrain.Heights];
+        foreach (var patch in ground.Patches)
+        {
+            float distance = Vector3.Distance(patch.Bounds.ClosestPoint(view.Focus), view.Focus);
+            if (distance >= detailedWithin == (features == Features.Distant) && patch.Bounds.Max.Y > -scene.VisibleDepth && view.Sees(patch.Bounds))
+            {
+                // The ground underfoot is always exact, or tackle would float over it.
+                float pixels = terrain.PixelError * 2f / MathF.Min(scene.Quality.LodBias, 8f);
+                ground.Queue(patch, MathF.Max(distance - 8f, 0f) * pixels / view.PixelsPerMetre);
+            }
+        }
+
+        var program = gpu.Use("terrain", scene.LightingFor(view) | features).Set("uFade", new(detailedWithin * 0.55f, detailedWithin, 0f, 0f));
+        ground.Bind(program);
+        textures.BindMap(Slot.Splat, terrain.SplatMap);
+        textures.BindMap(Slot.Overlay, terrain.TintMap ?? Textures.Grey);
+        var tiling = Vector4.Zero;
+        for (int i = 0; i < s_tints.Length; i++)
+        {
+            var layer = terrain.Layers[Math.Min(i, terrain.Layers.Count - 1)];
+            var tint = layer.Tint.ToLinear();
+            tiling[i] = 1f / layer.TileSize;
+            program.Set(s_tints[i], tint).Set(s_averages[i], tint * _averages.GetValue(layer.Texture, AverageOf).Value);
+            textures.Bind(Slot.Layer0 + i, layer.Texture, isGround: true);
+        }
+        program.Set("uTiling", tiling);
+        ground.DrawQueued();
+    }
+
+    private static StrongBox<Vector4> AverageOf(Texture texture)
+    {
+        var pixels = texture.Pixels;
+        var sum = Vector4.Zero;
+        for (int i = 0; i < pixels.Length; i += 4)
+            sum += new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], 0f);
+        sum /= 255f * pixels.Length / 4f;
+        return new(new Colour(sum.X, sum.Y, sum.Z).ToLinear() + new Vector4(1e-4f));
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tarnvale.Desktop.Drawing;
+
+/// <summary>The copies of a <see cref="ScatterRenderer"/>, sorted into squares so that most are ruled out wholesale.</summary>
+internal sealed class ScatterGrid(ScatterRenderer renderer) : IDisposable
+{
+    public Square[] Squares { get; } =
+    [
+        .. renderer
+            .Placements.Select((placement, index) => new Copy(placement, index))
+            .GroupBy(copy => Vector2.Round(copy.Position.XZ() / (renderer.IsGroundCover ? 12f : 40f), MidpointRounding.ToNegativeInfinity))
+            .Select(copies => new Square([.. copies])),
+    ];
+
+    public void Dispose() { }
+
+    public readonly struct Copy(Placement placement, int index)
+    {
+        public readonly Vector3 Position = placement.Position;
+        public readonly float Scale = placement.Scale;
+
+        /// <summary>0 to 1, evenly spread: which copies go first when they are thinned out.</summary>
+        public readonly float Rank = Noise.Cell(index, 0);
+
+        public readonly Instance Instance = new(
+            new Pose(placement.Position, placement.Rotation, placement.Scale).ToMatrix(),
+            placement.Tint.ToLinear()
+        );
+
+        /// <summary>The cosine and sine of its heading.</summary>
+        public Vector2 Turn => new Vector2(Instance.Row2.Z, Instance.Row0.Z).Normalized();
+
+        /// <summary>Shrunk about its root.</summary>
+        public Instance Scaled(float share)
+        {
+            var scale = new Vector4(share, share, share, 1f);
+            return new(Instance.Row0 * scale, Instance.Row1 * scale, Instance.Row2 * scale, Instance.Tint, default);
+        }
+    }
+
+    public sealed class Square(Copy[] copies)
+    {
+        public Copy[] Copies { get; } = copies;
+        public Bounds Roots { get; } = Bounds.Of([.. copies.Select(copy => copy.Position)]);
+        public float LargestScale { get; } = copies.Max(copy => copy.Scale);
+    }
+}

@@ -1,0 +1,101 @@
+// The sky, behind everything else: sun, moon, stars and two layers of cloud.
+
+varying vec3 vRay;
+
+#ifdef VERTEX
+void main() {
+    vec2 corner = screenCorner();
+    vRay = viewForward + viewRight * corner.x * viewSlopeX + viewUp * corner.y * viewSlopeY;
+    gl_Position = vec4(corner, 1.0, 1.0);
+    gl_ClipDistance[0] = 1.0;
+}
+#endif
+
+#ifdef FRAGMENT
+uniform sampler2D uNoise;
+uniform vec4 uDiscs;   // how bright the sun and moon themselves are: the water draws their glitter by itself
+
+uniform vec4 uColour;  // with UNLIT, a backdrop in place of it all
+
+out vec4 oColour;
+
+vec3 stars(vec3 d) {
+    d += 2.0 * cross(starTurn.xyz, cross(starTurn.xyz, d) + starTurn.w * d);
+    vec3 cell = floor(d * 90.0);
+    float pick = hash(cell.xy + cell.z * 37.7);
+    vec3 centre = normalize(cell + 0.3 + 0.4 * fract(pick * vec3(113.1, 271.9, 527.3)));
+    float size = max(viewSlopeY * viewPixel.y * 1.3, 0.0005);
+    float spot = exp(-dot(d - centre, d - centre) / square(size)) * square(0.0011 / size);
+    float galaxy = exp(-square(dot(d, vec3(-0.19, 0.46, 0.87))) * 22.0);
+    float brightness = pow(pick, 46.0) * 1.6 + pow(pick, 5.0 - 3.0 * galaxy) * 0.06;
+    vec3 tint = mix(vec3(0.7, 0.82, 1.0), vec3(1.0, 0.88, 0.72), fract(pick * 71.3));
+    float dust = textureLod(uNoise, d.xy * 0.5 + d.z * 0.3, 0.0).r;
+    return tint * spot * brightness * (0.85 + 0.15 * sin(time * 3.0 + pick * 900.0)) + vec3(0.02, 0.023, 0.03) * galaxy * dust * dust;
+}
+
+vec3 withMoon(vec3 sky, vec3 d) {
+    const float RADIUS = 0.021;
+    vec3 offset = (d - moonDirection) / RADIUS;
+    float across = dot(offset, offset);
+    vec3 normal = offset - moonDirection * sqrt(saturate(1.0 - across));
+    float seas = textureLod(uNoise, (offset.xy + offset.zz * vec2(0.7, -0.3)) * 0.13 + 0.4, 0.0).r;
+    float lit = smoothstep(-0.03, 0.12, dot(normal, sunDirection)) * (0.45 + 0.55 * smoothstep(0.35, 0.6, seas));
+    vec3 halo = vec3(0.045, 0.06, 0.09) * moonFullness * night / (1.0 + across * 0.05);
+    return sky + halo + vec3(1.0, 0.97, 0.88) * (lit * 1.5 + 0.012) * smoothstep(1.0, 0.88, across) * uDiscs.x;
+}
+
+// Heaped cloud, shaded by how much more of it lies towards the light.
+vec4 clouds(vec3 d, vec3 sky, float towardsLight) {
+    vec2 place = d.xz / (d.y + 0.16);
+    vec2 uv = place * 0.115 - cloudDrift * 0.00006;
+    vec4 fine = textureLod(uNoise, uv * 3.3 - cloudDrift * 0.00004, 0.0);
+    float shape = textureLod(uNoise, uv, 0.0).r + (fine.g - 0.5) * 0.2;
+    vec2 sunward = lightDirection.xz * 0.011 - place * 0.0022;
+    float beyond = textureLod(uNoise, uv + sunward, 0.0).r + (fine.g - 0.5) * 0.1;
+
+    float threshold = mix(0.74, 0.12, cloudCover * (0.62 + 0.38 * cloudCover * cloudCover));
+    float density = shape - threshold;
+    float alpha = smoothstep(0.0, 0.11, density);
+    float thickness = 1.0 - exp(-max(density, 0.0) * 5.0);
+    float lit = saturate(0.62 + (shape - beyond) * 6.0 - thickness * 0.55);
+
+    // Clouds keep the sunset after the ground has lost it.
+    vec3 afterglow = max(sunwardColour - horizonColour * 0.8, 0.0) * vec3(0.75, 0.5, 0.55) * smoothstep(0.3, 0.0, sunDirection.y);
+    vec3 sun = lightColour * 0.42 + afterglow * (0.4 + 0.6 * square(dot(d, sunDirection) * 0.5 + 0.5));
+    vec3 base = mix(horizonColour, zenithColour, 0.35) * 0.55 + ambientColour * mix(0.3, 0.08, night);
+    base *= mix(1.12 - 0.3 * thickness, 1.75 - 1.05 * thickness + 0.5 * (shape - beyond), gloom);
+    vec3 colour = base + sun * (lit + pow(towardsLight, 14.0) * (1.0 - thickness) * 1.6);
+
+    // High streaks of ice, in all but the clearest sky.
+    float streaks = textureLod(uNoise, place.yx * vec2(0.035, 0.11) + fine.r * 0.02 - cloudDrift * 0.00001, 0.0).b;
+    float veil = smoothstep(0.5, 0.9, streaks) * (0.14 + 0.6 * min(cloudCover, 0.5)) * (1.0 - alpha);
+    vec4 both = vec4(colour, 1.0) * alpha + vec4(horizonColour * 0.7 + sun * 0.8, 1.0) * veil;
+    both.rgb = mix(both.rgb, sky * both.a, exp(-d.y * 9.0));
+    return both * smoothstep(0.0, 0.04, d.y);
+}
+
+void main() {
+    vec3 d = normalize(vRay);
+    vec3 clear = skyColour(d);
+    vec3 sky = clear;
+#ifdef DISTANT
+    float towardsSun = saturate(dot(d, sunDirection));
+    vec3 sun = lightColour * step(-0.052, sunDirection.y);
+    sky += sun * (0.05 * pow(towardsSun, 24.0) + 0.22 * pow(towardsSun, 400.0));
+    sky += sun * smoothstep(0.99988, 0.99993, towardsSun) * 14.0 * uDiscs.x;
+#ifdef STARS
+    sky += stars(d) * night * smoothstep(0.0, 0.25, d.y) * step(dot(d, moonDirection), 0.99978);
+    sky = withMoon(sky, d);
+#endif
+    vec4 cloud = clouds(vec3(d.x, max(d.y, 0.0), d.z), clear, saturate(dot(d, lightDirection)));
+    sky = sky * (1.0 - cloud.a) + cloud.rgb;
+    sky = mix(sky, hazeColour, hazeOverride * exp(-max(d.y, 0.0) * 14.0));
+#endif
+    // Below the horizon, where no ground is drawn over it, lies a dim stand-in for the land.
+    vec3 land = (ambientColour + lightColour * lightDirection.y) * vec3(0.075, 0.085, 0.07);
+    oColour = vec4(mix(sky, land, smoothstep(0.0, -0.12, d.y)), 1.0);
+#ifdef UNLIT
+    oColour.rgb = uColour.rgb * (1.25 - length(gl_FragCoord.xy * viewPixel - vec2(0.5, 0.55)));
+#endif
+}
+#endif

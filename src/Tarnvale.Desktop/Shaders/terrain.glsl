@@ -1,0 +1,81 @@
+// The land and the lake bed. With DISTANT, each kind of ground is its average colour.
+
+uniform vec4 uMap;          // 1 / size, and the scale and offset that centre the ground texture's texels
+uniform vec4 uTiling;       // repeats a metre, for each layer
+uniform vec4 uFade;         // metres over which the textures give way to their averages
+uniform vec4 uTint0, uTint1, uTint2, uTint3;
+uniform vec4 uAverage0, uAverage1, uAverage2, uAverage3;
+
+varying vec3 vWorld;
+varying vec4 vHaze;
+
+#ifdef VERTEX
+layout(location = 0) in vec3 aPosition;
+
+void main() {
+    vWorld = aPosition;
+    vHaze = hazeAt(aPosition);
+    project(aPosition);
+}
+#endif
+
+#ifdef FRAGMENT
+#include "light.glsl"
+
+uniform sampler2D uLayer0, uLayer1, uLayer2, uLayer3, uSplat, uOverlay, uGround, uNoise;
+
+out vec4 oColour;
+
+void main() {
+    vec2 place = vWorld.xz * uMap.x + 0.5;
+    vec3 toEye = eye - vWorld;
+    float range = length(toEye);
+    toEye /= range;
+    vec2 slope = textureLod(uGround, place * uMap.y + uMap.z, 0.0).xy;
+    vec3 normal = vec3(slope.x, sqrt(1.0 - dot(slope, slope)), slope.y);
+    float sunlight = sunlightAt(vWorld, normal);
+    float depth = max(waterLevel - vWorld.y, 0.0);
+
+    vec4 shares = textureLod(uSplat, place, 0.0) + 1e-4;
+    shares /= dot(shares, vec4(1.0));
+    vec3 albedo = (mat4(uAverage0, uAverage1, uAverage2, uAverage3) * shares).rgb;
+    float hollow = 0.5;
+
+#ifndef DISTANT
+    // Ripples make the bed waver, and gather the sun on it in a moving net.
+    vec2 waver = sin(vWorld.zx * 7.0 + sin(vWorld.xz * 4.3 + time * 1.3) * 1.6 + time * 1.9);
+    vec2 uv = vWorld.xz + waver * min(depth, 0.5) * 0.025;
+    sunlight *= 1.0 + saturate(depth * 5.0) * (fifth(1.0 - abs(waver.x + waver.y) * 0.5) - 0.3) * 0.8;
+
+    // Sharper than the slant calls for, or the ground would blur a few steps away.
+    const float BIAS = -0.9;
+    mat4 layers = mat4(
+        vec4(decode(texture(uLayer0, uv * uTiling.x, BIAS).rgb), 0.0) * uTint0,
+        vec4(decode(texture(uLayer1, uv * uTiling.y, BIAS).rgb), 0.0) * uTint1,
+        vec4(decode(texture(uLayer2, uv * uTiling.z, BIAS).rgb), 0.0) * uTint2,
+        vec4(decode(texture(uLayer3, uv * uTiling.w, BIAS).rgb), 0.0) * uTint3);
+    // What is brighter than its average stands higher, and so shows first where two kinds of ground meet.
+    vec4 heights = sqrt(vec4(layers[0].g / uAverage0.g, layers[1].g / uAverage1.g, layers[2].g / uAverage2.g, layers[3].g / uAverage3.g) + 0.01);
+    shares *= heights;
+    shares *= shares * shares;
+    shares /= dot(shares, vec4(1.0));
+    float near = 1.0 - smoothstep(uFade.x, uFade.y, range);
+    albedo = mix(albedo, (layers * shares).rgb, near);
+    hollow = mix(0.5, saturate(1.5 - dot(heights, shares)), near);
+#endif
+    albedo *= decode(textureLod(uOverlay, place, 0.0).rgb) * 4.63;
+
+    // The margin is always wet; snow is the brightest ground, and rain does not darken it.
+    float margin = 1.0 - smoothstep(0.02, 0.16, vWorld.y - waterLevel);
+    float soaks = 1.0 - smoothstep(0.3, 0.5, albedo.b);
+    albedo *= 1.0 - soaks * max(0.35 * margin, 0.7 * wetness.x);
+    float gloss = max(0.6 * margin, wetness.y * (1.0 - 0.75 * shares.x) * (0.6 + 1.6 * hollow));
+    gloss = min(gloss, 1.0) * soaks * step(waterLevel, vWorld.y);
+
+    vec3 diffuse = ambientOn(normal) + lightColour * sunlight * saturate(dot(normal, lightDirection) * 0.92 + 0.08);
+    vec3 shine = lightColour * sunlight * highlight(normal, toEye, lightDirection, 0.38);
+    addLamps(vWorld, normal, toEye, 0.38, diffuse, shine);
+    vec3 sheen = shine * 0.04 + horizonColour * (0.03 + 0.3 * fifth(1.0 - saturate(dot(normal, toEye))));
+    oColour = vec4(arriving(albedo * diffuse + sheen * gloss, vWorld, toEye, vHaze), 1.0);
+}
+#endif
