@@ -3,7 +3,13 @@ using SkiaSharp;
 namespace Tarnvale.Dev;
 
 /// <summary>Takes the picture of one shot, at the size and quality that the command line asked for.</summary>
-internal sealed class Photographer(Darkroom darkroom, DirectoryInfo folder, string name, Resolution size, int qualityLevel)
+internal sealed class Photographer(
+    Darkroom darkroom,
+    DirectoryInfo folder,
+    string name,
+    Resolution size,
+    int qualityLevel
+)
 {
     /// <summary>The name of the shot being taken, for a method that takes several.</summary>
     public string Name { get; } = name;

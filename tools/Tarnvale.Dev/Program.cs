@@ -10,7 +10,13 @@ var size = new Option<Resolution>("--size")
     DefaultValueFactory = _ => new(1280, 720),
     CustomParser = result =>
     {
-        if (result.Tokens[0].Value.Split('x') is [var w, var h] && int.TryParse(w, out int width) && int.TryParse(h, out int height) && width > 0 && height > 0)
+        if (
+            result.Tokens[0].Value.Split('x') is [var w, var h]
+            && int.TryParse(w, out int width)
+            && int.TryParse(h, out int height)
+            && width > 0
+            && height > 0
+        )
             return new(width, height);
         result.AddError("A size is written as in 1920x1080.");
         return default;
@@ -30,13 +36,22 @@ shots.SetAction(line =>
     );
 });
 
-var group = new Argument<string?>("GROUP") { Description = "Which figures; all if none is named.", Arity = ArgumentArity.ZeroOrOne };
+var group = new Argument<string?>("GROUP")
+{
+    Description = "Which figures; all if none is named.",
+    Arity = ArgumentArity.ZeroOrOne,
+};
 group.AcceptOnlyFromAmong([.. Catalogue<BenchmarkAttribute, Bench>.Names]);
 var bench = new Command("bench", "Measures the game and prints one key=value a line.") { group };
 bench.SetAction(line =>
 {
     using var darkroom = new Darkroom();
-    return Catalogue<BenchmarkAttribute, Bench>.Run(line.GetValue(group) is { } name ? [name] : [], _ => new(darkroom));
+    return Catalogue<BenchmarkAttribute, Bench>.Run(
+        line.GetValue(group) is { } name ? [name] : [],
+        _ => new(darkroom)
+    );
 });
 
-return new RootCommand("Pictures and benchmarks of Tarnvale.") { shots, bench }.Parse(args).Invoke();
+return new RootCommand("Pictures and benchmarks of Tarnvale.") { shots, bench }
+    .Parse(args)
+    .Invoke();

@@ -30,7 +30,12 @@ internal static class Studio
     private const float FieldOfView = 22f;
 
     /// <summary>Saves the exhibits as one picture, row by row.</summary>
-    public static void SaveSheet(this Photographer photographer, int columns, IEnumerable<Exhibit> exhibits, string? suffix = null)
+    public static void SaveSheet(
+        this Photographer photographer,
+        int columns,
+        IEnumerable<Exhibit> exhibits,
+        string? suffix = null
+    )
     {
         var all = exhibits.ToList();
         var (width, height) = photographer.Size;
@@ -43,7 +48,12 @@ internal static class Studio
         {
             // At twice the size, so that fine detail is averaged rather than lost.
             using var picture = Photograph(photographer, all[i], new(cell.Width * 2, cell.Height * 2));
-            var place = SKRect.Create(i % columns * cell.Width, i / columns * cell.Height, cell.Width - 1, cell.Height - 1);
+            var place = SKRect.Create(
+                i % columns * cell.Width,
+                i / columns * cell.Height,
+                cell.Width - 1,
+                cell.Height - 1
+            );
             sheet.Canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear));
             sheet.Canvas.DrawText(all[i].Label, place.Left + 8f, place.Bottom - 7f, font, ink);
         }
@@ -66,7 +76,9 @@ internal static class Studio
         var middle = Bounds.Of(seen).Centre;
         float slope = MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2f) * 0.86f;
         float distance = seen.Select(point => point - middle)
-            .Select(point => MathF.Max(MathF.Abs(point.X) / size.Aspect, MathF.Abs(point.Y)) / slope - point.Z)
+            .Select(point =>
+                MathF.Max(MathF.Abs(point.X) / size.Aspect, MathF.Abs(point.Y)) / slope - point.Z
+            )
             .Append(0.01f)
             .Max();
 
@@ -81,7 +93,16 @@ internal static class Studio
                 Backdrop = Colour.Hex(0x5C6A68),
             }
         );
-        return photographer.Capture(studio, size, quality => (quality.AntiAliasing, quality.ShadowCascades, quality.ShadowDistance) = (0, 0, distance * 1.6f));
+        return photographer.Capture(
+            studio,
+            size,
+            quality =>
+                (quality.AntiAliasing, quality.ShadowCascades, quality.ShadowDistance) = (
+                    0,
+                    0,
+                    distance * 1.6f
+                )
+        );
     }
 
     private static IEnumerable<Vector3> PointsOf(SceneObject subject) =>

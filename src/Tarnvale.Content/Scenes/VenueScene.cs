@@ -26,6 +26,7 @@ public static class VenueScene
 
         var lake = Lake.Named(venue.VenueSceneName);
         Landscape.AddTo(scene, lake);
+        WeatherScene.AddTo(scene);
         scene.Add("Feeding Areas").Add(new VoskGatherAreas());
         AnglerScene.AddTo(scene, lake.Start);
         OverlayViews.AddTo(scene);

@@ -18,7 +18,10 @@ internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
         _unbent = unbent;
         for (int i = 0; i < _bones.Length; i++)
         {
-            var bone = i < renderer.Bones.Count ? renderer.InverseBindPoses[i] * renderer.Bones[i].DrawnPose(blend).ToMatrix() : unbent;
+            var bone =
+                i < renderer.Bones.Count
+                    ? renderer.InverseBindPoses[i] * renderer.Bones[i].DrawnPose(blend).ToMatrix()
+                    : unbent;
             moved |= bone != _bones[i];
             _bones[i] = bone;
         }

@@ -16,8 +16,16 @@ internal sealed class Billboard : IDisposable
     /// <summary>Leaves another picture bound, so it must not be made while one is being drawn.</summary>
     public Billboard(Gpu gpu, MeshPainter meshes, Model model)
     {
-        var points = model.Parts.SelectMany(part => part.Mesh.Data.Vertices).Select(vertex => vertex.Position).ToList();
-        _shape = new(points.Max(point => point.XZ().Length()), points.Min(point => point.Y), points.Max(point => point.Y), 0f);
+        var points = model
+            .Parts.SelectMany(part => part.Mesh.Data.Vertices)
+            .Select(vertex => vertex.Position)
+            .ToList();
+        _shape = new(
+            points.Max(point => point.XZ().Length()),
+            points.Min(point => point.Y),
+            points.Max(point => point.Y),
+            0f
+        );
         var chief = model.Parts.MaxBy(part => part.Material.Translucency).Material;
         _surface = new(chief.Translucency, chief.Weathered ? 1f : 0f, 0f, 0f);
 
@@ -53,7 +61,14 @@ internal sealed class Billboard : IDisposable
         strip.Clear();
         for (int i = 0; i < Views; i++)
         {
-            var view = View.OfBox(Purpose.Bake, centre, Rotations.Yaw(360f * i / Views), halfSize, s_viewSize, centre);
+            var view = View.OfBox(
+                Purpose.Bake,
+                centre,
+                Rotations.Yaw(360f * i / Views),
+                halfSize,
+                s_viewSize,
+                centre
+            );
             gpu.Gl.Viewport(i * width, 0, (uint)width, (uint)height);
             view.Apply(gpu);
             meshes.DrawSolid(view);

@@ -32,20 +32,45 @@ internal sealed unsafe class Ground : IDisposable
             i =>
             {
                 var (column, row) = (i % side, i / side);
-                var normal = Vector3.Normalize(new(map[column - 1, row] - map[column + 1, row], 2f * map.CellSize, map[column, row - 1] - map[column, row + 1]));
+                var normal = Vector3.Normalize(
+                    new(
+                        map[column - 1, row] - map[column + 1, row],
+                        2f * map.CellSize,
+                        map[column, row - 1] - map[column, row + 1]
+                    )
+                );
                 texels[i] = new(normal.XZ(), map[column, row]);
                 points[i] = map.PlaceOf(column, row).AtHeight(map[column, row]);
                 points[texels.Length + i] = points[i] - Vectors.Up * SkirtDepth;
             }
         );
         _texture = gpu.CreateTexture(TextureTarget.Texture2D);
-        gl.TexImage2D<Vector3>(TextureTarget.Texture2D, 0, InternalFormat.Rgba16f, (uint)side, (uint)side, 0, PixelFormat.Rgb, PixelType.Float, texels);
+        gl.TexImage2D<Vector3>(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba16f,
+            (uint)side,
+            (uint)side,
+            0,
+            PixelFormat.Rgb,
+            PixelType.Float,
+            texels
+        );
 
         List<int> indices = [];
         int across = (map.Cells + PatchCells - 1) / PatchCells;
-        Patches = [.. Enumerable.Range(0, across * across).Select(i => MakePatch(i % across * PatchCells, i / across * PatchCells, indices))];
+        Patches =
+        [
+            .. Enumerable
+                .Range(0, across * across)
+                .Select(i => MakePatch(i % across * PatchCells, i / across * PatchCells, indices)),
+        ];
         (_counts, _offsets) = (new uint[Patches.Length], new nint[Patches.Length]);
-        Flooded = Bounds.Of([.. Patches.Where(patch => patch.Bounds.Min.Y < 0f).SelectMany(patch => new[] { patch.Bounds.Min, patch.Bounds.Max })]);
+        Flooded = Bounds.Of([
+            .. Patches
+                .Where(patch => patch.Bounds.Min.Y < 0f)
+                .SelectMany(patch => new[] { patch.Bounds.Min, patch.Bounds.Max }),
+        ]);
 
         (_layout, _buffers) = (gl.GenVertexArray(), [gl.GenBuffer(), gl.GenBuffer()]);
         gl.BindVertexArray(_layout);
@@ -53,7 +78,11 @@ internal sealed unsafe class Ground : IDisposable
         gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, points, BufferUsageARB.StaticDraw);
         gpu.Attribute(0, 3, sizeof(Vector3), 0);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _buffers[1]);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices), BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(
+            BufferTargetARB.ElementArrayBuffer,
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices),
+            BufferUsageARB.StaticDraw
+        );
     }
 
     public Patch[] Patches { get; }
@@ -65,7 +94,10 @@ internal sealed unsafe class Ground : IDisposable
     public void Bind(ShaderProgram program)
     {
         _gpu.Bind(Slot.Ground, _texture);
-        program.Set("uMap", new(1f / _map.Size, _map.Cells / (_map.Cells + 1f), 0.5f / (_map.Cells + 1f), 0f));
+        program.Set(
+            "uMap",
+            new(1f / _map.Size, _map.Cells / (_map.Cells + 1f), 0.5f / (_map.Cells + 1f), 0f)
+        );
     }
 
     /// <summary>Queues a patch at the coarsest level that is out by no more than so many metres.</summary>
@@ -74,7 +106,10 @@ internal sealed unsafe class Ground : IDisposable
         int level = Levels - 1;
         while (level > 0 && patch.Levels[level].Error > allowedError)
             level--;
-        (_counts[_queued], _offsets[_queued]) = ((uint)patch.Levels[level].Count, patch.Levels[level].First * sizeof(int));
+        (_counts[_queued], _offsets[_queued]) = (
+            (uint)patch.Levels[level].Count,
+            patch.Levels[level].First * sizeof(int)
+        );
         _queued++;
     }
 
@@ -85,7 +120,13 @@ internal sealed unsafe class Ground : IDisposable
         _gpu.Gl.BindVertexArray(_layout);
         fixed (uint* counts = _counts)
         fixed (nint* offsets = _offsets)
-            _gpu.Gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)_queued);
+            _gpu.Gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                counts,
+                DrawElementsType.UnsignedInt,
+                (void**)offsets,
+                (uint)_queued
+            );
         long indices = 0;
         while (_queued > 0)
             indices += _counts[--_queued];
@@ -114,7 +155,11 @@ internal sealed unsafe class Ground : IDisposable
         {
             int first = indices.Count;
             AddTriangles(firstColumn, firstRow, 1 << level, indices);
-            levels[level] = new(first, indices.Count - first, level == 0 ? 0f : ErrorOf(firstColumn, firstRow, 1 << level));
+            levels[level] = new(
+                first,
+                indices.Count - first,
+                level == 0 ? 0f : ErrorOf(firstColumn, firstRow, 1 << level)
+            );
         }
         return new(bounds, levels);
     }
@@ -132,7 +177,8 @@ internal sealed unsafe class Ground : IDisposable
             AddSkirt(At(PatchCells, z), At(PatchCells, z + step));
         }
 
-        int At(int x, int z) => Math.Min(firstRow + z, _map.Cells) * side + Math.Min(firstColumn + x, _map.Cells);
+        int At(int x, int z) =>
+            Math.Min(firstRow + z, _map.Cells) * side + Math.Min(firstColumn + x, _map.Cells);
 
         void AddQuad(int a, int b, int c, int d) => indices.AddRange([a, b, c, a, c, d]);
 

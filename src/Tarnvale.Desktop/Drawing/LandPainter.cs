@@ -12,14 +12,19 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
     private readonly ConditionalWeakTable<Texture, StrongBox<Vector4>> _averages = [];
 
     public bool SeesWater(in View view) =>
-        scene.Water is { } water && view.Eye.Y > 0f && _grounds[water.Bed].Flooded is var area
+        scene.Water is { } water
+        && view.Eye.Y > 0f
+        && _grounds[water.Bed].Flooded is var area
         && view.Sees(new Bounds(area.Min with { Y = 0f }, area.Max with { Y = 0f }));
 
     public void DrawGround(in View view)
     {
         if (scene.Terrain is { } terrain && scene.Shows(terrain, view.Purpose))
         {
-            float detailedWithin = view.Purpose == Purpose.Picture ? terrain.BaseMapDistance * MathF.Min(scene.Quality.LodBias / 2f, 2f) : 0f;
+            float detailedWithin =
+                view.Purpose == Purpose.Picture
+                    ? terrain.BaseMapDistance * MathF.Min(scene.Quality.LodBias / 2f, 2f)
+                    : 0f;
             gpu.SetState(Depth.Write, culls: true);
             if (detailedWithin > 0f)
                 DrawPatches(terrain, view, detailedWithin, Features.None);
@@ -36,7 +41,10 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
     /// <param name="inputs">Which of the mirror and the rings have been drawn and bound.</param>
     public void DrawWater(WaterRenderer water, Features inputs)
     {
-        var features = scene.Lighting & ~Features.SoftShadows | inputs | (scene.Frame.Rain.Y > 0f ? Features.Rain : Features.None);
+        var features =
+            scene.Lighting & ~Features.SoftShadows
+            | inputs
+            | (scene.Frame.Rain.Y > 0f ? Features.Rain : Features.None);
         var program = gpu.Use("water", features)
             .Set("uArea", AreaOf(water))
             .Set("uRipples", new(water.TextureTiling / 250f, water.WaterSpeed, water.ReflectPower, 0f));
@@ -58,7 +66,11 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
         foreach (var patch in ground.Patches)
         {
             float distance = Vector3.Distance(patch.Bounds.ClosestPoint(view.Focus), view.Focus);
-            if (distance >= detailedWithin == (features == Features.Distant) && patch.Bounds.Max.Y > -scene.VisibleDepth && view.Sees(patch.Bounds))
+            if (
+                distance >= detailedWithin == (features == Features.Distant)
+                && patch.Bounds.Max.Y > -scene.VisibleDepth
+                && view.Sees(patch.Bounds)
+            )
             {
                 // The ground underfoot is always exact, or tackle would float over it.
                 float pixels = terrain.PixelError * 2f / MathF.Min(scene.Quality.LodBias, 8f);
@@ -66,7 +78,8 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
             }
         }
 
-        var program = gpu.Use("terrain", scene.LightingFor(view) | features).Set("uFade", new(detailedWithin * 0.55f, detailedWithin, 0f, 0f));
+        var program = gpu.Use("terrain", scene.LightingFor(view) | features)
+            .Set("uFade", new(detailedWithin * 0.55f, detailedWithin, 0f, 0f));
         ground.Bind(program);
         textures.BindMap(Slot.Splat, terrain.SplatMap);
         textures.BindMap(Slot.Overlay, terrain.TintMap ?? Textures.Grey);
@@ -76,7 +89,9 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
             var layer = terrain.Layers[Math.Min(i, terrain.Layers.Count - 1)];
             var tint = layer.Tint.ToLinear();
             tiling[i] = 1f / layer.TileSize;
-            program.Set(s_tints[i], tint).Set(s_averages[i], tint * _averages.GetValue(layer.Texture, AverageOf).Value);
+            program
+                .Set(s_tints[i], tint)
+                .Set(s_averages[i], tint * _averages.GetValue(layer.Texture, AverageOf).Value);
             textures.Bind(Slot.Layer0 + i, layer.Texture, isGround: true);
         }
         program.Set("uTiling", tiling);

@@ -17,7 +17,13 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
 
     /// <param name="distance">From the eye to the nearest copy, by which the batches are put in order.</param>
     /// <param name="isInsideOut">The copies are scaled by a negative number.</param>
-    public void Add(GpuMesh mesh, Material material, ReadOnlySpan<Instance> copies, float distance, bool isInsideOut = false)
+    public void Add(
+        GpuMesh mesh,
+        Material material,
+        ReadOnlySpan<Instance> copies,
+        float distance,
+        bool isInsideOut = false
+    )
     {
         var key = new BatchKey(mesh, material, isInsideOut);
         if (!_byKey.TryGetValue(key, out var batch))
@@ -75,10 +81,31 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
         bool isSolid = material.Blending <= Blending.Cutout;
         gpu.Use("model", features)
             .Set("uColour", material.Colour.ToLinear())
-            .Set("uEmission", material.Emission.ToLinear() with { W = isSolid ? 0f : material.Blending == Blending.Transparent ? 1f : 2f })
-            .Set("uSurface", new(material.Roughness, material.Metallic, material.Translucency, material.Weathered ? 1f : 0f))
+            .Set(
+                "uEmission",
+                material.Emission.ToLinear() with
+                {
+                    W =
+                        isSolid ? 0f
+                        : material.Blending == Blending.Transparent ? 1f
+                        : 2f,
+                }
+            )
+            .Set(
+                "uSurface",
+                new(
+                    material.Roughness,
+                    material.Metallic,
+                    material.Translucency,
+                    material.Weathered ? 1f : 0f
+                )
+            )
             .Set("uMapping", new(material.Tiling, material.Sway, BakesNormals ? 1f : 0f));
-        textures.Bind(Slot.Picture, material.Texture ?? Textures.White, hasHoles: material.Blending == Blending.Cutout);
+        textures.Bind(
+            Slot.Picture,
+            material.Texture ?? Textures.White,
+            hasHoles: material.Blending == Blending.Cutout
+        );
         if (material.NormalMap is { } normals)
             textures.Bind(Slot.Normals, normals);
 
@@ -106,14 +133,18 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
             return features & ~scene.Lighting | Features.Unlit;
         if (IsFoliage(material))
             return features & ~Features.SoftShadows | Features.Foliage;
-        return material.NormalMap is not null && view.Purpose == Purpose.Picture ? features | Features.NormalMap : features;
+        return material.NormalMap is not null && view.Purpose == Purpose.Picture
+            ? features | Features.NormalMap
+            : features;
     }
 
     // A material is a record, but comparing two field by field would cost more than a second batch.
     private readonly record struct BatchKey(GpuMesh Mesh, Material Material, bool IsInsideOut)
     {
         public bool Equals(BatchKey other) =>
-            Mesh == other.Mesh && ReferenceEquals(Material, other.Material) && IsInsideOut == other.IsInsideOut;
+            Mesh == other.Mesh
+            && ReferenceEquals(Material, other.Material)
+            && IsInsideOut == other.IsInsideOut;
 
         public override int GetHashCode() => HashCode.Combine(Mesh, RuntimeHelpers.GetHashCode(Material));
     }

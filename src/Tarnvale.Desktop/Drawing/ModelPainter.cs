@@ -12,12 +12,19 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         _posed.Clear();
         foreach (var renderer in scene.World.Enabled<ModelRenderer>())
         {
-            if (!scene.Shows(renderer) || Vector3.Distance(renderer.Object.Position, scene.View.Eye) * Zoom > renderer.DrawDistance)
+            if (
+                !scene.Shows(renderer)
+                || Vector3.Distance(renderer.Object.Position, scene.View.Eye) * Zoom > renderer.DrawDistance
+            )
                 continue;
             var pose = renderer.Object.DrawnPose(scene.Blend);
             var bent = renderer is SkinnedRenderer skinned ? _bent[skinned] : null;
             bent?.Pose(scene.Blend);
-            var copy = new Instance(bent is null ? pose.ToMatrix() : Matrix4x4.Identity, renderer.Tint.ToLinear(), renderer.Glow.ToLinear());
+            var copy = new Instance(
+                bent is null ? pose.ToMatrix() : Matrix4x4.Identity,
+                renderer.Tint.ToLinear(),
+                renderer.Glow.ToLinear()
+            );
             var size = Vector3.Abs(pose.Scale);
             bool isInsideOut = pose.Scale.X * pose.Scale.Y * pose.Scale.Z < 0f;
 
@@ -52,7 +59,13 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
                 && centre.Y + radius > -scene.VisibleDepth
             )
             {
-                meshes.Add(bent?.Bend(mesh) ?? meshes[mesh], material, [copy], Vector3.Distance(centre, view.Eye), isInsideOut);
+                meshes.Add(
+                    bent?.Bend(mesh) ?? meshes[mesh],
+                    material,
+                    [copy],
+                    Vector3.Distance(centre, view.Eye),
+                    isInsideOut
+                );
             }
         }
     }

@@ -7,7 +7,12 @@ internal sealed class ScatterGrid(ScatterRenderer renderer) : IDisposable
     [
         .. renderer
             .Placements.Select((placement, index) => new Copy(placement, index))
-            .GroupBy(copy => Vector2.Round(copy.Position.XZ() / (renderer.IsGroundCover ? 12f : 40f), MidpointRounding.ToNegativeInfinity))
+            .GroupBy(copy =>
+                Vector2.Round(
+                    copy.Position.XZ() / (renderer.IsGroundCover ? 12f : 40f),
+                    MidpointRounding.ToNegativeInfinity
+                )
+            )
             .Select(copies => new Square([.. copies])),
     ];
 
@@ -33,7 +38,13 @@ internal sealed class ScatterGrid(ScatterRenderer renderer) : IDisposable
         public Instance Scaled(float share)
         {
             var scale = new Vector4(share, share, share, 1f);
-            return new(Instance.Row0 * scale, Instance.Row1 * scale, Instance.Row2 * scale, Instance.Tint, default);
+            return new(
+                Instance.Row0 * scale,
+                Instance.Row1 * scale,
+                Instance.Row2 * scale,
+                Instance.Tint,
+                default
+            );
         }
     }
 

@@ -53,7 +53,8 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     {
         if (_rows.Count == 0)
             return;
-        var features = scene.LightingFor(view) & ~(Features.SoftShadows | Features.Lamps) | scene.CutoutFor(view);
+        var features =
+            scene.LightingFor(view) & ~(Features.SoftShadows | Features.Lamps) | scene.CutoutFor(view);
         var program = gpu.Use("billboard", features | Features.Foliage);
         gpu.SetState(Depth.Write);
         gpu.Switch(EnableCap.SampleAlphaToCoverage, (features & Features.Coverage) != 0);
@@ -71,7 +72,9 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     /// <summary>What the levels' distances are multiplied by in a view.</summary>
     private float DetailIn(in View view)
     {
-        float detail = MathF.Sqrt(MathF.Min(scene.Quality.LodBias, 16f) / 2f) * MathF.Min(scene.Quality.LodBias / 2f, 1f);
+        float detail =
+            MathF.Sqrt(MathF.Min(scene.Quality.LodBias, 16f) / 2f)
+            * MathF.Min(scene.Quality.LodBias / 2f, 1f);
         return view.Purpose switch
         {
             Purpose.Picture => detail * Math.Clamp(50f / scene.Camera.FieldOfView, 1f, 3f),
@@ -92,15 +95,27 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         foreach (var square in _grids[renderer].Squares)
         {
             var margin = new Vector3((radius + MathF.Abs(shape.Centre.Y)) * square.LargestScale);
-            if (Vector3.Distance(square.Roots.ClosestPoint(view.Focus), view.Focus) > furthest || !view.Sees(new Bounds(square.Roots.Min - margin, square.Roots.Max + margin)))
+            if (
+                Vector3.Distance(square.Roots.ClosestPoint(view.Focus), view.Focus) > furthest
+                || !view.Sees(new Bounds(square.Roots.Min - margin, square.Roots.Max + margin))
+            )
                 continue;
             for (int i = 0; i < square.Copies.Length; i++)
             {
                 ref readonly var copy = ref square.Copies[i];
                 float distance = Vector3.Distance(copy.Position, view.Focus);
                 // Ground cover thins out towards its limit, each tuft sinking away at a distance of its own.
-                float limit = renderer.IsGroundCover ? furthest * (1f - 0.55f * copy.Rank / density) : furthest;
-                if (distance >= limit || copy.Rank > density || !view.Sees(copy.Position + Vectors.Up * shape.Centre.Y * copy.Scale, radius * copy.Scale))
+                float limit = renderer.IsGroundCover
+                    ? furthest * (1f - 0.55f * copy.Rank / density)
+                    : furthest;
+                if (
+                    distance >= limit
+                    || copy.Rank > density
+                    || !view.Sees(
+                        copy.Position + Vectors.Up * shape.Centre.Y * copy.Scale,
+                        radius * copy.Scale
+                    )
+                )
                     continue;
                 _chosen.Add(new(square, i, Scalar.InverseLerp(limit, limit * 0.85f, distance)));
                 _distances.Add(distance);
@@ -112,7 +127,10 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     private float ReachOf(ScatterRenderer renderer, in View view) =>
         renderer.IsGroundCover
             ? renderer.Levels[^1].Distance * DetailIn(view)
-            : MathF.Max(renderer.Levels[^1].Distance * MathF.Max(DetailIn(view), 1f), renderer.BillboardDistance);
+            : MathF.Max(
+                renderer.Levels[^1].Distance * MathF.Max(DetailIn(view), 1f),
+                renderer.BillboardDistance
+            );
 
     private void HandOver(ScatterRenderer renderer, in View view)
     {
@@ -127,7 +145,12 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
             for (; next < _chosen.Count && (takesTheRest || _distances[next] < distance * detail); next++)
                 _copies.Add(_chosen[next].Copy.Scaled(_chosen[next].Size));
             for (int part = 0; part < model.Parts.Count && _copies.Count > 0; part++)
-                meshes.Add(meshes[model.Parts[part].Mesh], model.Parts[part].Material, CollectionsMarshal.AsSpan(_copies), nearest);
+                meshes.Add(
+                    meshes[model.Parts[part].Mesh],
+                    model.Parts[part].Material,
+                    CollectionsMarshal.AsSpan(_copies),
+                    nearest
+                );
         }
         if (next == _chosen.Count)
             return;
@@ -136,7 +159,13 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         {
             ref readonly var copy = ref _chosen[next].Copy;
             foreach (var corner in QuadBatch.Square)
-                _corners.Add(new(new(copy.Position, copy.Scale), new(corner, copy.Turn.X, copy.Turn.Y), copy.Instance.Tint));
+                _corners.Add(
+                    new(
+                        new(copy.Position, copy.Scale),
+                        new(corner, copy.Turn.X, copy.Turn.Y),
+                        copy.Instance.Tint
+                    )
+                );
         }
         _rows.Add((_billboards[renderer.Levels[0].Model], _corners.Count));
     }
@@ -145,7 +174,9 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     {
         var bounds = default(Bounds);
         for (int i = 0; i < model.Parts.Count; i++)
-            bounds = bounds.Including(model.Parts[i].Mesh.Data.Bounds.Min).Including(model.Parts[i].Mesh.Data.Bounds.Max);
+            bounds = bounds
+                .Including(model.Parts[i].Mesh.Data.Bounds.Min)
+                .Including(model.Parts[i].Mesh.Data.Bounds.Max);
         return bounds;
     }
 

@@ -100,8 +100,16 @@ internal sealed class Scene
     {
         var light = Sky?.Daylight ?? Daylight.Neutral;
         var heavens = Sky?.Heavens ?? new(light.Direction, Vectors.Down, Quaternion.Identity);
-        (_frame.LightDirection, _frame.LightColour, _frame.AmbientColour) = (light.Direction, light.Direct, light.Ambient);
-        (_frame.ZenithColour, _frame.HorizonColour, _frame.SunwardColour) = (light.Zenith, light.Horizon, light.SunwardHorizon);
+        (_frame.LightDirection, _frame.LightColour, _frame.AmbientColour) = (
+            light.Direction,
+            light.Direct,
+            light.Ambient
+        );
+        (_frame.ZenithColour, _frame.HorizonColour, _frame.SunwardColour) = (
+            light.Zenith,
+            light.Horizon,
+            light.SunwardHorizon
+        );
         (_frame.SunDirection, _frame.MoonDirection, _frame.StarTurn) = heavens;
         _frame.MoonFullness = heavens.MoonFullness;
         _frame.Night = Scalar.SmoothStep(-4f, -12f, heavens.SunElevation);
@@ -118,7 +126,10 @@ internal sealed class Scene
     private void ReadWeather()
     {
         var zone = World.Enabled<WindZone>().First;
-        _frame.WindDirection = Rotations.Yaw(zone?.Object.Forward.Heading() ?? 0f).Rotate(Vectors.Forward).XZ();
+        _frame.WindDirection = Rotations
+            .Yaw(zone?.Object.Forward.Heading() ?? 0f)
+            .Rotate(Vectors.Forward)
+            .XZ();
         _frame.WindStrength = zone?.Wind.Length() ?? 0f;
         _frame.WindDrift = _frame.WindDirection * _frame.Time * (0.3f + 1.5f * (zone?.Strength ?? 0f));
 
@@ -162,8 +173,14 @@ internal sealed class Scene
             float edge = MathF.Cos(lamp.ConeAngle * Scalar.DegreesToRadians / 2f);
             float coneScale = lamp.ConeAngle >= 360f ? 0f : 1.3f / (1f - edge);
             _frame.Lamps[3 * i] = new(pose.Position, 1f / lamp.Range);
-            _frame.Lamps[3 * i + 1] = new(lamp.Colour.ToLinear().AsVector3() * lamp.Intensity * 1.6f, coneScale);
-            _frame.Lamps[3 * i + 2] = new(pose.Rotation.Rotate(Vectors.Forward), coneScale == 0f ? 1f : -edge * coneScale);
+            _frame.Lamps[3 * i + 1] = new(
+                lamp.Colour.ToLinear().AsVector3() * lamp.Intensity * 1.6f,
+                coneScale
+            );
+            _frame.Lamps[3 * i + 2] = new(
+                pose.Rotation.Rotate(Vectors.Forward),
+                coneScale == 0f ? 1f : -edge * coneScale
+            );
         }
     }
 }

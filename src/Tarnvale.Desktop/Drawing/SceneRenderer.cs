@@ -39,7 +39,13 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>Draws the scene at <paramref name="size"/>, stretched over the whole of a framebuffer.</summary>
-    public void Draw(Camera camera, float blend, Resolution size, uint framebuffer, Resolution framebufferSize)
+    public void Draw(
+        Camera camera,
+        float blend,
+        Resolution size,
+        uint framebuffer,
+        Resolution framebufferSize
+    )
     {
         _scene.Read(camera, blend, size, _gpu.MaxSamples);
         var view = _scene.View;

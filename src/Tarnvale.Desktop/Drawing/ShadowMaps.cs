@@ -26,9 +26,21 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
         var quality = scene.Quality;
         if (quality.Shadows == ShadowQuality.Disabled)
             return;
-        var layout = (quality.ShadowMapSize, quality.ShadowCascades switch { < 2 => 1, < 4 => 2, _ => 4 });
+        var layout = (
+            quality.ShadowMapSize,
+            quality.ShadowCascades switch
+            {
+                < 2 => 1,
+                < 4 => 2,
+                _ => 4,
+            }
+        );
         var contents = (scene.World, scenerySignature, quality.ShadowDistance, quality.LodBias);
-        if (layout != _layout || contents != _contents || Vectors.Angle(_towardsSun, scene.Frame.LightDirection) > SunDegreesBeforeRedraw)
+        if (
+            layout != _layout
+            || contents != _contents
+            || Vectors.Angle(_towardsSun, scene.Frame.LightDirection) > SunDegreesBeforeRedraw
+        )
         {
             Allocate(layout);
             (_contents, _towardsSun) = (contents, scene.Frame.LightDirection);
@@ -44,7 +56,10 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
         {
             int cascade = Math.Min(i, _layout.Count - 1);
             float radius = RadiusOf(cascade);
-            if (_views[cascade] is not { } view || Vector3.Distance(view.Focus, scene.View.Eye) > radius * 0.2f)
+            if (
+                _views[cascade] is not { } view
+                || Vector3.Distance(view.Focus, scene.View.Eye) > radius * 0.2f
+            )
                 _views[cascade] = view = DrawScenery(cascade, radius, rotation);
             var centre = rotation.Inverse().Rotate(view.Eye);
             scene.Frame.Cascades[i] = new(centre.X, centre.Y, 1f / radius, 2f * radius / _layout.Side);
@@ -74,7 +89,14 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
         // On whole texels, so that the shadows do not shift when a map is redrawn.
         float texel = 2f * radius / _layout.Side;
         var centre = Vector3.Round(rotation.Inverse().Rotate(scene.View.Eye) / texel) * texel;
-        var view = View.OfBox(Purpose.Shadow, rotation.Rotate(centre with { Z = 0f }), rotation, new(radius, radius, HalfDepth), new(_layout.Side, _layout.Side), scene.View.Eye);
+        var view = View.OfBox(
+            Purpose.Shadow,
+            rotation.Rotate(centre with { Z = 0f }),
+            rotation,
+            new(radius, radius, HalfDepth),
+            new(_layout.Side, _layout.Side),
+            scene.View.Eye
+        );
 
         // The innermost square's scenery is kept in a spare layer, the last.
         Attach(_framebuffer, FramebufferTarget.Framebuffer, cascade == 0 ? _layout.Count : cascade);
@@ -90,7 +112,18 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
         Attach(_framebuffer, FramebufferTarget.Framebuffer, 0);
         Attach(_source, FramebufferTarget.ReadFramebuffer, _layout.Count);
         _gl.DepthMask(true);
-        _gl.BlitFramebuffer(0, 0, side, side, 0, 0, side, side, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            side,
+            side,
+            0,
+            0,
+            side,
+            side,
+            ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
         solids.Draw(view, Solid.Models);
     }
 
@@ -109,7 +142,18 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
         const TextureTarget Layers = TextureTarget.Texture2DArray;
         _gl.DeleteTexture(_texture);
         (_layout, _texture) = (layout, gpu.CreateTexture(Layers));
-        _gl.TexImage3D(Layers, 0, InternalFormat.DepthComponent32f, (uint)layout.Side, (uint)layout.Side, (uint)layout.Count + 1, 0, PixelFormat.DepthComponent, PixelType.Float, null);
+        _gl.TexImage3D(
+            Layers,
+            0,
+            InternalFormat.DepthComponent32f,
+            (uint)layout.Side,
+            (uint)layout.Side,
+            (uint)layout.Count + 1,
+            0,
+            PixelFormat.DepthComponent,
+            PixelType.Float,
+            null
+        );
         _gl.TexParameter(Layers, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         _gl.BindTexture(Layers, 0);
     }

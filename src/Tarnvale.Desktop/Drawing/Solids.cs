@@ -11,7 +11,14 @@ internal enum Solid
 }
 
 /// <summary>Draws everything that hides what is behind it, for any view: the picture, a reflection or a shadow map.</summary>
-internal sealed class Solids(Gpu gpu, Scene scene, MeshPainter meshes, ModelPainter models, ScatterPainter plants, LandPainter land)
+internal sealed class Solids(
+    Gpu gpu,
+    Scene scene,
+    MeshPainter meshes,
+    ModelPainter models,
+    ScatterPainter plants,
+    LandPainter land
+)
 {
     public void Draw(in View view, Solid which)
     {
@@ -38,7 +45,9 @@ internal sealed class Solids(Gpu gpu, Scene scene, MeshPainter meshes, ModelPain
             : scene.Sky is null ? Features.None
             : scene.Frame.SunDirection.Y < 0.05f ? Features.Distant | Features.Stars
             : Features.Distant;
-        gpu.Use("sky", features).Set("uDiscs", new(view.Purpose == Purpose.Picture ? 1f : 0f)).Set("uColour", backdrop?.ToLinear() ?? default);
+        gpu.Use("sky", features)
+            .Set("uDiscs", new(view.Purpose == Purpose.Picture ? 1f : 0f))
+            .Set("uColour", backdrop?.ToLinear() ?? default);
         gpu.SetState(Depth.Test);
         gpu.DrawGenerated();
     }

@@ -34,13 +34,29 @@ internal sealed unsafe class Surroundings
         _face = new(gpu, SceneRenderer.LightFormat, hasDepth: true);
         _texture = gpu.CreateTexture(Cube, hasMips: true);
         for (int i = 0; i < s_faces.Length; i++)
-            gpu.Gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + i, 0, SceneRenderer.LightFormat, Side, Side, 0, PixelFormat.Rgb, PixelType.Float, null);
+            gpu.Gl.TexImage2D(
+                TextureTarget.TextureCubeMapPositiveX + i,
+                0,
+                SceneRenderer.LightFormat,
+                Side,
+                Side,
+                0,
+                PixelFormat.Rgb,
+                PixelType.Float,
+                null
+            );
     }
 
     public void Update(int scenerySignature)
     {
         var probe = _scene.Quality.RealtimeReflections ? _scene.World.Enabled<ReflectionProbe>().First : null;
-        var contents = (_scene.Sky, _scene.Sky?.CubeMapRenderCount ?? 0, probe, probe?.RenderCount ?? 0, scenerySignature);
+        var contents = (
+            _scene.Sky,
+            _scene.Sky?.CubeMapRenderCount ?? 0,
+            probe,
+            probe?.RenderCount ?? 0,
+            scenerySignature
+        );
         var light = _scene.Frame.AmbientColour + _scene.Frame.SunwardColour + _scene.Frame.LightColour;
         float tolerance = probe is { RendersOnlyOnRequest: true } ? 0.4f : 0.08f;
         _gpu.Bind(Slot.Surroundings, _texture, Cube);

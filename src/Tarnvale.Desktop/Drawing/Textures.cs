@@ -60,7 +60,10 @@ internal sealed class Textures
         {
             var (sin, cos) = MathF.SinCos(random.Range(-1f, 1f) * random.Range(0.4f, 1.7f));
             // Whole numbers of crests each way, so that the texture repeats.
-            waves[i] = (Vector2.Round(new Vector2(cos, sin) * 3f * MathF.Pow(8f, random.Value())), random.Value());
+            waves[i] = (
+                Vector2.Round(new Vector2(cos, sin) * 3f * MathF.Pow(8f, random.Value())),
+                random.Value()
+            );
         }
         return Texture.Computed(
             "Ripples",
@@ -70,7 +73,8 @@ internal sealed class Textures
             {
                 var slope = Vector2.Zero;
                 foreach (var (crests, phase) in waves)
-                    slope += crests.Normalized() * MathF.Cos(MathF.Tau * (crests.X * u + crests.Y * v + phase));
+                    slope +=
+                        crests.Normalized() * MathF.Cos(MathF.Tau * (crests.X * u + crests.Y * v + phase));
                 return new(0.5f + slope.X * 0.04f, 0.5f + slope.Y * 0.04f, 1f);
             }
         );

@@ -79,8 +79,16 @@ internal struct View
         }.WithLens(Vector2.One, 0.5f, 1500f);
 
     /// <summary>A view without perspective of a box about <paramref name="centre"/>.</summary>
-    public static View OfBox(Purpose purpose, Vector3 centre, Quaternion rotation, Vector3 halfSize, Resolution size, Vector3 focus) =>
-        Facing(purpose, centre, rotation, size, focus).WithLens(new(halfSize.X, halfSize.Y), -halfSize.Z, halfSize.Z);
+    public static View OfBox(
+        Purpose purpose,
+        Vector3 centre,
+        Quaternion rotation,
+        Vector3 halfSize,
+        Resolution size,
+        Vector3 focus
+    ) =>
+        Facing(purpose, centre, rotation, size, focus)
+            .WithLens(new(halfSize.X, halfSize.Y), -halfSize.Z, halfSize.Z);
 
     public readonly bool Sees(Vector3 centre, float radius)
     {
@@ -105,7 +113,10 @@ internal struct View
 
     /// <summary>How many pixels across a ball appears.</summary>
     public readonly float PixelsAcross(Vector3 centre, float radius) =>
-        2f * radius * PixelsPerMetre / (IsOrthographic ? 1f : MathF.Max(Vector3.Distance(centre, Eye), 0.01f));
+        2f
+        * radius
+        * PixelsPerMetre
+        / (IsOrthographic ? 1f : MathF.Max(Vector3.Distance(centre, Eye), 0.01f));
 
     /// <summary>Makes this the view that shaders draw.</summary>
     public readonly void Apply(Gpu gpu)
@@ -113,7 +124,15 @@ internal struct View
         var size = new Vector2(Size.Width, Size.Height);
         gpu.SetBlock(
             Block.View,
-            new ViewBlock(ToClip, new(Eye, _floor), new(Right, _slopes.X), new(Up, _slopes.Y), new(Forward, IsOrthographic ? 1f : 0f), size, Vector2.One / size)
+            new ViewBlock(
+                ToClip,
+                new(Eye, _floor),
+                new(Right, _slopes.X),
+                new(Up, _slopes.Y),
+                new(Forward, IsOrthographic ? 1f : 0f),
+                size,
+                Vector2.One / size
+            )
         );
         gpu.Switch(EnableCap.ClipDistance0, Purpose == Purpose.Reflection);
         SetWinding(gpu, isInsideOut: false);
@@ -122,7 +141,13 @@ internal struct View
     public readonly void SetWinding(Gpu gpu, bool isInsideOut) =>
         gpu.Gl.FrontFace(IsMirrored == isInsideOut ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
 
-    private static View Facing(Purpose purpose, Vector3 eye, Quaternion rotation, Resolution size, Vector3 focus) =>
+    private static View Facing(
+        Purpose purpose,
+        Vector3 eye,
+        Quaternion rotation,
+        Resolution size,
+        Vector3 focus
+    ) =>
         new()
         {
             Purpose = purpose,

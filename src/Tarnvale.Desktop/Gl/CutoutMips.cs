@@ -58,7 +58,8 @@ public static class CutoutMips
         for (int texel = 0; texel < level.Width * level.Height; texel++)
         {
             if (level.Pixels[texel * 4 + 3] == 0)
-                At(smaller, texel % level.Width / 2, texel / level.Width / 2)[..3].CopyTo(level.Pixels.AsSpan(texel * 4));
+                At(smaller, texel % level.Width / 2, texel / level.Width / 2)[..3]
+                    .CopyTo(level.Pixels.AsSpan(texel * 4));
         }
     }
 
@@ -69,7 +70,11 @@ public static class CutoutMips
             counts[level.Pixels[i]]++;
 
         int threshold = 255;
-        for (float wanted = coverage * level.Width * level.Height - counts[255]; wanted > 0f && threshold > 1; )
+        for (
+            float wanted = coverage * level.Width * level.Height - counts[255];
+            wanted > 0f && threshold > 1;
+
+        )
             wanted -= counts[--threshold];
         // Only ever strengthened: a texture that is mostly solid keeps its coverage by itself.
         float gain = MathF.Max((Solid + 0.5f) / threshold, 1f);
@@ -78,5 +83,8 @@ public static class CutoutMips
     }
 
     private static Span<byte> At(MipLevel level, int x, int y) =>
-        level.Pixels.AsSpan((Math.Min(y, level.Height - 1) * level.Width + Math.Min(x, level.Width - 1)) * 4, 4);
+        level.Pixels.AsSpan(
+            (Math.Min(y, level.Height - 1) * level.Width + Math.Min(x, level.Width - 1)) * 4,
+            4
+        );
 }

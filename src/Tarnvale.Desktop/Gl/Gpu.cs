@@ -42,7 +42,10 @@ internal sealed unsafe class Gpu
     public void BeginFrame()
     {
         (FrameNumber, DrawCalls, Triangles) = (FrameNumber + 1, 0, 0);
-        foreach (var feature in (ReadOnlySpan<EnableCap>)[EnableCap.ScissorTest, EnableCap.StencilTest, EnableCap.FramebufferSrgb])
+        foreach (
+            var feature in (ReadOnlySpan<EnableCap>)
+                [EnableCap.ScissorTest, EnableCap.StencilTest, EnableCap.FramebufferSrgb]
+        )
             Gl.Disable(feature);
         for (uint unit = 0; unit <= (uint)Slot.Lookup; unit++)
             Gl.BindSampler(unit, 0);
@@ -67,7 +70,11 @@ internal sealed unsafe class Gpu
         where T : unmanaged
     {
         Gl.BindBufferBase(BufferTargetARB.UniformBuffer, (uint)block, _blocks[(int)block]);
-        Gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<T>(in values), BufferUsageARB.StreamDraw);
+        Gl.BufferData(
+            BufferTargetARB.UniformBuffer,
+            new ReadOnlySpan<T>(in values),
+            BufferUsageARB.StreamDraw
+        );
     }
 
     public void Bind(Slot slot, uint texture, TextureTarget target = TextureTarget.Texture2D)

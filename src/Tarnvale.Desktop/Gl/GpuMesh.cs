@@ -4,7 +4,13 @@ namespace Tarnvale.Desktop.Gl;
 internal readonly record struct Instance(Vector4 Row0, Vector4 Row1, Vector4 Row2, Vector4 Tint, Vector4 Glow)
 {
     public Instance(in Matrix4x4 m, Vector4 tint, Vector4 glow = default)
-        : this(new(m.M11, m.M21, m.M31, m.M41), new(m.M12, m.M22, m.M32, m.M42), new(m.M13, m.M23, m.M33, m.M43), tint, glow) { }
+        : this(
+            new(m.M11, m.M21, m.M31, m.M41),
+            new(m.M12, m.M22, m.M32, m.M42),
+            new(m.M13, m.M23, m.M33, m.M43),
+            tint,
+            glow
+        ) { }
 
     public Vector3 Position => new(Row0.W, Row1.W, Row2.W);
 }
@@ -52,7 +58,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _gpu.InstanceBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)_indexCount, DrawElementsType.UnsignedInt, null, (uint)instances.Length);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)_indexCount,
+            DrawElementsType.UnsignedInt,
+            null,
+            (uint)instances.Length
+        );
         _gpu.Count((long)_indexCount / 3 * instances.Length);
     }
 

@@ -17,7 +17,17 @@ internal sealed class GpuTexture : IDisposable
         for (int i = 0; i < levels.Count; i++)
         {
             var (width, height, pixels) = levels[i];
-            gpu.Gl.TexImage2D<byte>(TextureTarget.Texture2D, i, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            gpu.Gl.TexImage2D<byte>(
+                TextureTarget.Texture2D,
+                i,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
         }
         if (!isCutout)
             gpu.Gl.GenerateMipmap(TextureTarget.Texture2D);
@@ -29,9 +39,17 @@ internal sealed class GpuTexture : IDisposable
         if ((halvings, anisotropic) == _sampling)
             return;
         _sampling = (halvings, anisotropic);
-        _gpu.Gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBaseLevel, Math.Clamp(halvings, 0, _mostHalvings));
+        _gpu.Gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureBaseLevel,
+            Math.Clamp(halvings, 0, _mostHalvings)
+        );
         if (_gpu.HasAnisotropy)
-            _gpu.Gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxAnisotropy, anisotropic ? 8f : 1f);
+            _gpu.Gl.TexParameter(
+                TextureTarget.Texture2D,
+                TextureParameterName.TextureMaxAnisotropy,
+                anisotropic ? 8f : 1f
+            );
     }
 
     public void Dispose() => _gpu.Gl.DeleteTexture(_handle);

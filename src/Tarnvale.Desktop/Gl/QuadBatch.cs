@@ -44,7 +44,11 @@ internal sealed unsafe class QuadBatch
         if (quads > _indexedQuads)
             Index(quads * 2);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        gl.BufferData<Corner>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_corners), BufferUsageARB.StreamDraw);
+        gl.BufferData<Corner>(
+            BufferTargetARB.ArrayBuffer,
+            CollectionsMarshal.AsSpan(_corners),
+            BufferUsageARB.StreamDraw
+        );
         gl.DrawElements(PrimitiveType.Triangles, (uint)quads * 6, DrawElementsType.UnsignedInt, null);
         _gpu.Count(quads * 2);
         _corners.Clear();

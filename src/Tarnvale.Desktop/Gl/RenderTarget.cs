@@ -25,7 +25,9 @@ internal sealed unsafe class RenderTarget(Gpu gpu, InternalFormat format, bool h
     {
         _gl.DepthMask(true);
         _gl.ClearColor(colour.X, colour.Y, colour.Z, colour.W);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        _gl.Clear(
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+        );
     }
 
     /// <summary>RGBA bytes, bottom row first.</summary>
@@ -33,7 +35,15 @@ internal sealed unsafe class RenderTarget(Gpu gpu, InternalFormat format, bool h
     {
         var pixels = new byte[Size.Width * Size.Height * 4];
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
-        _gl.ReadPixels(0, 0, (uint)Size.Width, (uint)Size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        _gl.ReadPixels(
+            0,
+            0,
+            (uint)Size.Width,
+            (uint)Size.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels.AsSpan()
+        );
         return pixels;
     }
 
@@ -42,7 +52,18 @@ internal sealed unsafe class RenderTarget(Gpu gpu, InternalFormat format, bool h
         other.Begin(Size);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         var (width, height) = Size;
-        _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
     }
 
     public void Dispose()
@@ -66,8 +87,23 @@ internal sealed unsafe class RenderTarget(Gpu gpu, InternalFormat format, bool h
         else
         {
             Texture = gpu.CreateTexture(TextureTarget.Texture2D);
-            _gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)size.Width, (uint)size.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-            _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
+            _gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                format,
+                (uint)size.Width,
+                (uint)size.Height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                null
+            );
+            _gl.FramebufferTexture(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                Texture,
+                0
+            );
         }
         if (hasDepth)
             AttachBuffer(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
@@ -78,7 +114,18 @@ internal sealed unsafe class RenderTarget(Gpu gpu, InternalFormat format, bool h
         uint buffer = _gl.GenRenderbuffer();
         _buffers.Add(buffer);
         _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)_samples, bufferFormat, (uint)Size.Width, (uint)Size.Height);
-        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        _gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            (uint)_samples,
+            bufferFormat,
+            (uint)Size.Width,
+            (uint)Size.Height
+        );
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            attachment,
+            RenderbufferTarget.Renderbuffer,
+            buffer
+        );
     }
 }

@@ -69,7 +69,9 @@ internal sealed partial class ShaderProgram
         Attach(ShaderType.FragmentShader, $"#define FRAGMENT\n#define varying in\n{source}", name);
         gl.LinkProgram(Handle);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"The shader {name} does not link: {gl.GetProgramInfoLog(Handle)}");
+            throw new InvalidOperationException(
+                $"The shader {name} does not link: {gl.GetProgramInfoLog(Handle)}"
+            );
 
         gl.UseProgram(Handle);
         foreach (var slot in Enum.GetValues<Slot>())
@@ -112,7 +114,9 @@ internal sealed partial class ShaderProgram
         _gl.ShaderSource(shader, $"#version 330 core\n{source}");
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidOperationException($"The shader {name} does not compile: {_gl.GetShaderInfoLog(shader)}");
+            throw new InvalidOperationException(
+                $"The shader {name} does not compile: {_gl.GetShaderInfoLog(shader)}"
+            );
         _gl.AttachShader(Handle, shader);
         _gl.DeleteShader(shader);
     }

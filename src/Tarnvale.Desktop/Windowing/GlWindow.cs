@@ -18,10 +18,18 @@ public sealed unsafe class GlWindow : IDisposable
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK,
+            (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
+        );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        Handle = SDL_CreateWindow("Tarnvale", size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        Handle = SDL_CreateWindow(
+            "Tarnvale",
+            size.Width,
+            size.Height,
+            flags | SDL_WindowFlags.SDL_WINDOW_OPENGL
+        );
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
             throw new StartException($"No window with OpenGL 3.3 could be opened ({SDL_GetError()}).");

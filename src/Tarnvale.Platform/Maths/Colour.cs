@@ -12,7 +12,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
         new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     /// <summary>From linear light.</summary>
-    public static Colour FromLinear(Vector3 light) => new(Encoded(light.X), Encoded(light.Y), Encoded(light.Z));
+    public static Colour FromLinear(Vector3 light) =>
+        new(Encoded(light.X), Encoded(light.Y), Encoded(light.Z));
 
     public static Colour Lerp(Colour from, Colour to, float t)
     {

@@ -102,7 +102,11 @@ public readonly record struct Daylight
         Vector3.Normalize(direction with { Y = MathF.Max(direction.Y, lowest) });
 
     private static Vector3 Greyed(Vector3 colour, float amount) =>
-        Vector3.Lerp(colour, Vector3.Dot(colour, new(0.25f, 0.6f, 0.15f)) * new Vector3(0.92f, 1f, 1.1f), amount);
+        Vector3.Lerp(
+            colour,
+            Vector3.Dot(colour, new(0.25f, 0.6f, 0.15f)) * new Vector3(0.92f, 1f, 1.1f),
+            amount
+        );
 
     private static (float, Daylight) Key(
         float sunElevation,

@@ -22,13 +22,8 @@ public readonly record struct Heavens(Vector3 Sun, Vector3 Moon, Quaternion Star
         double siderealTime = (280.461 + 360.98564737 * days + longitude) % 360.0;
 
         // Among the stars, y is the celestial pole and -z the equinox.
-        var toWorld =
-            Rotations.Around(Vectors.Right, 90f - latitude) * Rotations.Yaw((float)siderealTime);
-        return new(
-            toWorld.Rotate(OnEcliptic(sun)),
-            toWorld.Rotate(OnEcliptic(moon)),
-            toWorld.Inverse()
-        );
+        var toWorld = Rotations.Around(Vectors.Right, 90f - latitude) * Rotations.Yaw((float)siderealTime);
+        return new(toWorld.Rotate(OnEcliptic(sun)), toWorld.Rotate(OnEcliptic(moon)), toWorld.Inverse());
     }
 
     private static Vector3 OnEcliptic(double longitude) =>
