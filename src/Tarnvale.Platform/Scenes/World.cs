@@ -3,9 +3,11 @@ using Tarnvale.Platform.Animation;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Localisation;
+using Tarnvale.Platform.Net;
 using Tarnvale.Platform.Physics;
 using Tarnvale.Platform.Storage;
 using Tarnvale.Platform.Ui;
+using Tarnvale.Platform.Web;
 
 namespace Tarnvale.Platform.Scenes;
 
@@ -35,6 +37,10 @@ public sealed partial class World : IDisposable
         Storage = new(options.DataFolder, Log);
         Settings = new(Storage);
         Saves = new(Storage);
+        Credentials = new(Storage, options.UsesSystemKeyStore, Log);
+        Web = new(this);
+        Backend = new(this);
+        Net = new(this);
         Bus = new(Log);
         Audio = new(this);
         Pool = new(this);
@@ -61,6 +67,10 @@ public sealed partial class World : IDisposable
     public DataFolder Storage { get; }
     public SettingsStore Settings { get; }
     public SaveStore Saves { get; }
+    public CredentialStore Credentials { get; }
+    public WebClient Web { get; }
+    public BackendClient Backend { get; }
+    public Network Net { get; }
     public CurrencyStore Currencies => new(Settings);
     public Analytics Analytics => new(Storage, Clock);
     public InputSystem Input { get; } = new();
@@ -68,6 +78,8 @@ public sealed partial class World : IDisposable
     public Translator Localisation { get; } = new();
     public Canvas Canvas { get; }
     public ViewDirectory Views { get; }
+
+    public ServiceSettings Services => Options.Services;
 
     /// <summary>The device's clock.</summary>
     public TimeProvider Clock => Options.Clock;
@@ -108,6 +120,8 @@ public sealed partial class World : IDisposable
         Input.ReadDevices();
         Canvas.TakeInput();
         Input.ReadActions();
+        Web.Deliver();
+        Net.Deliver();
         Scenes.Advance();
 
         RunStarts();
@@ -133,6 +147,8 @@ public sealed partial class World : IDisposable
         using var scope = Enter();
         DestroyRoots(keepLongLived: false);
         Settings.Flush();
+        Net.Dispose();
+        Web.Dispose();
         foreach (var service in _shared.Values.OfType<IDisposable>())
             service.Dispose();
     }

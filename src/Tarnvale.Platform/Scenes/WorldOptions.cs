@@ -1,3 +1,5 @@
+using Tarnvale.Platform.Web;
+
 namespace Tarnvale.Platform.Scenes;
 
 /// <summary>All that a world is handed from outside. The same options and input give the same game.</summary>
@@ -19,6 +21,15 @@ public sealed record WorldOptions
     /// machine. For tests and benchmarks; the real program must keep drawing instead.
     /// </summary>
     public bool WaitsForBackgroundWork { get; init; }
+
+    /// <summary>By default no outside service is set up.</summary>
+    public ServiceSettings Services { get; init; } = new();
+
+    /// <summary>Answers web requests in place of the network. A tick never waits for it.</summary>
+    public HttpMessageHandler? WebHandler { get; init; }
+
+    /// <summary>Passwords may go to the operating system's key store, which tests must leave alone.</summary>
+    public bool UsesSystemKeyStore { get; init; }
 
     /// <summary>Hears the log from the first line on.</summary>
     public Action<LogEntry>? LogSink { get; init; }
