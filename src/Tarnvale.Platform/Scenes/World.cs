@@ -122,6 +122,7 @@ public sealed partial class World : IDisposable
         Input.ReadActions();
         Web.Deliver();
         Net.Deliver();
+        Screenshots.GiveUpIfUndrawn();
         Scenes.Advance();
 
         RunStarts();
