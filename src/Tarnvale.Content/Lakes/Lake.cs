@@ -12,6 +12,7 @@ public sealed class Lake
     /// <summary>Metres from the water that the angler may wander.</summary>
     public const float Reach = 27f;
 
+    private const float ShopSetBack = 19f;
     private const int SpawnPointCount = 24;
 
     private static readonly ConcurrentDictionary<string, Lazy<Lake>> Made = [];
@@ -31,6 +32,8 @@ public sealed class Lake
             .. Shore.Trace(Path[0].XZ(), 8f, place => Shore.Inland(place) - Reach).Select(Ground.GroundAt),
         ];
         Start = new(Path[0], Rotations.Look((pegs[0].At(0f, 6f) - Path[0].XZ()).AtHeight(0f)));
+        var yard = Shore.Nearest(plan.ShopNear, ShopSetBack);
+        Shop = new(Ground.GroundAt(yard), Rotations.Look(-Shore.Landward(yard, span: 7f).AtHeight(0f)));
 
         var features = new LakeFeatures(plan, Shore, Ground);
         Snags = [.. plan.Snags.Select(features.PlaceSnag)];
@@ -55,6 +58,9 @@ public sealed class Lake
     /// <summary>Where the player arrives: on the path, looking across the first peg.</summary>
     public Pose Start { get; }
 
+    /// <summary>On the ground, with +z towards the path.</summary>
+    public Pose Shop { get; }
+
     public IReadOnlyList<Snag> Snags { get; }
     public IReadOnlyList<FeedingArea> Areas { get; }
 
@@ -64,6 +70,31 @@ public sealed class Lake
     /// <summary>The lake of a venue. The first call takes a while, and may be made on any thread.</summary>
     public static Lake Named(string name) =>
         Made.GetOrAdd(name, _ => new(() => new(GameData.Shipped.Lakes[name]))).Value;
+
+    /// <summary>
+    /// Metres from the nearest ground that people keep clear, at a peg or the shop or on the way to a peg;
+    /// negative on it.
+    /// </summary>
+    public float DistanceFromClearing(Vector2 place)
+    {
+        float distance = Vector2.Distance(place, Shop.ToWorld(Vectors.Forward).XZ()) - 4.5f;
+        foreach (var peg in Pegs)
+        {
+            if (Vector2.DistanceSquared(peg.Place, place) > 30f * 30f)
+                continue;
+            var local = peg.Local(place);
+            distance = MathF.Min(
+                distance,
+                Outline.DistanceToSegment(local, new(0f, -2f), new(0f, 1.5f)) - 3.3f
+            );
+            if (Shore.BeyondPath(place) < 0f)
+                distance = MathF.Min(
+                    distance,
+                    Outline.DistanceToSegment(local, default, new(0f, -24f)) - 0.6f
+                );
+        }
+        return distance;
+    }
 
     private Vector3 MidWater(Vector2 place) => place.AtHeight(Ground.HeightAt(place) / 2f);
 

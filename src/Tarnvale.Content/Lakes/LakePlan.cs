@@ -1,4 +1,5 @@
 using Tarnvale.Content.Data;
+using Tarnvale.Content.Models;
 
 namespace Tarnvale.Content.Lakes;
 
@@ -43,6 +44,10 @@ public sealed record LakePlan
 
     public SnagPlan[] Snags { get; init; } = [];
     public required WaterPlan Water { get; init; }
+    public required FloraPlan Flora { get; init; }
+
+    /// <summary>The tackle shop stands behind the path, nearest to this place.</summary>
+    public required Vector2 ShopNear { get; init; }
 
     /// <exception cref="DataException">The lake's file is missing or wrong.</exception>
     public static LakePlan Read(DataReader reader, string name)
@@ -54,6 +59,7 @@ public sealed record LakePlan
             : plan.Islands.Append(plan.Shore).Any(line => line.Length < 3) ? "A shore needs three places."
             : plan.Shore.Any(place => place.Length() > plan.Size / 2f - 40f)
                 ? "The shore is too near the edge."
+            : plan.Flora.Bankside.Length == 0 || plan.Flora.Woods.Length == 0 ? "A lake needs trees."
             : plan.Pegs.Length == 0 ? "A lake needs a peg."
             : plan.Depth <= 0f || plan.Bed.Any(each => each.Depth <= 0f || each.Radius <= 0f)
                 ? "Depths and radii must be over 0."
@@ -89,3 +95,18 @@ public enum SnagKind
 
 /// <param name="Visibility">Metres of water through which a thing can just be made out.</param>
 public sealed record WaterPlan(Colour Shallow, Colour Deep, float Visibility);
+
+/// <param name="Bankside">The trees by the water. A kind that is listed twice is twice as common.</param>
+/// <param name="Woods">The trees behind the path.</param>
+/// <param name="Cover">0 to 1: how much of the bank is wooded.</param>
+/// <param name="Reeds">0 to 1: how much of the margin is grown with reeds.</param>
+/// <param name="Turf">Tints the grass; mid grey changes nothing.</param>
+/// <param name="BeachWidth">Metres of bare gravel above the waterline.</param>
+public sealed record FloraPlan(
+    TreeKind[] Bankside,
+    TreeKind[] Woods,
+    float Cover,
+    float Reeds,
+    Colour Turf,
+    float BeachWidth
+);

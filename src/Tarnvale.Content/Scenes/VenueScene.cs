@@ -14,7 +14,8 @@ public static class VenueScene
     public static SceneDefinition For(VoskVenue venue) =>
         new(venue.VenueSceneName, scene => Build(scene, venue))
         {
-            Preparations = [() => Lake.Named(venue.VenueSceneName)],
+            Preparations = [() => Scenery.Of(Lake.Named(venue.VenueSceneName))],
+            Assets = () => Scenery.Of(Lake.Named(venue.VenueSceneName)).Assets,
         };
 
     private static void Build(SceneBuilder scene, VoskVenue venue)
@@ -26,6 +27,7 @@ public static class VenueScene
 
         var lake = Lake.Named(venue.VenueSceneName);
         Landscape.AddTo(scene, lake);
+        Scenery.Of(lake).AddTo(scene);
         WeatherScene.AddTo(scene);
         scene.Add("Feeding Areas").Add(new VoskGatherAreas());
         AnglerScene.AddTo(scene, lake.Start);

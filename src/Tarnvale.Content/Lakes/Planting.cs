@@ -1,0 +1,216 @@
+using System.Collections;
+using Tarnvale.Content.Models;
+
+namespace Tarnvale.Content.Lakes;
+
+/// <summary>All the copies of one plant about a lake.</summary>
+public sealed record Stand(Plant Plant, IReadOnlyList<Placement> Placements);
+
+/// <summary>Decides what grows where about a lake. Paths, pitches and the view from each peg are kept clear.</summary>
+internal sealed class Planting(Lake lake)
+{
+    /// <summary>Metres from the water beyond which the nearer trees hide everything.</summary>
+    private const float WoodDepth = 105f;
+
+    private readonly FloraPlan _flora = lake.Plan.Flora;
+
+    /// <summary>Trees and bushes.</summary>
+    public Stand[] Woody() => [.. Sow(6f, 0.9f, WoodDepth, TreeAt), .. Sow(3f, 0.2f, 46f, BushAt)];
+
+    public Stand[] Marginals() =>
+        OnDemand([Herbs.Reeds, Herbs.Reedmace], () => Sow(0.85f, -6f, 1f, MarginalAt));
+
+    public Stand[] GroundCover() =>
+        OnDemand(
+            [Herbs.Grass, Herbs.LongGrass, Herbs.Daisies, Herbs.Spikes, Herbs.Fern],
+            () => Sow(0.55f, 0.1f, Lake.Reach + 6f, HerbAt)
+        );
+
+    /// <summary>Spares a world that nobody draws the sowing of a hundred thousand tufts.</summary>
+    private static Stand[] OnDemand(Plant[] plants, Func<Stand[]> sow)
+    {
+        var sown = new Lazy<Stand[]>(sow);
+        return [.. plants.Select(plant => new Stand(plant, new Unsown(plant, sown)))];
+    }
+
+    /// <summary>Offers each cell of a grid, within a band along the shore, one plant at a random place in it.</summary>
+    private Stand[] Sow(float spacing, float from, float to, Func<Site, (Plant? Plant, float Scale)> choose)
+    {
+        int cells = (int)(lake.Plan.Size / spacing);
+        var rows = new List<(Plant Plant, Placement Placement)>[cells];
+        Parallel.For(0, cells, row => rows[row] = SowRow(row));
+        return
+        [
+            .. rows.SelectMany(row => row)
+                .GroupBy(each => each.Plant, each => each.Placement)
+                .Select(stand => new Stand(stand.Key, [.. stand])),
+        ];
+
+        List<(Plant, Placement)> SowRow(int row)
+        {
+            var random = new RandomSource(lake.Plan.Seed * 100_003L + row * 977 + cells);
+            List<(Plant, Placement)> sown = [];
+            for (int column = 0; column < cells; column++)
+            {
+                var corner = new Vector2(column, row) * spacing - new Vector2(lake.Plan.Size / 2f);
+                float inland = lake.Shore.Inland(corner);
+                if (inland < from - spacing * 1.5f || inland > to + spacing * 1.5f)
+                    continue;
+                var place = corner + new Vector2(random.Value(), random.Value()) * spacing * 0.9f;
+                var site = new Site(place, lake.Ground.HeightAt(place), lake.Shore.Inland(place), random);
+                if (site.Inland >= from && site.Inland <= to && choose(site) is ({ } plant, var scale))
+                    sown.Add((plant, Place(site, plant, scale)));
+            }
+            return sown;
+        }
+    }
+
+    private Placement Place(Site site, Plant plant, float scale)
+    {
+        var random = site.Random;
+        var rotation = Rotations.Yaw(random.Range(0f, 360f));
+        // What grows at the edge leans out to the light over the water.
+        var lean =
+            -lake.Shore.Landward(site.Place)
+            * 0.16f
+            * Scalar.SmoothStep(7f, 0f, site.Inland)
+            * random.Value();
+        rotation = Rotations.FromTo(Vectors.Up, lean.AtHeight(1f)) * rotation;
+        float warmth = 0.045f * random.Range(-1f, 1f) + 0.07f * Patch(site.Place, 23f, 1);
+        var tint = new Colour(0.94f + warmth, 0.96f, 0.93f - warmth) * random.Range(0.88f, 1.04f);
+        if (!plant.IsWoody)
+            tint *= _flora.Turf * 2f;
+        return new(site.Place.AtHeight(MathF.Max(site.Height, -0.35f)), rotation, scale, tint.WithAlpha(1f));
+    }
+
+    private (Plant?, float) TreeAt(Site site)
+    {
+        bool isBankside = lake.Shore.BeyondPath(site.Place) < 0f;
+        float density =
+            lake.Shore.IsOnIsland(site.Place) ? 0.9f
+            : isBankside ? 0.8f * Within(_flora.Cover, Patch(site.Place, 30f, 2))
+            : site.Inland < 60f ? 0.04f + 0.66f * Within(0.25f + _flora.Cover, Patch(site.Place, 55f, 3))
+            : 0.5f;
+        if (
+            site.Height < 0.15f
+            || !site.Random.Chance(density)
+            || !HasRoom(site, 1.6f)
+            || IsInView(site.Place, 7.5f)
+        )
+            return default;
+
+        // Trees of a kind stand together, with a few strays among them.
+        var kinds = isBankside ? _flora.Bankside : _flora.Woods;
+        float pick = site.Random.Chance(0.4f)
+            ? site.Random.Value()
+            : Noise.Cell((int)(site.Place.X / 26f + 100f), (int)(site.Place.Y / 26f + 100f), lake.Plan.Seed);
+        var kind = kinds[Math.Min((int)(pick * kinds.Length), kinds.Length - 1)];
+        float scale = site.Random.Range(0.68f, 1.15f) + 0.2f * Scalar.SmoothStep(15f, 70f, site.Inland);
+        return (site.Random.Pick(Trees.Of(kind)), scale);
+    }
+
+    private (Plant?, float) BushAt(Site site)
+    {
+        bool isAtWater = site.Inland < 3f;
+        float density =
+            isAtWater ? 0.65f * Within(_flora.Cover, Patch(site.Place, 14f, 4))
+            // A thicket marks how far the angler can go, and hides the floor of the wood.
+            : MathF.Abs(site.Inland - Lake.Reach - 2.5f) < 2.2f ? 0.85f
+            : 0.06f;
+        if (
+            site.Height < 0.05f
+            || !site.Random.Chance(density)
+            || !HasRoom(site, 2.2f)
+            || IsInView(site.Place, 6f)
+        )
+            return default;
+        return (
+            isAtWater ? Trees.Sallow : Trees.Hawthorn,
+            site.Random.Range(0.55f, site.Inland > Lake.Reach ? 1.6f : 1.15f)
+        );
+    }
+
+    private (Plant?, float) MarginalAt(Site site)
+    {
+        float lushness = Within(_flora.Reeds, Patch(site.Place, 24f, 5));
+        bool flanksPeg = lake.DistanceFromClearing(site.Place) < 4f;
+        float deepest = flanksPeg ? 0.75f : 1.05f * lushness;
+        if (site.Height > 0.2f || site.Height < -deepest || IsInView(site.Place, 3.6f))
+            return default;
+        if (flanksPeg)
+            return site.Random.Chance(_flora.Reeds) ? (Herbs.Reedmace, site.Random.Range(0.6f, 1f)) : default;
+        return site.Random.Chance(0.75f * lushness)
+            ? (Patch(site.Place, 7f, 6) > 0.3f ? Herbs.Reedmace : Herbs.Reeds, site.Random.Range(0.7f, 1.1f))
+            : default;
+    }
+
+    private (Plant?, float) HerbAt(Site site)
+    {
+        var random = site.Random;
+        float fromPath = MathF.Abs(lake.Shore.BeyondPath(site.Place)) - 0.85f;
+        float untrodden = MathF.Min(fromPath, lake.DistanceFromClearing(site.Place));
+        bool isOnBeach = site.Inland < _flora.BeachWidth * random.Range(0.6f, 1.6f);
+        if (site.Height < 0.03f || untrodden < random.Range(-0.1f, 0.5f) || isOnBeach)
+            return default;
+
+        float wildness = Scalar.SmoothStep(0.3f, 2.6f, untrodden);
+        float scale = random.Range(0.7f, 1.2f) * float.Lerp(0.6f, 1f, wildness);
+        if (site.Inland < 2.5f && random.Chance(0.2f * Within(0.4f, Patch(site.Place, 6f, 7))))
+            return (Herbs.Spikes, scale);
+        if (site.Inland > 15f && random.Chance(0.14f * wildness * Within(0.45f, Patch(site.Place, 11f, 8))))
+            return (Herbs.Fern, scale);
+        if (random.Chance(0.16f * Within(0.28f, Patch(site.Place, 8f, 9))))
+            return (Herbs.Daisies, scale);
+        float rank = MathF.Max(
+            Within(0.4f, Patch(site.Place, 9f, 10)),
+            Scalar.SmoothStep(2.5f, 1f, site.Inland)
+        );
+        if (random.Chance(0.42f * rank * MathF.Max(wildness, 0.3f)))
+            return (Herbs.LongGrass, scale);
+        return random.Chance(0.8f - 0.4f * rank) ? (Herbs.Grass, scale) : default;
+    }
+
+    private bool HasRoom(Site site, float metres) =>
+        MathF.Abs(lake.Shore.BeyondPath(site.Place)) > metres + 1f
+        && lake.DistanceFromClearing(site.Place) > metres + 1f
+        && Vector2.Distance(site.Place, lake.Start.Position.XZ()) > 6f;
+
+    /// <summary>Whether a place lies in the way of casting from a peg: in a wedge that widens towards the water.</summary>
+    private bool IsInView(Vector2 place, float halfWidth)
+    {
+        foreach (var peg in lake.Pegs)
+        {
+            if (Vector2.DistanceSquared(peg.Place, place) > 20f * 20f)
+                continue;
+            var local = peg.Local(place);
+            if (local.Y > -6f && MathF.Abs(local.X) < halfWidth + 0.8f * MathF.Max(local.Y - Peg.Front, 0f))
+                return true;
+        }
+        return false;
+    }
+
+    private float Patch(Vector2 place, float metres, int salt) =>
+        Noise.Signed(place.X / metres, place.Y / metres, lake.Plan.Seed + 20 + salt);
+
+    /// <summary>1 on about <paramref name="share"/> of the ground and 0 on the rest, with a soft edge between.</summary>
+    private static float Within(float share, float patch) =>
+        Scalar.SmoothStep(-0.12f, 0.12f, patch + (share - 0.5f) * 1.1f);
+
+    private sealed class Unsown(Plant plant, Lazy<Stand[]> sown) : IReadOnlyList<Placement>, IAsset
+    {
+        public int Count => Placements.Count;
+
+        private IReadOnlyList<Placement> Placements =>
+            field ??= sown.Value.FirstOrDefault(stand => stand.Plant == plant)?.Placements ?? [];
+
+        public Placement this[int index] => Placements[index];
+
+        public void Prepare() => _ = Placements;
+
+        public IEnumerator<Placement> GetEnumerator() => Placements.GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    private readonly record struct Site(Vector2 Place, float Height, float Inland, RandomSource Random);
+}

@@ -1,0 +1,138 @@
+namespace Tarnvale.Content.Models;
+
+/// <summary>The four kinds of ground, as seen from above. Each repeats without a seam.</summary>
+public static class GroundTextures
+{
+    private const int Side = 512;
+
+    public static GroundLayer Grass { get; } = new(Brush.Paint("Turf", Side, Side, PaintTurf), 3f);
+    public static GroundLayer Mud { get; } = new(Brush.Paint("Earth", Side, Side, PaintEarth), 2.7f);
+    public static GroundLayer Gravel { get; } = new(Brush.Paint("Gravel", Side, Side, PaintGravel), 2.1f);
+
+    public static GroundLayer Snow { get; } =
+        new(
+            Texture.Computed(
+                "Snow",
+                256,
+                256,
+                (u, v) =>
+                    new Palette(0xCBD5E2, 0xF2F4F6).At(
+                        0.65f + 0.6f * Noise.Fractal(u * 5f, v * 5f, 5, period: 5)
+                    )
+            ),
+            6f
+        );
+
+    /// <summary>In the order of a splat map's channels.</summary>
+    public static IReadOnlyList<GroundLayer> Layers { get; } = [Grass, Mud, Gravel, Snow];
+
+    private static void PaintTurf(Brush brush)
+    {
+        var green = new Palette(0x47622B, 0x8A9C4E);
+        brush.Fill(green.At(0.1f));
+        brush.Strew(
+            15000,
+            Side,
+            16f,
+            place =>
+            {
+                float patch = Noise.Signed(place.X * 8f / Side, place.Y * 8f / Side, period: 8);
+                var colour = brush.Random.Chance(0.04f)
+                    ? Colour.Hex(0xA39C68)
+                    : green.At(0.45f + 0.16f * patch + brush.Stray(0.35f));
+                brush.Line(
+                    place,
+                    place + Brush.Heading(brush.Stray(180f)) * brush.Random.Range(5f, 14f),
+                    1.6f,
+                    colour
+                );
+            }
+        );
+        brush.Strew(
+            420,
+            Side,
+            4f,
+            clover => brush.Blob(clover, new(2.4f), new Palette(0x4C7038, 0x6E9048).At(brush.Random.Value()))
+        );
+    }
+
+    private static void PaintEarth(Brush brush)
+    {
+        var earth = new Palette(0x54452F, 0x86714F);
+        brush.Fill(earth.At(0.45f));
+        brush.Strew(
+            260,
+            Side,
+            40f,
+            patch =>
+                brush.Blob(
+                    patch,
+                    new(brush.Random.Range(12f, 40f)),
+                    earth.At(brush.Random.Value()).WithAlpha(0.13f)
+                )
+        );
+        brush.Strew(
+            7000,
+            Side,
+            3f,
+            crumb =>
+                brush.Blob(
+                    crumb,
+                    new(brush.Random.Range(0.7f, 2f)),
+                    earth.At(brush.Random.Value()).WithAlpha(0.7f)
+                )
+        );
+        brush.Strew(
+            900,
+            Side,
+            14f,
+            chip =>
+            {
+                var end = chip + Brush.Heading(brush.Stray(180f)) * brush.Random.Range(3f, 12f);
+                float width = brush.Random.Range(1.2f, 3.4f);
+                brush.Line(chip + Vector2.One, end + Vector2.One, width + 1f, Colour.Hex(0x2E2418, 0.35f));
+                brush.Line(chip, end, width, new Palette(0x5C4630, 0xA48C66).At(brush.Random.Value()));
+            }
+        );
+        brush.Strew(
+            150,
+            Side,
+            14f,
+            leaf =>
+                brush.Leaf(
+                    leaf,
+                    brush.Stray(180f),
+                    new(7f, 12f),
+                    new Palette(0x634628, 0x96794A).At(brush.Random.Value())
+                )
+        );
+    }
+
+    private static void PaintGravel(Brush brush)
+    {
+        brush.Fill(Colour.Hex(0x8C7E63));
+        foreach (var (count, size) in (ReadOnlySpan<(int, float)>)[(5000, 1.7f), (1900, 3.2f), (130, 6f)])
+        {
+            brush.Strew(
+                count,
+                Side,
+                size * 2f,
+                stone =>
+                {
+                    var radii =
+                        new Vector2(brush.Random.Range(0.7f, 1.3f), brush.Random.Range(0.7f, 1.3f)) * size;
+                    var colour =
+                        brush.Between(Colour.Hex(0xAD9A74), Colour.Hex(0x9C998E))
+                        * brush.Random.Range(0.75f, 1.15f);
+                    brush.Blob(
+                        stone + new Vector2(0.6f),
+                        radii + new Vector2(0.8f),
+                        Colour.Hex(0x403626, 0.35f)
+                    );
+                    brush.Blob(stone, radii, colour);
+                    brush.Blob(stone - radii * 0.2f, radii * 0.55f, colour * 1.08f);
+                }
+            );
+        }
+    }
+}

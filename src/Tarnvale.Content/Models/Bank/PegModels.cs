@@ -1,0 +1,105 @@
+using Tarnvale.Content.Lakes;
+
+namespace Tarnvale.Content.Models;
+
+/// <summary>What is built at a peg. The origin is the peg's own, on the ground with +z towards the water.</summary>
+public static class PegModels
+{
+    /// <summary>The middle of the plate that carries the number, on its landward face.</summary>
+    public static readonly Vector3 NumberPlace = new(-3.1f, 0.72f, -4.2f);
+
+    private const float HalfWidth = Peg.StagingWidth / 2f;
+
+    /// <summary>The boards lie just clear of the level ground, which would otherwise flicker through them.</summary>
+    private const float Top = 0.02f;
+
+    public static Model Platform { get; } = new(Mesh.Built("Platform", AddPlatform), Timber.Material);
+
+    public static Model Swim { get; } =
+        new(
+            new ModelPart(Mesh.Built("Sleepers", AddSleepers), Timber.Material),
+            new ModelPart(
+                Mesh.Built("Bark chips", AddChips),
+                new()
+                {
+                    Texture = GroundTextures.Mud.Texture,
+                    Roughness = 1f,
+                    Weathered = true,
+                }
+            )
+        );
+
+    private static void AddPlatform(MeshBuilder mesh)
+    {
+        const float Pitch = 0.2f;
+        var random = new RandomSource(3);
+        for (float z = Peg.Front - Pitch / 2f; z > Peg.StagingBack; z -= Pitch)
+        {
+            var centre = new Vector3(
+                random.Range(-0.025f, 0.025f),
+                Top - 0.02f + random.Range(0f, 0.004f),
+                z
+            );
+            mesh.Painted(Colour.White).Plank(centre, new(Peg.StagingWidth, 0.04f, Pitch - 0.012f));
+            mesh.Painted(Colour.Hex(0x45403A));
+            foreach (float x in (ReadOnlySpan<float>)[-2.05f, -0.7f, 0.7f, 2.05f])
+                mesh.At(
+                    Pose.At(centre + new Vector3(x, 0.021f, 0f)),
+                    nail => nail.Lathe(5, Vector2.Zero, new(0.009f, 0f))
+                );
+        }
+        mesh.Painted(Colour.Hex(0x6A6458))
+            .Plank(
+                new(0f, Top - 0.03f, (Peg.StagingBack + Peg.Front) / 2f),
+                new(Peg.StagingWidth - 0.12f, 0.032f, Peg.Front - Peg.StagingBack - 0.06f)
+            );
+        mesh.Painted(Colour.Hex(0xC8C4B8))
+            .Plank(new(0f, -0.11f, Peg.Front - 0.06f), new(Peg.StagingWidth - 0.1f, 0.18f, 0.06f));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            mesh.Plank(new(side * (HalfWidth - 0.08f), -0.11f, 2.3f), new(0.06f, 0.18f, 2.3f))
+                .Post(new(side * (HalfWidth + 0.04f), 0.42f, Peg.Front - 0.14f), 2f, 0.075f)
+                .Post(new(side * 0.7f, -0.04f, Peg.Front - 0.18f), 1.6f, 0.06f);
+        }
+        AddNumberPost(mesh);
+    }
+
+    private static void AddSleepers(MeshBuilder mesh)
+    {
+        for (int course = 0; course < 5; course++)
+        {
+            float y = Top - 0.08f - course * 0.21f;
+            mesh.Painted(Colour.Lerp(Colour.Hex(0xD0C8BC), Colour.Hex(0x6E7660), course / 2f));
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                mesh.Plank(
+                        new(side * HalfWidth / 2f, y, Peg.Front - 0.11f),
+                        new(HalfWidth - 0.015f, 0.2f, 0.22f)
+                    )
+                    .Plank(new(side * (HalfWidth - 0.11f), y, 2.07f), new(0.22f, 0.2f, 2.4f));
+            }
+        }
+        mesh.Painted(Colour.White);
+        foreach (float x in (ReadOnlySpan<float>)[-2.05f, 0f, 2.05f])
+            mesh.Post(new(x, x == 0f ? 0.02f : 0.2f, Peg.Front + 0.06f), 1.8f, 0.065f);
+        AddNumberPost(mesh);
+    }
+
+    private static void AddChips(MeshBuilder mesh) =>
+        mesh.Edited(
+            chips =>
+                chips.Quad(
+                    new(-HalfWidth + 0.2f, 0.006f, Peg.Front - 0.2f),
+                    new(HalfWidth - 0.2f, 0.006f, Peg.Front - 0.2f),
+                    new(HalfWidth - 0.2f, -0.004f, Peg.StagingBack),
+                    new(-HalfWidth + 0.2f, -0.004f, Peg.StagingBack)
+                ),
+            vertex => vertex with { Uv = vertex.Position.XZ() / GroundTextures.Mud.TileSize }
+        );
+
+    private static void AddNumberPost(MeshBuilder mesh) =>
+        mesh.Painted(Colour.White)
+            .Plank(NumberPlace + new Vector3(0f, -0.35f, 0.075f), new(0.1f, 1.1f, 0.1f))
+            .Painted(Colour.Hex(0x4A7866))
+            .Plank(NumberPlace + new Vector3(0f, 0f, 0.015f), new(0.3f, 0.24f, 0.024f));
+}
