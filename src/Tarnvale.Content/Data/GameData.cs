@@ -1,4 +1,5 @@
 using Tarnvale.Content.Lakes;
+using Tarnvale.Content.Models;
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
@@ -18,6 +19,7 @@ public sealed class GameData
         reader.Naming(reader.ReadDefinitions<VOSKHookDefinition>("Hooks.json"));
         Baits = reader.ReadDefinitions<VOSKBaitDefinition>("Baits.json");
         Rigs = reader.ReadDefinitions<VOSKRigDefinition>("Rigs.json");
+        TacklePictures.Illustrate(Baits, Rigs);
 
         Species = reader.ReadDefinitions<VoskFishSpecies>("Species.json");
         reader.Naming(Species);

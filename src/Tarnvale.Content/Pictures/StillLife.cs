@@ -1,7 +1,7 @@
 namespace Tarnvale.Content.Models;
 
 /// <summary>
-/// Draws models under studio lights into a picture with a clear background, without the graphics card, so that the
+/// Draws models under studio lights into a picture with a pale halo that fades to clear, without the graphics card, so that the
 /// menus show the very things that stand on the bank.
 /// </summary>
 public sealed class StillLife
@@ -13,6 +13,9 @@ public sealed class StillLife
 
     /// <summary>Towards the main lamp, as the camera sees it: above, to the left and in front.</summary>
     private static readonly Vector3 Key = Vector3.Normalize(new(-0.45f, 0.75f, -0.55f));
+
+    /// <summary>Sets black tackle off from the menus' dark panels.</summary>
+    private static readonly Vector4 Halo = new(0.3f, 0.4f, 0.3f, 1f);
 
     private static readonly Vector3 Rim = Vector3.Normalize(new(0.8f, 0.35f, 0.5f));
     private static readonly Quaternion ToLamp = Rotations.Look(-Key).Inverse();
@@ -143,6 +146,11 @@ public sealed class StillLife
     private Vector4[] Draw(int width, int height, Bounds shown)
     {
         var samples = new Vector4[width * height];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            var offset = new Vector2(i % width / (float)width, i / width / (float)height) * 2f - Vector2.One;
+            samples[i] = Halo * 0.5f * Scalar.SmoothStep(1f, 0.05f, offset.Length());
+        }
         float[] depths = [.. Enumerable.Repeat(float.MaxValue, samples.Length)];
         float scale = 0.92f * MathF.Min(width / shown.Size.X, height / shown.Size.Y);
         foreach (var piece in _pieces)

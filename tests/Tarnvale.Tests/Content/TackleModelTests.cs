@@ -1,3 +1,4 @@
+using Tarnvale.Content.Data;
 using Tarnvale.Content.Models;
 using Tarnvale.Platform.Graphics;
 
@@ -18,7 +19,8 @@ public class TackleModelTests
         var models = stand
             .GetAllInChildren<ModelRenderer>(includeInactive: true)
             .Select(renderer => renderer.Model)
-            .Concat(Catalogue.Of<Model>(typeof(RodModel).Namespace!));
+            .Concat(Catalogue.Of<Model>(typeof(RodModel).Namespace!))
+            .Concat(GameData.Shipped.Baits.Select(BaitModels.Hookbait));
 
         Assert.All(
             models.SelectMany(model => model.Parts).Select(part => part.Mesh),
@@ -30,6 +32,20 @@ public class TackleModelTests
                     vertex => !(vertex.Position + vertex.Normal + vertex.Uv.AtHeight(0f)).IsFinite()
                 );
             }
+        );
+    }
+
+    [Fact]
+    public void Every_bait_rig_and_piece_of_equipment_has_a_picture_with_something_solid_in_it()
+    {
+        var pictures = GameData
+            .Shipped.Baits.Select(bait => bait.BaitImage)
+            .Concat(GameData.Shipped.Rigs.Select(rig => rig.RigImage))
+            .Concat(typeof(TacklePictures).GetFields().Select(field => (Texture?)field.GetValue(null)));
+
+        Assert.All(
+            pictures,
+            picture => Assert.True(picture!.Pixels.Chunk(4).Count(pixel => pixel[3] == 255) > 1000)
         );
     }
 }

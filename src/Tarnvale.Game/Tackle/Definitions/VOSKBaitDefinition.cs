@@ -13,6 +13,28 @@ public enum BaitCategory
     Downloaded,
 }
 
+/// <summary>Which model shows a bait.</summary>
+public enum BaitShape
+{
+    Boilie,
+    Dumbbell,
+    Pellet,
+    Cube,
+    Corn,
+    Nut,
+    Seed,
+    Crust,
+    Biscuit,
+    Bug,
+    Maggot,
+    Caster,
+    Worm,
+    Prawn,
+    Roach,
+    Mackerel,
+    Smelt,
+}
+
 /// <summary>A bait. One whose name contains "Deadbait" is taken only on a rig whose name does too.</summary>
 public sealed class VOSKBaitDefinition : FoodProfile
 {
@@ -35,6 +57,7 @@ public sealed class VOSKBaitDefinition : FoodProfile
         mediumBaitSize = 12,
         largeBaitSize = 24;
 
+    public BaitShape Shape;
     public Texture? BaitImage;
     public Colour BaitColor = Colour.White;
     public bool UseTintForImage;
