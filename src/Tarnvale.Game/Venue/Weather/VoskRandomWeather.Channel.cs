@@ -1,0 +1,132 @@
+using Tarnvale.Protocol.Channels;
+
+namespace Tarnvale.Game.Venue;
+
+// Sharing the time and the weather in a channel: the host publishes, and the guests apply.
+public sealed partial class VoskRandomWeather
+{
+    /// <summary>Minutes between two publications of the temperature.</summary>
+    public int TemperatureSyncRate = 10;
+
+    private int m_Hour;
+
+    public void SendDateTimeOverNetwork()
+    {
+        if (Sky is not { Now: var now })
+            return;
+        m_Hour = now.Hour;
+        Publish("time", "Date/Time", new() { { "month", now.Month }, { "day", now.Day }, { "hour", now.Hour } });
+    }
+
+    public void SendTempOverNetwork() => Publish("temp", "Temperature", new() { { "temp", CalculatedRealTemp } });
+
+    public void OnSetChannelData(int channel, string path, DataNode node)
+    {
+        NoteOnline("Channel Data Received");
+        // A guest who has become the host hears its own publications.
+        if (World.Net.IsGuest && ReceiverOf(path) is var (subject, receive))
+        {
+            NoteOnline($"Channel Data is {subject}");
+            receive(node);
+        }
+    }
+
+    public void SyncSW(DataNode node)
+    {
+        CloudChoice = node.Get(nameof(CloudChoice), CloudChoice);
+        SkyChoice = node.Get(nameof(SkyChoice), SkyChoice);
+        SetWeather();
+    }
+
+    public void SyncRW(DataNode node)
+    {
+        RealWeatherNumber = node.Get(nameof(RealWeatherNumber), 0);
+        RealCloud = node.Get(nameof(RealCloud), "");
+        RealTemp = node.Get(nameof(RealTemp), 0f);
+        RealWindDirection = node.Get(nameof(RealWindDirection), 0);
+        RealWindStrength = node.Get(nameof(RealWindStrength), 0f);
+        SetRealValues();
+    }
+
+    public void SyncDT(DataNode node)
+    {
+        (month, day, hour) = (node.Get("month", DeviceNow.Month), node.Get("day", 1), node.Get("hour", 0));
+        SetSkyClock();
+        NoteOnline($"Set online start time to:{Sky?.Now:F}");
+        SetSeasonOnce();
+    }
+
+    public void SyncTemp(DataNode node)
+    {
+        // Should this guest become the host, the day goes on from here instead of from 0 °F.
+        RealFTemp = CalculatedRealTemp = node.Get("temp", CalculatedRealTemp);
+        CalculateTempsOverTime();
+    }
+
+    private void JoinChannel()
+    {
+        if (World.Net.IsHost)
+        {
+            SendDateTimeOverNetwork();
+            Every(0f, TemperatureSyncRate * 60f, SendTempOverNetwork);
+        }
+        else if (World.Net.IsGuest)
+        {
+            if (Sky is not null)
+                StopFollowingDevice(Sky);
+            foreach (string path in (string[])["time", "weather", "realweather", "temp"])
+            {
+                if (World.Net.ChannelData.Find(path) is { } node)
+                    ReceiverOf(path)?.Receive(node);
+            }
+            World.Net.ChannelDataSet += OnSetChannelData;
+        }
+    }
+
+    private (string Subject, Action<DataNode> Receive)? ReceiverOf(string path) =>
+        path switch
+        {
+            "weather" => ("weather", SyncSW),
+            "realweather" => ("real weather", SyncRW),
+            "time" => ("time", SyncDT),
+            "temp" => ("temp", SyncTemp),
+            _ => null,
+        };
+
+    private void PublishHourIfChanged()
+    {
+        if (World.Net.IsHost && Sky is not null && Sky.Now.Hour != m_Hour)
+            SendDateTimeOverNetwork();
+    }
+
+    private void PublishRoll() =>
+        Publish("weather", "simulated weather", new() { { nameof(CloudChoice), CloudChoice }, { nameof(SkyChoice), SkyChoice } });
+
+    private void PublishRealWeather() =>
+        Publish(
+            "realweather",
+            "real weather",
+            new()
+            {
+                { nameof(RealWeatherNumber), RealWeatherNumber },
+                { nameof(RealCloud), RealCloud },
+                { nameof(RealTemp), RealTemp },
+                { nameof(RealWindDirection), RealWindDirection },
+                { nameof(RealWindStrength), RealWindStrength },
+            }
+        );
+
+    private void Publish(string path, string subject, DataNode content)
+    {
+        if (!World.Net.IsHost)
+            return;
+        NoteOnline($"Uploading {subject}...");
+        World.Net.SetChannelData(path, content);
+    }
+
+    private void NoteOnline(string text)
+    {
+        if (DoOnlineLog)
+            Log.Info($"VoskRandomWeather: {text}");
+    }
+}
