@@ -1,22 +1,70 @@
+using Tarnvale.Content.Sounds;
+using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Sky;
 
 namespace Tarnvale.Content.Scenes;
 
-/// <summary>The sky over a venue, with its wind.</summary>
+/// <summary>The sky over a venue, with its wind, rain and snow, and the effects of the lens that looks at it.</summary>
 public static class WeatherScene
 {
+    /// <summary>The mixer's level that the player's ambience setting turns down.</summary>
+    private const string AmbienceGroup = "AmbienceVolume";
+
     public static void AddTo(SceneBuilder scene)
     {
-        scene
-            .Add("Sky")
-            .Add(
-                new SkyDome
-                {
-                    FollowsDeviceDate = true,
-                    FollowsDeviceTime = true,
-                    CloudLevel = 2,
-                }
-            );
-        scene.Add("Wind", euler: new(0f, 60f, 0f)).Add(new WindZone());
+        var sky = scene.Add("Sky");
+        sky.Add(
+            new SkyDome
+            {
+                FollowsDeviceDate = true,
+                FollowsDeviceTime = true,
+                CloudLevel = 2,
+            }
+        );
+        // Nothing is taken off, so that the live temperature is the one that the fish feel.
+        sky.Add(new VoskRandomWeather { PercentAdjust = 0f });
+
+        var wind = scene.Add("Wind", euler: new(0f, 60f, 0f));
+        wind.Add(new WindSound(wind.Add(new WindZone()), wind.Add(Loop(NatureSounds.Wind, volume: 0f))));
+
+        var effects = scene.Add("Camera Effects");
+        effects.Add(new Vignette());
+        effects.Add(new Bloom());
+        effects.Add(new ColourGrading());
+
+        var particles = scene.Add("Weather Particles");
+        particles.Add(
+            new VoskSendWeatherParticles
+            {
+                RainObject = SwitchedOff(
+                    particles,
+                    "Rain",
+                    new Precipitation(PrecipitationKind.Rain),
+                    Loop(NatureSounds.Rain, volume: 1f)
+                ),
+                SnowObject = SwitchedOff(particles, "Snow", new Precipitation(PrecipitationKind.Snow)),
+                WetLensEffect = SwitchedOff(effects, "Wet Lens", new WetLens()),
+            }
+        );
+    }
+
+    private static AudioSource Loop(Sound sound, float volume) =>
+        new()
+        {
+            Clip = sound,
+            Loop = true,
+            PlayOnEnable = true,
+            Volume = volume,
+            Group = AmbienceGroup,
+        };
+
+    private static SceneObject SwitchedOff(SceneObject parent, string name, params Component[] components)
+    {
+        var child = parent.AddChild(name);
+        child.Active = false;
+        foreach (var component in components)
+            child.Add(component);
+        return child;
     }
 }

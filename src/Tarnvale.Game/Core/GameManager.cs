@@ -40,6 +40,7 @@ public sealed partial class GameManager : Component
     /// <summary>Missing until this starts, and for good in a scene that is no venue's.</summary>
     public VoskVenue? CurrentVenue;
 
+    public VoskRandomWeather.Season CurrentSeason;
     public string CurrentPeg = "";
     public FloatColour CurrentFloatColour = FloatColour.Orange;
 

@@ -18,7 +18,8 @@ public sealed class VoskSetFishingTime : Component
         HourDropdown = null!;
 
     public List<string> Months => [.. MonthStrings.Select(term => Translate(term))];
-    public List<string> Hours => [Translate(MonthStrings[0]), .. Enumerable.Range(1, 23).Select(hour => $"{hour}")];
+    public List<string> Hours =>
+        [Translate(MonthStrings[0]), .. Enumerable.Range(1, 23).Select(hour => $"{hour}")];
 
     public void Process() => World.Settings.SetString(Key, $"{MonthDropdown.Value},{HourDropdown.Value}");
 
@@ -31,13 +32,7 @@ public sealed class VoskSetFishingTime : Component
 
     protected override void OnDestroyed() => World.Localisation.LanguageChanged -= FillOptions;
 
-    private void FillOptions()
-    {
-        var (month, hour) = (MonthDropdown.Value, HourDropdown.Value);
-        (MonthDropdown.Options, HourDropdown.Options) = (Months, Hours);
-        MonthDropdown.SetQuietly(month);
-        HourDropdown.SetQuietly(hour);
-    }
+    private void FillOptions() => (MonthDropdown.Options, HourDropdown.Options) = (Months, Hours);
 }
 
 /// <summary>Tells the player, on the loading screen, that a session at a chosen time will not count for records.</summary>

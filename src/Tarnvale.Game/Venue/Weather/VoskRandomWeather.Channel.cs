@@ -15,10 +15,20 @@ public sealed partial class VoskRandomWeather
         if (Sky is not { Now: var now })
             return;
         m_Hour = now.Hour;
-        Publish("time", "Date/Time", new() { { "month", now.Month }, { "day", now.Day }, { "hour", now.Hour } });
+        Publish(
+            "time",
+            "Date/Time",
+            new()
+            {
+                { "month", now.Month },
+                { "day", now.Day },
+                { "hour", now.Hour },
+            }
+        );
     }
 
-    public void SendTempOverNetwork() => Publish("temp", "Temperature", new() { { "temp", CalculatedRealTemp } });
+    public void SendTempOverNetwork() =>
+        Publish("temp", "Temperature", new() { { "temp", CalculatedRealTemp } });
 
     public void OnSetChannelData(int channel, string path, DataNode node)
     {
@@ -100,7 +110,11 @@ public sealed partial class VoskRandomWeather
     }
 
     private void PublishRoll() =>
-        Publish("weather", "simulated weather", new() { { nameof(CloudChoice), CloudChoice }, { nameof(SkyChoice), SkyChoice } });
+        Publish(
+            "weather",
+            "simulated weather",
+            new() { { nameof(CloudChoice), CloudChoice }, { nameof(SkyChoice), SkyChoice } }
+        );
 
     private void PublishRealWeather() =>
         Publish(

@@ -42,7 +42,10 @@ public sealed partial class VoskRandomWeather
                 CultureInfo.InvariantCulture,
                 $"lat={latitude}&lon={longitude}&appid={Uri.EscapeDataString(OpenWeatherMapAppId)}&mode=xml"
             );
-            var request = World.Web.Get($"{World.Services.WeatherUrl.TrimEnd('/')}/data/2.5/weather?{query}", RequestTimeout);
+            var request = World.Web.Get(
+                $"{World.Services.WeatherUrl.TrimEnd('/')}/data/2.5/weather?{query}",
+                RequestTimeout
+            );
             yield return Wait.Until(() => request.IsDone);
 
             // A server may quote the request back.
@@ -110,7 +113,14 @@ public sealed partial class VoskRandomWeather
     }
 
     public void ResetAll() =>
-        (CalculatedRealTemp, RealWeatherNumber, RealTemp, RealFTemp, RealCTemp, RealWeather) = (0f, 0, 0f, 0f, 0f, "");
+        (CalculatedRealTemp, RealWeatherNumber, RealTemp, RealFTemp, RealCTemp, RealWeather) = (
+            0f,
+            0,
+            0f,
+            0f,
+            0f,
+            ""
+        );
 
     /// <summary>Takes the values of a reply, unless it is not XML or has no temperature.</summary>
     private bool TryRead(string reply)

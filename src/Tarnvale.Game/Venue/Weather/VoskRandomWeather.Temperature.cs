@@ -7,13 +7,37 @@ public sealed partial class VoskRandomWeather
     private static readonly float[] s_keyMinutes = [0f, 180f, 240f, 840f, 960f, 1440f];
 
     /// <summary>From the month, 1 to 12, to its average high in °F.</summary>
-    public Curve AveragesHigh = Curve.Smooth((1f, 45f), (2f, 46f), (4f, 57f), (7f, 73f), (8f, 72f), (10f, 59f), (12f, 46f));
+    public Curve AveragesHigh = Curve.Smooth(
+        (1f, 45f),
+        (2f, 46f),
+        (4f, 57f),
+        (7f, 73f),
+        (8f, 72f),
+        (10f, 59f),
+        (12f, 46f)
+    );
 
     /// <summary>From the month, 1 to 12, to its average low in °F.</summary>
-    public Curve AveragesLow = Curve.Smooth((1f, 33f), (2f, 33f), (4f, 44f), (7f, 59f), (8f, 58f), (10f, 48f), (12f, 35f));
+    public Curve AveragesLow = Curve.Smooth(
+        (1f, 33f),
+        (2f, 33f),
+        (4f, 44f),
+        (7f, 59f),
+        (8f, 58f),
+        (10f, 48f),
+        (12f, 35f)
+    );
 
     /// <summary>From the minute of the day to a difference in °F; once the day's base is known, to the temperature.</summary>
-    public Curve TimeDifferences = [(0f, -1.5f), (180f, -2.5f), (240f, -2.5f), (840f, 2.5f), (960f, 2f), (1440f, -1.5f)];
+    public Curve TimeDifferences =
+    [
+        (0f, -1.5f),
+        (180f, -2.5f),
+        (240f, -2.5f),
+        (840f, 2.5f),
+        (960f, 2f),
+        (1440f, -1.5f),
+    ];
 
     /// <summary>The percentage that is taken off the day's temperatures.</summary>
     public float PercentAdjust = 10f;
@@ -39,7 +63,9 @@ public sealed partial class VoskRandomWeather
         startingKeyframes ??= [.. TimeDifferences];
         TimeDifferences =
         [
-            .. startingKeyframes.Select((key, i) => i < s_keyMinutes.Length ? key with { Time = s_keyMinutes[i] } : key),
+            .. startingKeyframes.Select(
+                (key, i) => i < s_keyMinutes.Length ? key with { Time = s_keyMinutes[i] } : key
+            ),
         ];
     }
 
@@ -59,7 +85,12 @@ public sealed partial class VoskRandomWeather
         Note($"Difference: {now}");
         TimeDifferences =
         [
-            .. TimeDifferences.Select(key => key with { Value = (now + key.Value) * (1f - PercentAdjust / 100f) }),
+            .. TimeDifferences.Select(key =>
+                key with
+                {
+                    Value = (now + key.Value) * (1f - PercentAdjust / 100f),
+                }
+            ),
         ];
         foreach (var (i, key) in TimeDifferences.Index())
             Note($"Key {i} value: {key.Value}");
