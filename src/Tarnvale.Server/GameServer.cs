@@ -24,9 +24,6 @@ public sealed record ServerStart(string DataFolder)
 
     /// <summary>A socket that is listening already, to serve HTTP on instead of the addresses in the settings.</summary>
     public Socket? HttpSocket { get; init; }
-
-    /// <summary>A channel server that is running already, in place of one of this server's own.</summary>
-    public bool WithoutChannels { get; init; }
 }
 
 /// <summary>The back end and the channel server, running together.</summary>
@@ -50,8 +47,7 @@ public sealed class GameServer : IAsyncDisposable
             server._web.MapResetForm();
             server._web.MapCloudFiles();
             server._web.MapPublicFiles();
-            if (!start.WithoutChannels)
-                server._web.Services.GetRequiredService<ChannelServer>();
+            server._web.Services.GetRequiredService<ChannelServer>();
             await server._web.StartAsync();
             return server;
         }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Tarnvale.Platform.Storage;
+using Tarnvale.Protocol.Backend;
 using Tarnvale.Protocol.Channels;
 
 namespace Tarnvale.Platform.Web;
@@ -69,6 +70,26 @@ public sealed record ServiceSettings
                 values[name] = text.Trim();
         }
         return values.Deserialize<ServiceSettings>(Format)!;
+    }
+
+    /// <summary>Takes one of our own servers on this machine for the back end, and for each service that is not set.</summary>
+    public ServiceSettings WithServer(Uri address, int channelPort, string accessKey)
+    {
+        var settings = this with
+        {
+            BackendUrl = address.AbsoluteUri,
+            ConnectivityUrl = ConnectivityUrl != "" ? ConnectivityUrl : address + PublicFiles.Connectivity,
+            AllowListUrl = AllowListUrl != "" ? AllowListUrl : address + PublicFiles.AllowList,
+        };
+        if (HomeServer == "")
+            settings = settings with { HomeServer = address.Host, HomePort = channelPort };
+        if (CloudFilesUrl == "")
+            settings = settings with
+            {
+                CloudFilesUrl = address + CloudFileWire.Path,
+                CloudAccessKey = accessKey,
+            };
+        return settings;
     }
 
     /// <summary>Says nothing of the keys, so that it is safe in a log.</summary>

@@ -13,6 +13,13 @@ public static class CloudFileWire
     public const string KeyHeader = "X-Access-Key";
 }
 
+/// <summary>Where our own server has the two files that anyone may fetch.</summary>
+public static class PublicFiles
+{
+    public const string Connectivity = "online.txt";
+    public const string AllowList = "developers.txt";
+}
+
 public sealed record CloudFileError(long Code, string Text)
 {
     public const long Unavailable = 1;

@@ -7,25 +7,22 @@ using static Microsoft.AspNetCore.Http.StatusCodes;
 namespace Tarnvale.Server.Backend;
 
 /// <summary>The shared cloud files behind the access key, and the two public files that the game fetches.</summary>
-public static class FileEndpoints
+internal static class FileEndpoints
 {
-    public const string ConnectivityPath = "online.txt";
-    public const string AllowListPath = "developers.txt";
-
     private const int LargestFile = 64 * 1024;
     private const int MostFiles = 256;
 
-    internal static void MapPublicFiles(this WebApplication app)
+    public static void MapPublicFiles(this WebApplication app)
     {
         var settings = app.Services.GetRequiredService<ServerSettings>();
-        app.MapGet(ConnectivityPath, context => context.Response.WriteAsync("online"));
+        app.MapGet(PublicFiles.Connectivity, context => context.Response.WriteAsync("online"));
         app.MapGet(
-            AllowListPath,
+            PublicFiles.AllowList,
             context => context.Response.WriteAsync(string.Join(',', settings.Developers))
         );
     }
 
-    internal static void MapCloudFiles(this WebApplication app)
+    public static void MapCloudFiles(this WebApplication app)
     {
         var database = app.Services.GetRequiredService<Database>();
         string? key = app.Services.GetRequiredService<ServerSettings>().AccessKey;

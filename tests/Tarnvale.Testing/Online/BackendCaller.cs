@@ -1,0 +1,68 @@
+using System.Net.Http.Json;
+using Tarnvale.Protocol.Backend;
+
+namespace Tarnvale.Testing;
+
+/// <summary>One player of a back end without a game around them, for tests and benchmarks of the server.</summary>
+public sealed class BackendCaller(Uri address)
+{
+    public const string Password = "hook line sinker";
+
+    public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    public Uri Address { get; set; } = address;
+    public Session? Session { get; set; }
+
+    /// <summary>A new account whose e-mail address is the name at example.org.</summary>
+    public static async Task<BackendCaller> Register(Uri address, string name)
+    {
+        var caller = new BackendCaller(address);
+        caller.Session = await caller.Call(new RegisterPlayFabUser(EmailOf(name), Password, name));
+        return caller;
+    }
+
+    public static string EmailOf(string name) =>
+        $"{string.Concat(name.Where(char.IsLetterOrDigit))}@example.org";
+
+    /// <summary>The result of a call that must succeed.</summary>
+    public async Task<T> Call<T>(IBackendCall<T> call)
+        where T : class =>
+        await Try(call) is var reply && reply.Data is { } data
+            ? data
+            : throw new InvalidOperationException($"{call} failed: {reply.Error}");
+
+    public async Task<BackendReply<T>> Try<T>(IBackendCall<T> call)
+        where T : class
+    {
+        object body = call is TitleCall { TitleId: null } open ? open with { TitleId = "tarnvale" } : call;
+        using var response = await Post(
+            call.GetType(),
+            JsonContent.Create(body, body.GetType(), options: BackendWire.Json)
+        );
+        return (await response.Content.ReadFromJsonAsync<BackendReply<T>>(BackendWire.Json))!;
+    }
+
+    public Task<HttpResponseMessage> Post(Type call, HttpContent body)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, BackendWire.PathOf(call)))
+        {
+            Content = body,
+        };
+        if (Session is not null)
+            request.Headers.Add(BackendWire.TicketHeader, Session.SessionTicket);
+        return Http.SendAsync(request);
+    }
+
+    /// <summary>Books a catch as the game does.</summary>
+    public Task Catch(string species, int ounces) =>
+        Call(
+            new UpdatePlayerStatistics([
+                new(species, ounces),
+                new(Competitions.FishCaught, 1),
+                new(Competitions.TotalWeight, ounces),
+            ])
+        );
+
+    public async Task<LeaderboardRow[]> Board(string statistic) =>
+        (await Call(new GetLeaderboard(statistic, MaxResultsCount: 100))).Leaderboard!;
+}
