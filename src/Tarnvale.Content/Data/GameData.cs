@@ -1,5 +1,6 @@
 using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Models;
+using Tarnvale.Content.Templates;
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
@@ -19,6 +20,10 @@ public sealed class GameData
         reader.Naming(reader.ReadDefinitions<VOSKHookDefinition>("Hooks.json"));
         Baits = reader.ReadDefinitions<VOSKBaitDefinition>("Baits.json");
         Rigs = reader.ReadDefinitions<VOSKRigDefinition>("Rigs.json");
+        foreach (var bait in Baits)
+            bait.BaitTemplate = EndTackleTemplates.Hookbait(bait);
+        foreach (var rig in Rigs)
+            rig.RigTemplate = EndTackleTemplates.For(rig);
         TacklePictures.Illustrate(Baits, Rigs);
 
         Species = reader.ReadDefinitions<VoskFishSpecies>("Species.json");

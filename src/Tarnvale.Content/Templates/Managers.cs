@@ -1,6 +1,7 @@
 using Tarnvale.Content.Data;
 using Tarnvale.Content.Scenes;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
 
 namespace Tarnvale.Content.Templates;
 
@@ -35,7 +36,15 @@ public static class Managers
     );
 
     /// <summary>What every venue needs besides its managers.</summary>
-    private static readonly ObjectTemplate Essentials = new("Scene Essentials", _ => { });
+    private static readonly ObjectTemplate Essentials = new(
+        "Scene Essentials",
+        essentials => essentials.Add(new saveAlarmColours())
+    );
+
+    public static readonly ObjectTemplate SnagValues = new(
+        "Snag Values",
+        manager => manager.Add(new VOSKSnagValues())
+    );
 
     /// <summary>Creates whichever of the managers a venue scene lacks.</summary>
     public static readonly ObjectTemplate SceneStart = new(

@@ -60,9 +60,10 @@ public static class PlayerTemplate
 
         var rodPosition = head.AddChild("Rod Position");
         var castParent = player.AddChild("CastParent");
-        player.Add(
+        var angler = player.Add(
             new VOSKPlayerAngler
             {
+                TackleItems = PegLayout.Items(),
                 audioSource = player.Add(new AudioSource()),
                 RodPositionTransform = rodPosition,
                 NormalPos = new(0.26f, -0.24f, 0.52f),
@@ -73,6 +74,7 @@ public static class PlayerTemplate
                 WaterLevel = 0.04f,
             }
         );
+        FeedTemplates.AddThrower(head.AddChild("Throwing Hand", new(-0.2f, -0.2f, 0.5f)), angler.CastTarget);
     }
 
     private static Light AddHeadlamp(SceneObject head)

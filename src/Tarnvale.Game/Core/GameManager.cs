@@ -22,6 +22,7 @@ public sealed partial class GameManager : Component
 
     public bool ShowDebugText;
     public bool ShowDebugEditorOnly;
+    public Label? DebugText;
     public Colour LogColour = new(0f, 1f, 1f);
 
     /// <summary>AI anglers and their voices act only while this is set.</summary>

@@ -35,6 +35,13 @@ public sealed class ClipPlayer(SceneObject target, params Clip[] clips) : Compon
 
     public void Stop() => _clip = null;
 
+    /// <summary>Stops, and puts the object back at its parent's pose.</summary>
+    public void Rewind()
+    {
+        Stop();
+        (target.LocalPosition, target.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+    }
+
     protected override void OnDisabled() => Stop();
 
     internal void Advance()

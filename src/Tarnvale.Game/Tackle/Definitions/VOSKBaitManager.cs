@@ -53,6 +53,16 @@ public sealed class VOSKBaitManager : Component
     public BaitChoice this[VoskRodAndReel.rodType rod] =>
         rod == VoskRodAndReel.rodType.Marker ? new() : _choices[(int)rod];
 
+    public BaitChoice this[VOSKLoosefeed.FeedSource source] =>
+        this[
+            source switch
+            {
+                VOSKLoosefeed.FeedSource.Spod => BaitSlot.Spod,
+                VOSKLoosefeed.FeedSource.Boat => BaitSlot.Boat,
+                _ => BaitSlot.Loosefeed,
+            }
+        ];
+
     public VOSKBaitDefinition? Rod1BaitDefinition => this[BaitSlot.Rod1].Bait;
     public VOSKBaitDefinition? Rod2BaitDefinition => this[BaitSlot.Rod2].Bait;
     public VOSKBaitDefinition? Rod3BaitDefinition => this[BaitSlot.Rod3].Bait;
@@ -68,6 +78,30 @@ public sealed class VOSKBaitManager : Component
     public VOSKRigDefinition? Rod1RigDefinition => this[BaitSlot.Rod1].Rig;
     public VOSKRigDefinition? Rod2RigDefinition => this[BaitSlot.Rod2].Rig;
     public VOSKRigDefinition? Rod3RigDefinition => this[BaitSlot.Rod3].Rig;
+
+    /// <summary>Tells whether a bait is chosen for a way of feeding, and tells the player if not.</summary>
+    public bool TestForBait(VOSKLoosefeed.FeedSource feedSource)
+    {
+        var choice = this[feedSource];
+        if (feedSource == VOSKLoosefeed.FeedSource.Boat && choice.Size == BaitSize.none)
+            choice.Bait = null;
+
+        if (choice.Bait is null)
+        {
+            var (line, notice) = feedSource switch
+            {
+                VOSKLoosefeed.FeedSource.Boat => ("drop", "Cannot drop bait, none selected!"),
+                VOSKLoosefeed.FeedSource.Spod => ("Spod", "Cannot Spod bait, none selected!"),
+                _ => ("Throw", "Cannot throw bait, none selected!"),
+            };
+            Log.Info($"Cannot {line}, No bait selected");
+            TackleNotices.Show(notice, 3f);
+        }
+        else if (choice.Size != BaitSize.none)
+            SizeInt = (int)choice.Size;
+        Log.Info($"TestForBait Returned the result of: {choice.Bait is not null}");
+        return choice.Bait is not null;
+    }
 
     /// <summary>Forgets every choice but the float depth.</summary>
     public void ResetAllData()

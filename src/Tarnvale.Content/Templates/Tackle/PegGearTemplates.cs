@@ -1,0 +1,106 @@
+using Tarnvale.Content.Models;
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
+using Tarnvale.Platform.Physics;
+
+namespace Tarnvale.Content.Templates;
+
+/// <summary>What stands at a peg besides the rods.</summary>
+public static class PegGearTemplates
+{
+    private static readonly int Footing = Layers.Mask(Layers.Ground, Layers.Default);
+
+    public static readonly ObjectTemplate LandingNet = TackleTemplate.Named("Landing Net", BuildNet);
+
+    public static readonly ObjectTemplate FishCare = TackleTemplate.Named(
+        "Fish Care",
+        care =>
+            care.Add(
+                new VoskCarpCare
+                {
+                    LayerMask = Layers.Mask(Layers.Ground),
+                    MatModel = AddChoice(care, "Mat", BanksideModels.Mat),
+                    CradleModel = AddChoice(care, "Cradle", BanksideModels.Cradle),
+                }
+            )
+    );
+
+    public static readonly ObjectTemplate Bivvy = TackleTemplate.Named(
+        "Bivvy",
+        bivvy =>
+            bivvy.Add(
+                new VoskBivvy
+                {
+                    CompactModel = AddChoice(bivvy, "Compact", BivvyModels.Compact),
+                    TitanModel = AddChoice(bivvy, "Titan", BivvyModels.Titan),
+                    SuperBrolly = AddChoice(bivvy, "Brolly", BivvyModels.SuperBrolly),
+                    ArmorModel = AddChoice(bivvy, "Armor", BivvyModels.Armor),
+                }
+            )
+    );
+
+    /// <summary>A chair with the bait bucket and the tackle bag to hand.</summary>
+    public static readonly ObjectTemplate Belongings = TackleTemplate.Named(
+        "Belongings",
+        corner =>
+        {
+            corner.AddChild("Chair").Add(new ModelRenderer(BanksideModels.Chair));
+            corner.AddChild("Bucket", new(0.65f, 0f, 0.35f)).Add(new ModelRenderer(BanksideModels.Bucket));
+            corner
+                .AddChild("Carryall", new(0.75f, 0f, -0.35f), new(0f, 70f, 0f))
+                .Add(new ModelRenderer(BanksideModels.Carryall));
+        }
+    );
+
+    /// <summary>The point near which the angler must be to take a rod.</summary>
+    public static readonly ObjectTemplate PegMarker = TackleTemplate.Named("Peg Marker", _ => { });
+
+    private static SceneObject AddChoice(SceneObject parent, string name, Model model)
+    {
+        var choice = parent.AddChild(name);
+        choice.Add(new ModelRenderer(model));
+        choice.Active = false;
+        return choice;
+    }
+
+    private static void BuildNet(SceneObject net)
+    {
+        var frame = net.AddChild("Frame");
+        frame.Add(new ModelRenderer(BanksideModels.NetFrame));
+        var bag = frame.AddChild("Bag");
+        bag.Add(new ModelRenderer(BanksideModels.NetBag));
+        net.Add(new NetDip(frame, bag));
+
+        var mouth = frame.AddChild("Net Mouth", BanksideModels.NetCentre);
+        mouth.Tag = Tags.LandingNet;
+        mouth.Add(new SphereCollider { Radius = 1.5f, IsTrigger = true });
+        mouth.Add(new VoskLandingNet { parentTransform = net });
+    }
+
+    /// <summary>Lowers the net's head from wherever the handle is put: into the water, or flat onto the bank.</summary>
+    private sealed class NetDip(SceneObject frame, SceneObject bag) : Component
+    {
+        private const float BagDepth = 0.7f;
+
+        private Pose _fittedAt;
+
+        protected override void OnAfterFrame()
+        {
+            if (Object.WorldPose == _fittedAt)
+                return;
+            _fittedAt = Object.WorldPose;
+            var head = Object.ToWorld(BanksideModels.NetCentre);
+            World.Physics.Raycast(
+                head + Vectors.Up,
+                Vectors.Down,
+                out var below,
+                layers: Footing,
+                hitTriggers: false
+            );
+            float height = MathF.Max(below.Point.Y + 0.03f, 0.02f);
+            float sine = Math.Clamp((Object.Position.Y - height) / BanksideModels.NetCentre.Z, -1f, 1f);
+            frame.LocalEuler = new(MathF.Asin(sine) * Scalar.RadiansToDegrees, 0f, 0f);
+            bag.LocalScale = new(1f, Scalar.Clamp01((height - below.Point.Y) / BagDepth), 1f);
+        }
+    }
+}

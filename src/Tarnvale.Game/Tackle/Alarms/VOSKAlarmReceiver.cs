@@ -1,0 +1,40 @@
+namespace Tarnvale.Game.Tackle;
+
+/// <summary>The handset in the HUD, which repeats each alarm's LED.</summary>
+public sealed class VOSKAlarmReceiver : Component
+{
+    /// <summary>Seconds for which a lamp glows on: an alarm's flash lasts one tick, too short to read.</summary>
+    private const float Afterglow = 1.5f;
+
+    public readonly PerRod<Element> Leds = new();
+
+    private readonly PerRod<bool> _isShown = new();
+
+    /// <summary>That rod's lamp is lit, or still fading.</summary>
+    public bool IsLit(VoskRodAndReel.rodType rod) => Leds[rod].Active;
+
+    public void RegisterAlarm(VOSKBiteAlarm alarm, Colour colour)
+    {
+        var led = Leds[alarm.rodTypeUsed];
+        (led.Fill, led.Active, _isShown[alarm.rodTypeUsed]) = (colour, false, false);
+    }
+
+    public void Show(VOSKBiteAlarm alarm)
+    {
+        var led = Leds[alarm.rodTypeUsed];
+        (led.Alpha, led.Active, _isShown[alarm.rodTypeUsed]) = (1f, true, true);
+    }
+
+    public void Hide(VOSKBiteAlarm alarm) => _isShown[alarm.rodTypeUsed] = false;
+
+    protected override void OnFrame()
+    {
+        for (var rod = VoskRodAndReel.rodType.Rod1; rod.IsFishing(); rod++)
+        {
+            if (_isShown[rod] || !IsLit(rod))
+                continue;
+            Leds[rod].Alpha = MathF.Max(Leds[rod].Alpha - DeltaTime / Afterglow, 0f);
+            Leds[rod].Active = Leds[rod].Alpha > 0f;
+        }
+    }
+}
