@@ -1,6 +1,6 @@
+using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Core;
-using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Physics;
 
 namespace Tarnvale.Content.Templates;
@@ -65,6 +65,9 @@ public static class PlayerTemplate
             {
                 TackleItems = PegLayout.Items(),
                 audioSource = player.Add(new AudioSource()),
+SetupSound = TackleSounds.SetUp,
+UseRodSound = TackleSounds.TakeRod,
+UseBaitBoatSound = TackleSounds.BoatOn,
                 RodPositionTransform = rodPosition,
                 NormalPos = new(0.26f, -0.24f, 0.52f),
                 RodHolderPosition = rodPosition.AddChild("Rod Holder", euler: new(-22f, -3f, 0f)),

@@ -1,4 +1,6 @@
+using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Ui;
 using static Tarnvale.Game.Core.GameManager;
 
 namespace Tarnvale.Game.Angler;
@@ -9,7 +11,7 @@ public sealed partial class VOSKPlayerAngler
     /// <summary>After releasing a held fish the angler stands at the front of the peg again.</summary>
     public bool MovePlayerToMat = true;
 
-    private static bool HoldsFish => false;
+    private static bool HoldsFish => VOSKFishLandManager.Inst?.CanHoldFish() == true;
 
     private void SwapState(PlayerState state)
     {
@@ -27,6 +29,7 @@ public sealed partial class VOSKPlayerAngler
             StopRodControl();
             if (!HoldsFish)
                 return;
+            inputScript?.BailButtonDown();
             DropRod();
             Cameras?.SwitchCamera(VoskCamera.Catch, doFade: true);
         }
@@ -49,6 +52,7 @@ public sealed partial class VOSKPlayerAngler
     {
         if (HoldsFish)
         {
+            World.Views.Show("Fade");
             _game.CurrentState = PlayerState.ReleasingFish;
             if (MovePlayerToMat)
                 MoveToMat();
@@ -58,6 +62,8 @@ public sealed partial class VOSKPlayerAngler
         }
         else
         {
+            World.Views.Hide(HudViews.Leaderboard, HudViews.InGame);
+            VOSKFishDepthScreen.Inst?.ShowHideBG(false);
             _game.DoCooldown();
         }
         Bus.Send("Resume Fishing");

@@ -61,6 +61,8 @@ public sealed partial class VOSKPlayerAngler
             Spawn(item, peg.Object);
 
         _game.CurrentState = GameManager.PlayerState.UsingNothing;
+        GameGui?.HidePegPanel();
+        GameGui?.ShowSetupPanel();
         Bus.Send("GearSetUp");
         isSetup = true;
     }
@@ -132,5 +134,6 @@ public sealed partial class VOSKPlayerAngler
         _game.CurrentPeg = "";
         Bus.Send("GearPackedAway");
         VOSKPegManager.Instance?.ReleasePeg(PegDetails!.pegNumber);
+        GameGui?.ShowPegPanel(PegDetails!.Title);
     }
 }

@@ -39,6 +39,7 @@ public sealed partial class VOSKPlayerAngler
         else if (!peg.isTaken)
         {
             PegDetails = peg;
+            GameGui?.ShowPegPanel(peg.Title);
         }
     }
 
@@ -48,6 +49,7 @@ public sealed partial class VOSKPlayerAngler
         if (!IsLookingForPeg(other) || pegDetails.Of(other) != PegDetails)
             return;
         PegDetails = null;
+        GameGui?.HidePegPanel();
     }
 
     private bool IsLookingForPeg(Collider trigger) =>

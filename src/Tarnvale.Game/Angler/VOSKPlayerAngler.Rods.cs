@@ -62,6 +62,8 @@ public sealed partial class VOSKPlayerAngler
         item.Object.Teleport(RodHolderPosition.Position, RodHolderPosition.Rotation);
         Bus.Send("ChangeMode", "UsingRod");
         Notify(UsingText(item.rodTypeUsed), 1f);
+        if (item.rodTypeUsed == rodType.Marker)
+            GameGui?.ShowMarkerPanel();
     }
 
     public void StopUsingItem() => DropRod();
@@ -70,6 +72,7 @@ public sealed partial class VOSKPlayerAngler
     {
         if (RodInHand is not { } rod)
             return;
+        GameGui?.HideMarkerPanel();
         rod.Object.SetParent(null);
         RodInHand = null;
         Bus.Send("ChangeMode", "Normal");

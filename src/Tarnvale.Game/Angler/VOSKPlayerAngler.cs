@@ -1,5 +1,6 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Physics;
@@ -38,6 +39,8 @@ public sealed partial class VOSKPlayerAngler : Component
     private GameManager _game = null!;
     private CharacterController characterController = null!;
     private VOSKCharacterController VoskController = null!;
+    private VoskGameGui? GameGui;
+    private VoskInput? inputScript;
     private VoskCameraManager? cameraManager;
     private float OldMouseSensitivity;
 
@@ -58,6 +61,18 @@ public sealed partial class VOSKPlayerAngler : Component
         look.XSensitivity = look.YSensitivity =
             OldMouseSensitivity * (BinocularsEnabled ? BinocularSensitivity : 1f);
         Cameras?.SwitchCamera(BinocularsEnabled ? VoskCamera.Binoculars : VoskCamera.Player, doFade: false);
+        if (BinocularsEnabled)
+            World.Views.Show("Binoculars");
+        else
+            World.Views.Hide("Binoculars");
+    }
+
+    /// <summary>Puts down rod and binoculars.</summary>
+    public void EmptyHands()
+    {
+        StopUsingItem();
+        if (BinocularsEnabled)
+            Binoculars();
     }
 
     protected override void OnSpawned()
@@ -72,6 +87,10 @@ public sealed partial class VOSKPlayerAngler : Component
         Bus.Subscribe("Playing Fish", PlayingFish);
         Bus.Subscribe("Fish Released", FishReleased);
 
+        GameGui = World.Find<VoskGameGui>();
+        if (GameGui is null)
+            Log.Error("GameGUI Missing from VOSKPlayerAngler script!");
+        inputScript = World.Find<VoskInput>();
         characterController = Object.Require<CharacterController>();
         VoskController = Object.Require<VOSKCharacterController>();
         if (BlockEnteringWater)

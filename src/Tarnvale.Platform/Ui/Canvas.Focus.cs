@@ -122,6 +122,9 @@ public sealed partial class Canvas
             keys.Swallow(Key.Space);
             (_submitted = Focused).Submit();
         }
+        // The game must not be played blind from behind a window.
+        if (_world.Views.Topmost(static view => view.IsModal) is not null)
+            Input.SwallowKeyboard();
 
         if (pad.RightStick.Y != 0f)
             Focused

@@ -88,7 +88,7 @@ public sealed class CorvanyCamera : Component
 
     public void SetBool(bool data) => InputEnabled = data;
 
-    public bool IsPointerOverUIObject() => false;
+    public bool IsPointerOverUIObject() => World.Input.Touches is [var finger, ..] ? World.Canvas.Holds(finger.Id) : World.Canvas.IsPointerOverInterface;
 
     protected override void OnStarted()
     {

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Core;
+using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Graphics;
 
 namespace Tarnvale.Game.Angler;
@@ -44,4 +45,40 @@ public sealed class VOSKHeadlampColour : Component
 
     private void SwapState(GameManager.PlayerState state) =>
         HeadLamp.Colour = state == GameManager.PlayerState.HoldingFish ? StandardColour : RedColour;
+}
+
+/// <summary>The HUD's switch for the torch.</summary>
+public sealed class VoskTorchButton : Component
+{
+    public required Image TorchButton;
+
+    public required Sprite TorchOnImage,
+        TorchOffImage;
+
+    public required AudioSource audio;
+
+    public Sound? TorchOnClip,
+        TorchOffClip;
+
+    private VoskCameraManager? camManager;
+
+    public bool TorchIsOn { get; private set; }
+
+    public void OnClick()
+    {
+        if (camManager is null)
+            return;
+        TorchIsOn = camManager.TorchOn = camManager.TorchManuallyOn = !TorchIsOn;
+        TorchButton.Sprite = TorchIsOn ? TorchOnImage : TorchOffImage;
+        Bus.Send(TorchIsOn ? "Torch On" : "Torch Off");
+        audio.PlayOneShot(TorchIsOn ? TorchOnClip : TorchOffClip);
+    }
+
+    protected override void OnStarted() => camManager = VoskCameraManager.FindIn(World);
+
+    protected override void OnFrame()
+    {
+        if (World.Input.Pressed(Actions.Torch))
+            OnClick();
+    }
 }

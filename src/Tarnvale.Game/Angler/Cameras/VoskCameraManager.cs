@@ -1,5 +1,6 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Sky;
 
 namespace Tarnvale.Game.Angler;
 
@@ -53,6 +54,16 @@ public sealed class VoskCameraManager : Component
         After(1f, DoSwitch);
     }
 
+    /// <summary>Clears a fade that was left on the screen.</summary>
+    public void DoFadeCheck()
+    {
+        if (!World.Views.IsVisible("Fade"))
+            return;
+        Log.Info("Fade did not complete properly, trying again...");
+        World.Views.Hide("Fade");
+        After(3f, DoFadeCheck);
+    }
+
     public void GetAllCameras() => Cameras = World.FindAll<VoskCamera>();
 
     public void DoSwitch()
@@ -65,5 +76,5 @@ public sealed class VoskCameraManager : Component
         }
     }
 
-    private bool IsNight => false;
+    private bool IsNight => SkyDome.Instance?.Brightness < MinBrightness;
 }

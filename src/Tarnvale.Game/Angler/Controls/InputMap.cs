@@ -56,13 +56,13 @@ public static class InputMap
         new(Actions.ReleaseFish, [HoldingFish], Key.Space, PadButton.South, Screen("ReleaseFish")),
         new(Actions.Throw, AtPeg, Key.G, PadButton.East, Screen("Throw")),
 
-        new(Actions.BaitBoat, [Setup, BaitBoat], Key.B, Screen("BaitBoat")),
+        new(Actions.BaitBoat, AtPegOrBoat, Key.B, Screen("BaitBoat")),
         new(Actions.BoatX, [BaitBoat], Key.D, Negative(Key.A), PadAxis.LeftX, Screen("BoatX")),
         new(Actions.BoatY, [BaitBoat], Key.W, Negative(Key.S), PadAxis.LeftY, Screen("BoatY")),
         new(Actions.DropBait, [BaitBoat], Key.Space, PadButton.South, Screen("DropBait")),
 
-        new(Actions.Menu, [Setup], Key.T, Screen("Menu")),
-        new(Actions.Bivvy, [Setup], Key.V, Screen("Bivvy")),
+        new(Actions.Menu, AtPegOrBoat, Key.T, Screen("Menu")),
+        new(Actions.Bivvy, AtPeg, Key.V, Screen("Bivvy")),
         new(Actions.Binoculars, EmptyHanded, Key.Z, Screen("Binoculars")),
         new(Actions.Torch, Always, Key.L, Screen("Torch")),
         new(Actions.Camera, Always, Key.P, Screen("Camera")),

@@ -1,0 +1,245 @@
+using Tarnvale.Content.Sounds;
+using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Ui;
+using static Tarnvale.Content.Views.HudKit;
+using static Tarnvale.Content.Views.Kit;
+using static Tarnvale.Game.Core.GameManager;
+
+namespace Tarnvale.Content.Views;
+
+/// <summary>
+/// The HUD of a venue. It is laid out as one view, so that no two parts can overlap at any size: whatever else
+/// belongs on it is added to one of its corners or edges.
+/// </summary>
+public sealed class HudView
+{
+    private const float SideWidth = 176f;
+
+    private static readonly Icon TorchLit = new("M8 8h8v3l-2 3v7h-4v-7l-2-3zM12 2v3M6.5 3.5L8 5.5M17.5 3.5L16 5.5", "M8 8h8v3H8z");
+    private static readonly Icon Spod = new("M12 2.5c3 2.5 4 6 3.5 10L14 17h-4l-1.5-4.5C8 8.5 9 5 12 2.5zM10 17l-2.5 4M14 17l2.5 4M12 17v4.5M8.7 9h6.6");
+    private static readonly Icon Marker = new("M12 2v4M12 6c2.5 1.5 3 4.5 2.5 7h-5C9 10.5 9.5 7.5 12 6zM12 13v9M3 16c2-1.6 4 1.6 6 0M15 16c2-1.6 4 1.6 6 0");
+    private static readonly Icon Cross = new("M9 6l3-3 3 3M9 18l3 3 3-3M6 9l-3 3 3 3M18 9l3 3-3 3");
+
+    private readonly VoskInput _input = new() { delayForButtonUp = 0.1f };
+    private readonly PerRod<Button> _rodButtons = new();
+    private Button _boatButton = null!;
+    private Button _bivvyButton = null!;
+    private VoskGameGui _gui = null!;
+
+    private HudView() { }
+
+    /// <summary>A column under the weather.</summary>
+    public Element Left { get; } = Column().AlignItems(Align.Start);
+
+    /// <summary>A column in the middle of the top edge.</summary>
+    public Element TopCentre { get; } = Column().AlignItems(Align.Centre);
+
+    /// <summary>A column under the tools.</summary>
+    public Element Right { get; } = Column().AlignItems(Align.End);
+
+    /// <summary>The row of small buttons in the top right corner.</summary>
+    public Element Tools { get; } = Row().Gap(6f);
+
+    /// <summary>A column in the middle, above the hints.</summary>
+    public Element BottomCentre { get; } = Column().AlignItems(Align.Centre);
+
+    /// <summary>The list of what can be done while the bait boat is out.</summary>
+    public Element BoatDeeds { get; } = Deeds();
+
+    /// <summary>The whole HUD.</summary>
+    public View Root { get; private set; } = null!;
+
+    private static VOSKPlayerAngler? Angler => GameManager.Instance?.playerAngler;
+    private static bool IsSetUp => Angler is { isSetup: true };
+
+    public static HudView AddTo(SceneBuilder scene)
+    {
+        var hud = new HudView();
+        scene.Add(AimViews.Binoculars());
+        scene.Add(AimViews.Aim());
+        hud.Build(scene);
+        return hud;
+    }
+
+    private static Element Deeds(params IEnumerable<Element?> rows) => Column(rows).Gap(4f).Width(SideWidth);
+
+    private static void Tap(string element) => World.Current.Input.Custom.Tap(element);
+
+    private void Build(SceneBuilder scene)
+    {
+        var top = Part(HudViews.Top, Row(Weather(), TopCentre.Grow(), ToolButtons()).AlignItems(Align.Start)).Visible();
+        var gear = GearBar();
+        var middle = Column(CatchViews.Banner(out var species, out var weight), Spacer(), BottomCentre, Power(), PegPrompt(out var pegLabel), Hint())
+            .AlignItems(Align.Centre);
+        var left = Column(Left, Spacer(), _input.LeftJoystickRegion = WalkStick(), Stick("Boat Stick", Icons.Boat, out _input.mappedTouchController))
+            .AlignItems(Align.Start);
+        var right = Column(Right, CatchViews.Card(species, weight), Spacer(), Row(AimingSticks(), DeedLists(gear)).AlignItems(Align.End).Gap(Theme.Gap))
+            .AlignItems(Align.End);
+
+        Root = scene.Add(
+            Hud(
+                    "HUD",
+                    Column(
+                        top,
+                        Stack(Row(left.MinWidth(SideWidth), middle.Grow(), right.MinWidth(SideWidth)).AlignItems(Align.Stretch)).Grow(),
+                        gear.AlignSelf(Align.Centre)
+                    )
+                )
+                .Visible()
+        );
+
+        var pause = PauseViews.AddTo(scene, _input);
+        _gui = Root.Object.Add(
+            new VoskGameGui
+            {
+                PegLabel = pegLabel,
+                Rod1Button = _rodButtons[VoskRodAndReel.rodType.Rod1],
+                Rod2Button = _rodButtons[VoskRodAndReel.rodType.Rod2],
+                Rod3Button = _rodButtons[VoskRodAndReel.rodType.Rod3],
+                SpodButton = _rodButtons[VoskRodAndReel.rodType.Spod],
+                MarkerButton = _rodButtons[VoskRodAndReel.rodType.Marker],
+                BaitBoatButton = _boatButton,
+                BivvyButton = _bivvyButton,
+                ChangeTackleButton = pause.ChangeTackle,
+                LeavePegButton = pause.LeavePeg,
+            }
+        );
+        Root.Object.Add(_input);
+    }
+
+    private static Element Weather() => Glass().Named("Weather");
+
+    private Element ToolButtons()
+    {
+        var torchIcon = Symbol(Icons.Torch);
+        var torch = Tool(torchIcon, "Torch", Actions.Torch, () => Tap("Torch"));
+        var click = new AudioSource();
+        torch
+            .With(click)
+            .With(
+                new VoskTorchButton
+                {
+                    TorchButton = torchIcon,
+                    TorchOnImage = TorchLit,
+                    TorchOffImage = Icons.Torch,
+                    audio = click,
+                    TorchOnClip = TackleSounds.TorchOn,
+                    TorchOffClip = TackleSounds.TorchOff,
+                }
+            );
+        return Row(
+                Tools.Holding(
+                    Tool(Symbol(Icons.Binoculars), "Binoculars", Actions.Binoculars, _input.BinocularButtonDown)
+                        .Only(() => State <= PlayerState.UsingNothing),
+                    torch,
+                    Tool(Symbol(Icons.Camera), "Photo", Actions.Camera, _input.CameraButtonDown)
+                ),
+                Tool(Symbol(Icons.Menu), "Pause", Actions.Pause, _input.PauseButtonDown)
+            )
+            .Gap(6f);
+    }
+
+    private Element GearBar()
+    {
+        var bar = Row(
+                Brought(_rodButtons[VoskRodAndReel.rodType.Rod1] = Tile(Icons.Rod, "Rod 1", Actions.Rod1, _input.Rod1ButtonDown)),
+                Brought(_rodButtons[VoskRodAndReel.rodType.Rod2] = Tile(Icons.Rod, "Rod 2", Actions.Rod2, _input.Rod2ButtonDown)),
+                Brought(_rodButtons[VoskRodAndReel.rodType.Rod3] = Tile(Icons.Rod, "Rod 3", Actions.Rod3, _input.Rod3ButtonDown)),
+                Brought(_rodButtons[VoskRodAndReel.rodType.Spod] = Tile(Spod, "Spod", Actions.Spod, _input.SpodButtonDown)),
+                Brought(_rodButtons[VoskRodAndReel.rodType.Marker] = Tile(Marker, "Marker", Actions.Marker, _input.MarkerButtonDown)),
+                Brought(_boatButton = Tile(Icons.Boat, "Boat", Actions.BaitBoat, _input.BaitboatButtonDown)),
+                Tile(Icons.Bait, "Feed", Actions.Throw, _input.ThrowButtonDown, _input.ThrowButtonUp).Margin(3f, 0f),
+                Tile(Icons.Hook, "Tackle", Actions.Menu, _input.MenuButtonDown).Margin(3f, 0f),
+                Brought(_bivvyButton = Tile(Icons.Bivvy, "Bivvy", Actions.Bivvy, () => Tap("Bivvy")).With(new VoskBivvyButton()))
+            )
+            .Gap(0f);
+        return bar.Only(() => IsSetUp && State != PlayerState.PlayingFish);
+
+        Element Brought(Button tile) => tile.Margin(3f, 0f).Only(() => _gui.ActiveButtons.Contains(tile));
+    }
+
+    private Element WalkStick() =>
+        Stack(Stick("Walk Stick", Cross, out _input.LeftTouchJoystick));
+
+    private Element AimingSticks() =>
+        Stack(
+            _input.LookJoystickRegion = Stack(Stick("Look Stick", Icons.Eye, out _input.LookTouchJoystick).Only(() => State != PlayerState.HoldingFish)),
+            _input.RightJoystickRegion = Stack(Stick("Rod Stick", Icons.Rod, out _input.RodJoystick))
+        );
+
+    private Element DeedLists(Element gear)
+    {
+        Element[] casting =
+        [
+            Deed("Cast", Actions.Cast, _input.CastButtonDown, _input.CastButtonUp),
+            Deed("Line clip", Actions.LineClip, _input.ClipButtonDown),
+            Deed("Strike", Actions.Strike, _input.StrikeButtonDown).Only(() => World.Current.Input.IsAvailable(Actions.Strike)),
+        ];
+        var net = Deed("Net", Actions.LandingNet, _input.NetButtonDown);
+        var rod = Deeds(
+            Drag(),
+            Deed("Bail arm", Actions.BailArm, _input.BailButtonDown),
+            casting[1],
+            casting[2],
+            net,
+            casting[0],
+            Deed("Reel in", Actions.ReelIn, _input.ReelButtonDown, _input.ReelButtonUp)
+        );
+        var walking = Deeds(
+                Deed("Run", Actions.Run, _input.RunButtonDown, _input.RunButtonUp).Only(() => !IsSetUp),
+                Deed("Use the HUD", Actions.FreePointer, () => World.Current.Input.IsPointerFreed = false).Only(() => !IsTouch)
+            )
+            .Only(() => State <= PlayerState.UsingNothing);
+        var release = Deed("Release", Actions.ReleaseFish, _input.ReleaseFishButtonDown).Primary().Width(SideWidth);
+        var boat = Part(HudViews.BoatControls, BoatDeeds.Holding(Deed("Drop", Actions.DropBait, _input.DropBaitButtonDown)));
+
+        _input.controlObjects = [gear, _input.LeftJoystickRegion];
+        _input.RodControlObjects = [rod, .. casting];
+        _input.SpodMarkerRodControlObjects = [rod, casting[0], casting[1]];
+        _input.ControlsToHideWhenPlayingFish = casting;
+        _input.PlayingFishControlObjects = [net];
+        _input.HoldingFishControls = [release];
+        return Column(walking, rod, boat, release).Gap(0f).AlignItems(Align.End);
+    }
+
+    private Element Drag() =>
+        Glass(
+                Row(
+                        Column(ControlText("Drag").FontSize(14f), KeyFor(Actions.DragUp).AlignSelf(Align.Start)).Gap(2f).Grow(),
+                        Step(Icons.Minus, "Drag down", _input.DragDownButtonDown),
+                        Heading().Showing("5").Centred().Width(24f).Named("Drag Number"),
+                        Step(Icons.Plus, "Drag up", _input.DragUpButtonDown)
+                    )
+                    .Gap(2f)
+            )
+            .Padding(new Insets(12f, 4f, 4f, 4f));
+
+    private static Button Step(Icon icon, string name, Action clicked) => IconButton(icon, name, clicked, 36f).Quiet();
+
+    private static Element Power()
+    {
+        var panel = Glass(Row(Gauge().Height(10f).Radius(5f).Grow().As(out var bar), Heading().RightAligned().OneLine().Width(64f).As(out var distance)))
+            .Width(340f)
+            .Padding(14f, 8f)
+            .Inactive();
+        return Stack(panel).With(new PowerBar { Panel = panel, Bar = bar.Named("Power"), Distance = distance }).ClickThrough();
+    }
+
+    private static View PegPrompt(out Label pegLabel) =>
+        Part(
+            HudViews.PegDetails,
+            Glass(
+                    Row(
+                            Symbol(Icons.Pin, 26f).Ink(Theme.Accent),
+                            Column(Note("Peg"), Heading().Untagged().OneLine().As(out pegLabel)).Gap(0f),
+                            Deed("Set up here", Actions.ChooseGear, () => Tap("ChooseGear")).Primary().Margin(new Insets(14f, 0f, 0f, 0f))
+                        )
+                        .Gap(10f)
+                )
+                .Padding(14f, 10f)
+        );
+
+    private static Element Hint() => Stack();
+}
