@@ -31,6 +31,7 @@ public static class VenueScene
         WeatherScene.AddTo(scene);
         scene.Add("Feeding Areas").Add(new VoskGatherAreas());
         AnglerScene.AddTo(scene, lake.Start);
+        HudView.AddTo(scene);
         OverlayViews.AddTo(scene);
     }
 }

@@ -65,9 +65,9 @@ public static class PlayerTemplate
             {
                 TackleItems = PegLayout.Items(),
                 audioSource = player.Add(new AudioSource()),
-SetupSound = TackleSounds.SetUp,
-UseRodSound = TackleSounds.TakeRod,
-UseBaitBoatSound = TackleSounds.BoatOn,
+                SetupSound = TackleSounds.SetUp,
+                UseRodSound = TackleSounds.TakeRod,
+                UseBaitBoatSound = TackleSounds.BoatOn,
                 RodPositionTransform = rodPosition,
                 NormalPos = new(0.26f, -0.24f, 0.52f),
                 RodHolderPosition = rodPosition.AddChild("Rod Holder", euler: new(-22f, -3f, 0f)),

@@ -10,7 +10,10 @@ public static class CatchViews
     private static readonly ObjectTemplate DetailsRow = Mounting.Template(
         "Details Row",
         () =>
-            Row(Note().Width(84f).As(out var title), Literal().FontSize(14f).RightAligned().Grow().As(out var details))
+            Row(
+                    Note().Width(84f).As(out var title),
+                    Literal().FontSize(14f).RightAligned().Grow().As(out var details)
+                )
                 .With(new VOSKDetailsItem { TitleText = title, DetailsText = details })
     );
 

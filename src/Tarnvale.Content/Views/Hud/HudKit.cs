@@ -26,7 +26,13 @@ public static class HudKit
     }
 
     /// <summary>A square button for a piece of gear: its icon and name, with its key in the corner.</summary>
-    public static Button Tile(Icon icon, string term, string action, Action pressed, Action? released = null) =>
+    public static Button Tile(
+        Icon icon,
+        string term,
+        string action,
+        Action pressed,
+        Action? released = null
+    ) =>
         Control(
                 pressed,
                 released,
@@ -55,10 +61,16 @@ public static class HudKit
     /// <summary>A stick, which only a player with a touch screen sees.</summary>
     public static Element Stick(string name, Icon icon, out TouchStick stick) =>
         Stack(
-            new TouchStick { Name = name, Symbol = icon, Colours = Theme.OverScene }
-                .Sized(140f, 140f)
-                .As(out stick)
-        ).Only(() => IsTouch);
+                new TouchStick
+                {
+                    Name = name,
+                    Symbol = icon,
+                    Colours = Theme.OverScene,
+                }
+                    .Sized(140f, 140f)
+                    .As(out stick)
+            )
+            .Only(() => IsTouch);
 
     /// <summary>Wraps an element so that it shows only while something holds.</summary>
     public static Element Only(this Element element, Func<bool> condition) =>
@@ -71,7 +83,8 @@ public static class HudKit
         button.Pressed += pressed;
         button.Released += released;
         // With a pad there is no pointer to keep free: the sticks go back to the angler.
-        button.Released += () => button.World.Input.IsPointerFreed &= button.World.Input.LastController != ControllerType.Pad;
+        button.Released += () =>
+            button.World.Input.IsPointerFreed &= button.World.Input.LastController != ControllerType.Pad;
         return button;
     }
 

@@ -17,9 +17,16 @@ public sealed class HudView
 {
     private const float SideWidth = 176f;
 
-    private static readonly Icon TorchLit = new("M8 8h8v3l-2 3v7h-4v-7l-2-3zM12 2v3M6.5 3.5L8 5.5M17.5 3.5L16 5.5", "M8 8h8v3H8z");
-    private static readonly Icon Spod = new("M12 2.5c3 2.5 4 6 3.5 10L14 17h-4l-1.5-4.5C8 8.5 9 5 12 2.5zM10 17l-2.5 4M14 17l2.5 4M12 17v4.5M8.7 9h6.6");
-    private static readonly Icon Marker = new("M12 2v4M12 6c2.5 1.5 3 4.5 2.5 7h-5C9 10.5 9.5 7.5 12 6zM12 13v9M3 16c2-1.6 4 1.6 6 0M15 16c2-1.6 4 1.6 6 0");
+    private static readonly Icon TorchLit = new(
+        "M8 8h8v3l-2 3v7h-4v-7l-2-3zM12 2v3M6.5 3.5L8 5.5M17.5 3.5L16 5.5",
+        "M8 8h8v3H8z"
+    );
+    private static readonly Icon Spod = new(
+        "M12 2.5c3 2.5 4 6 3.5 10L14 17h-4l-1.5-4.5C8 8.5 9 5 12 2.5zM10 17l-2.5 4M14 17l2.5 4M12 17v4.5M8.7 9h6.6"
+    );
+    private static readonly Icon Marker = new(
+        "M12 2v4M12 6c2.5 1.5 3 4.5 2.5 7h-5C9 10.5 9.5 7.5 12 6zM12 13v9M3 16c2-1.6 4 1.6 6 0M15 16c2-1.6 4 1.6 6 0"
+    );
     private static readonly Icon Cross = new("M9 6l3-3 3 3M9 18l3 3 3-3M6 9l-3 3 3 3M18 9l3 3-3 3");
 
     private readonly VoskInput _input = new() { delayForButtonUp = 0.1f };
@@ -69,13 +76,31 @@ public sealed class HudView
 
     private void Build(SceneBuilder scene)
     {
-        var top = Part(HudViews.Top, Row(Weather(), TopCentre.Grow(), ToolButtons()).AlignItems(Align.Start)).Visible();
+        var top = Part(HudViews.Top, Row(Weather(), TopCentre.Grow(), ToolButtons()).AlignItems(Align.Start))
+            .Visible();
         var gear = GearBar();
-        var middle = Column(CatchViews.Banner(out var species, out var weight), Spacer(), BottomCentre, Power(), PegPrompt(out var pegLabel), Hint())
+        var middle = Column(
+                CatchViews.Banner(out var species, out var weight),
+                Spacer(),
+                BottomCentre,
+                Power(),
+                PegPrompt(out var pegLabel),
+                Hint()
+            )
             .AlignItems(Align.Centre);
-        var left = Column(Left, Spacer(), _input.LeftJoystickRegion = WalkStick(), Stick("Boat Stick", Icons.Boat, out _input.mappedTouchController))
+        var left = Column(
+                Left,
+                Spacer(),
+                _input.LeftJoystickRegion = WalkStick(),
+                Stick("Boat Stick", Icons.Boat, out _input.mappedTouchController)
+            )
             .AlignItems(Align.Start);
-        var right = Column(Right, CatchViews.Card(species, weight), Spacer(), Row(AimingSticks(), DeedLists(gear)).AlignItems(Align.End).Gap(Theme.Gap))
+        var right = Column(
+                Right,
+                CatchViews.Card(species, weight),
+                Spacer(),
+                Row(AimingSticks(), DeedLists(gear)).AlignItems(Align.End).Gap(Theme.Gap)
+            )
             .AlignItems(Align.End);
 
         Root = scene.Add(
@@ -83,7 +108,11 @@ public sealed class HudView
                     "HUD",
                     Column(
                         top,
-                        Stack(Row(left.MinWidth(SideWidth), middle.Grow(), right.MinWidth(SideWidth)).AlignItems(Align.Stretch)).Grow(),
+                        Stack(
+                                Row(left.MinWidth(SideWidth), middle.Grow(), right.MinWidth(SideWidth))
+                                    .AlignItems(Align.Stretch)
+                            )
+                            .Grow(),
                         gear.AlignSelf(Align.Centre)
                     )
                 )
@@ -131,7 +160,12 @@ public sealed class HudView
             );
         return Row(
                 Tools.Holding(
-                    Tool(Symbol(Icons.Binoculars), "Binoculars", Actions.Binoculars, _input.BinocularButtonDown)
+                    Tool(
+                            Symbol(Icons.Binoculars),
+                            "Binoculars",
+                            Actions.Binoculars,
+                            _input.BinocularButtonDown
+                        )
                         .Only(() => State <= PlayerState.UsingNothing),
                     torch,
                     Tool(Symbol(Icons.Camera), "Photo", Actions.Camera, _input.CameraButtonDown)
@@ -144,15 +178,54 @@ public sealed class HudView
     private Element GearBar()
     {
         var bar = Row(
-                Brought(_rodButtons[VoskRodAndReel.rodType.Rod1] = Tile(Icons.Rod, "Rod 1", Actions.Rod1, _input.Rod1ButtonDown)),
-                Brought(_rodButtons[VoskRodAndReel.rodType.Rod2] = Tile(Icons.Rod, "Rod 2", Actions.Rod2, _input.Rod2ButtonDown)),
-                Brought(_rodButtons[VoskRodAndReel.rodType.Rod3] = Tile(Icons.Rod, "Rod 3", Actions.Rod3, _input.Rod3ButtonDown)),
-                Brought(_rodButtons[VoskRodAndReel.rodType.Spod] = Tile(Spod, "Spod", Actions.Spod, _input.SpodButtonDown)),
-                Brought(_rodButtons[VoskRodAndReel.rodType.Marker] = Tile(Marker, "Marker", Actions.Marker, _input.MarkerButtonDown)),
+                Brought(
+                    _rodButtons[VoskRodAndReel.rodType.Rod1] = Tile(
+                        Icons.Rod,
+                        "Rod 1",
+                        Actions.Rod1,
+                        _input.Rod1ButtonDown
+                    )
+                ),
+                Brought(
+                    _rodButtons[VoskRodAndReel.rodType.Rod2] = Tile(
+                        Icons.Rod,
+                        "Rod 2",
+                        Actions.Rod2,
+                        _input.Rod2ButtonDown
+                    )
+                ),
+                Brought(
+                    _rodButtons[VoskRodAndReel.rodType.Rod3] = Tile(
+                        Icons.Rod,
+                        "Rod 3",
+                        Actions.Rod3,
+                        _input.Rod3ButtonDown
+                    )
+                ),
+                Brought(
+                    _rodButtons[VoskRodAndReel.rodType.Spod] = Tile(
+                        Spod,
+                        "Spod",
+                        Actions.Spod,
+                        _input.SpodButtonDown
+                    )
+                ),
+                Brought(
+                    _rodButtons[VoskRodAndReel.rodType.Marker] = Tile(
+                        Marker,
+                        "Marker",
+                        Actions.Marker,
+                        _input.MarkerButtonDown
+                    )
+                ),
                 Brought(_boatButton = Tile(Icons.Boat, "Boat", Actions.BaitBoat, _input.BaitboatButtonDown)),
-                Tile(Icons.Bait, "Feed", Actions.Throw, _input.ThrowButtonDown, _input.ThrowButtonUp).Margin(3f, 0f),
+                Tile(Icons.Bait, "Feed", Actions.Throw, _input.ThrowButtonDown, _input.ThrowButtonUp)
+                    .Margin(3f, 0f),
                 Tile(Icons.Hook, "Tackle", Actions.Menu, _input.MenuButtonDown).Margin(3f, 0f),
-                Brought(_bivvyButton = Tile(Icons.Bivvy, "Bivvy", Actions.Bivvy, () => Tap("Bivvy")).With(new VoskBivvyButton()))
+                Brought(
+                    _bivvyButton = Tile(Icons.Bivvy, "Bivvy", Actions.Bivvy, () => Tap("Bivvy"))
+                        .With(new VoskBivvyButton())
+                )
             )
             .Gap(0f);
         return bar.Only(() => IsSetUp && State != PlayerState.PlayingFish);
@@ -160,12 +233,14 @@ public sealed class HudView
         Element Brought(Button tile) => tile.Margin(3f, 0f).Only(() => _gui.ActiveButtons.Contains(tile));
     }
 
-    private Element WalkStick() =>
-        Stack(Stick("Walk Stick", Cross, out _input.LeftTouchJoystick));
+    private Element WalkStick() => Stack(Stick("Walk Stick", Cross, out _input.LeftTouchJoystick));
 
     private Element AimingSticks() =>
         Stack(
-            _input.LookJoystickRegion = Stack(Stick("Look Stick", Icons.Eye, out _input.LookTouchJoystick).Only(() => State != PlayerState.HoldingFish)),
+            _input.LookJoystickRegion = Stack(
+                Stick("Look Stick", Icons.Eye, out _input.LookTouchJoystick)
+                    .Only(() => State != PlayerState.HoldingFish)
+            ),
             _input.RightJoystickRegion = Stack(Stick("Rod Stick", Icons.Rod, out _input.RodJoystick))
         );
 
@@ -175,7 +250,8 @@ public sealed class HudView
         [
             Deed("Cast", Actions.Cast, _input.CastButtonDown, _input.CastButtonUp),
             Deed("Line clip", Actions.LineClip, _input.ClipButtonDown),
-            Deed("Strike", Actions.Strike, _input.StrikeButtonDown).Only(() => World.Current.Input.IsAvailable(Actions.Strike)),
+            Deed("Strike", Actions.Strike, _input.StrikeButtonDown)
+                .Only(() => World.Current.Input.IsAvailable(Actions.Strike)),
         ];
         var net = Deed("Net", Actions.LandingNet, _input.NetButtonDown);
         var rod = Deeds(
@@ -189,11 +265,17 @@ public sealed class HudView
         );
         var walking = Deeds(
                 Deed("Run", Actions.Run, _input.RunButtonDown, _input.RunButtonUp).Only(() => !IsSetUp),
-                Deed("Use the HUD", Actions.FreePointer, () => World.Current.Input.IsPointerFreed = false).Only(() => !IsTouch)
+                Deed("Use the HUD", Actions.FreePointer, () => World.Current.Input.IsPointerFreed = false)
+                    .Only(() => !IsTouch)
             )
             .Only(() => State <= PlayerState.UsingNothing);
-        var release = Deed("Release", Actions.ReleaseFish, _input.ReleaseFishButtonDown).Primary().Width(SideWidth);
-        var boat = Part(HudViews.BoatControls, BoatDeeds.Holding(Deed("Drop", Actions.DropBait, _input.DropBaitButtonDown)));
+        var release = Deed("Release", Actions.ReleaseFish, _input.ReleaseFishButtonDown)
+            .Primary()
+            .Width(SideWidth);
+        var boat = Part(
+            HudViews.BoatControls,
+            BoatDeeds.Holding(Deed("Drop", Actions.DropBait, _input.DropBaitButtonDown))
+        );
 
         _input.controlObjects = [gear, _input.LeftJoystickRegion];
         _input.RodControlObjects = [rod, .. casting];
@@ -207,7 +289,12 @@ public sealed class HudView
     private Element Drag() =>
         Glass(
                 Row(
-                        Column(ControlText("Drag").FontSize(14f), KeyFor(Actions.DragUp).AlignSelf(Align.Start)).Gap(2f).Grow(),
+                        Column(
+                                ControlText("Drag").FontSize(14f),
+                                KeyFor(Actions.DragUp).AlignSelf(Align.Start)
+                            )
+                            .Gap(2f)
+                            .Grow(),
                         Step(Icons.Minus, "Drag down", _input.DragDownButtonDown),
                         Heading().Showing("5").Centred().Width(24f).Named("Drag Number"),
                         Step(Icons.Plus, "Drag up", _input.DragUpButtonDown)
@@ -216,15 +303,30 @@ public sealed class HudView
             )
             .Padding(new Insets(12f, 4f, 4f, 4f));
 
-    private static Button Step(Icon icon, string name, Action clicked) => IconButton(icon, name, clicked, 36f).Quiet();
+    private static Button Step(Icon icon, string name, Action clicked) =>
+        IconButton(icon, name, clicked, 36f).Quiet();
 
     private static Element Power()
     {
-        var panel = Glass(Row(Gauge().Height(10f).Radius(5f).Grow().As(out var bar), Heading().RightAligned().OneLine().Width(64f).As(out var distance)))
+        var panel = Glass(
+                Row(
+                    Gauge().Height(10f).Radius(5f).Grow().As(out var bar),
+                    Heading().RightAligned().OneLine().Width(64f).As(out var distance)
+                )
+            )
             .Width(340f)
             .Padding(14f, 8f)
             .Inactive();
-        return Stack(panel).With(new PowerBar { Panel = panel, Bar = bar.Named("Power"), Distance = distance }).ClickThrough();
+        return Stack(panel)
+            .With(
+                new PowerBar
+                {
+                    Panel = panel,
+                    Bar = bar.Named("Power"),
+                    Distance = distance,
+                }
+            )
+            .ClickThrough();
     }
 
     private static View PegPrompt(out Label pegLabel) =>
@@ -234,7 +336,9 @@ public sealed class HudView
                     Row(
                             Symbol(Icons.Pin, 26f).Ink(Theme.Accent),
                             Column(Note("Peg"), Heading().Untagged().OneLine().As(out pegLabel)).Gap(0f),
-                            Deed("Set up here", Actions.ChooseGear, () => Tap("ChooseGear")).Primary().Margin(new Insets(14f, 0f, 0f, 0f))
+                            Deed("Set up here", Actions.ChooseGear, () => Tap("ChooseGear"))
+                                .Primary()
+                                .Margin(new Insets(14f, 0f, 0f, 0f))
                         )
                         .Gap(10f)
                 )

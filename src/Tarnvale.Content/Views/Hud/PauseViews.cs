@@ -31,12 +31,20 @@ public static class PauseViews
             Entry("Resume", input.ResumeButtonClicked, Icons.Play).Primary(),
             Entry("Change Tackle", input.ChangeTackleButtonClicked, Icons.Hook).As(out var changeTackle),
             Entry("Select Peg", input.SelectPegButtonClicked, Icons.Pin).As(out var selectPeg),
-            Entry("Leave Peg", input.LeavePegButtonClicked, Icons.Bivvy).OnClick(leavePeg.Clicked).With(leavePeg).As(out var leave),
+            Entry("Leave Peg", input.LeavePegButtonClicked, Icons.Bivvy)
+                .OnClick(leavePeg.Clicked)
+                .With(leavePeg)
+                .As(out var leave),
             Entry("Leave Venue", leaveVenue.OnClick, Icons.Exit).With(leaveVenue),
             Entry("Quit", quit.OnClick, Icons.Close).With(quit)
         );
         scene.Add(
-            Window(new View(Pause, InGame), Title("Pause"), 680f, Columns(buttons.Width(250f), Card(Scroll(summary)).Grow()))
+            Window(
+                    new View(Pause, InGame),
+                    Title("Pause"),
+                    680f,
+                    Columns(buttons.Width(250f), Card(Scroll(summary)).Grow())
+                )
                 .OnShow(() => selectPeg.Interactable = HudKit.State == GameManager.PlayerState.NotSetUp)
         );
         scene.Add(PegMenu());

@@ -88,7 +88,10 @@ public sealed class CorvanyCamera : Component
 
     public void SetBool(bool data) => InputEnabled = data;
 
-    public bool IsPointerOverUIObject() => World.Input.Touches is [var finger, ..] ? World.Canvas.Holds(finger.Id) : World.Canvas.IsPointerOverInterface;
+    public bool IsPointerOverUIObject() =>
+        World.Input.Touches is [var finger, ..]
+            ? World.Canvas.Holds(finger.Id)
+            : World.Canvas.IsPointerOverInterface;
 
     protected override void OnStarted()
     {

@@ -52,6 +52,9 @@ public sealed class VOSKInputCheck : Component
     private void Highlight(bool shown)
     {
         foreach (var (control, highlight) in _controls)
-            control.Colours = control.Colours with { Highlighted = shown ? highlight : control.Colours.Normal };
+            control.Colours = control.Colours with
+            {
+                Highlighted = shown ? highlight : control.Colours.Normal,
+            };
     }
 }

@@ -62,7 +62,16 @@ public sealed partial class VoskInput : Component
 
     public void FishCaught()
     {
-        Show(false, [.. controlObjects, .. RodControlObjects, .. SpodMarkerRodControlObjects, .. PlayingFishControlObjects, RightJoystickRegion]);
+        Show(
+            false,
+            [
+                .. controlObjects,
+                .. RodControlObjects,
+                .. SpodMarkerRodControlObjects,
+                .. PlayingFishControlObjects,
+                RightJoystickRegion,
+            ]
+        );
         Show(true, HoldingFishControls);
     }
 
@@ -102,7 +111,10 @@ public sealed partial class VoskInput : Component
             World.Views.Show(Equipment, InGame);
         if (inputPlayer.Pressed(Actions.Menu))
             GuiScript.ShowSetupPanel();
-        if (inputPlayer.Pressed(Actions.ReleaseFish) && World.Time - _stateSwitchedAt >= SecondsBeforeKeyRelease)
+        if (
+            inputPlayer.Pressed(Actions.ReleaseFish)
+            && World.Time - _stateSwitchedAt >= SecondsBeforeKeyRelease
+        )
             ReleaseFish();
         if (inputPlayer.Pressed(Actions.FreePointer))
             inputPlayer.IsPointerFreed = !inputPlayer.IsPointerFreed;
@@ -135,7 +147,10 @@ public sealed partial class VoskInput : Component
                 ShowWithLookStick(RodControlObjects);
                 break;
             case PlayerState.UsingBaitboat:
-                Show(false, [.. RodControlObjects, LookJoystickRegion, RightJoystickRegion, LeftJoystickRegion]);
+                Show(
+                    false,
+                    [.. RodControlObjects, LookJoystickRegion, RightJoystickRegion, LeftJoystickRegion]
+                );
                 break;
             case PlayerState.PlayingFish:
                 Show(false, [.. ControlsToHideWhenPlayingFish, LookJoystickRegion]);

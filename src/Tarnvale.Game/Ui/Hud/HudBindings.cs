@@ -1,5 +1,5 @@
-using Tarnvale.Platform.Localisation;
 using Tarnvale.Platform.Input;
+using Tarnvale.Platform.Localisation;
 
 namespace Tarnvale.Game.Ui;
 

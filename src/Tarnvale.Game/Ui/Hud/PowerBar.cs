@@ -16,6 +16,9 @@ public sealed class PowerBar : Component
         if (angler is not { IsMetering: true })
             return;
         Bar.Value = angler.Power;
-        Distance.Text = World.Localisation.Translate("{0} yd", (int)MathF.Round(angler.Power * angler.maxDistance));
+        Distance.Text = World.Localisation.Translate(
+            "{0} yd",
+            (int)MathF.Round(angler.Power * angler.maxDistance)
+        );
     }
 }

@@ -61,7 +61,12 @@ public sealed class VoskCatchDetails : Component
         }
 
         if (SkyDome.Instance is { } sky)
-            DateTimeItem.SetDetails(sky.Now.ToString("d MMMM yyyy  HH:mm:ss", CultureInfo.GetCultureInfo(World.Localisation.LanguageCode)));
+            DateTimeItem.SetDetails(
+                sky.Now.ToString(
+                    "d MMMM yyyy  HH:mm:ss",
+                    CultureInfo.GetCultureInfo(World.Localisation.LanguageCode)
+                )
+            );
         else
             Log.Error("Sky not found in Catch Details script");
     }
@@ -90,10 +95,13 @@ public sealed class VoskCatchDetails : Component
             : OperatingSystem.IsWindows() ? "Windows"
             : OperatingSystem.IsMacOS() ? "Mac"
             : "";
-        return platform.Length > 0 ? $"{platform} v{typeof(VoskCatchDetails).Assembly.GetName().Version?.ToString(3)}" : "";
+        return platform.Length > 0
+            ? $"{platform} v{typeof(VoskCatchDetails).Assembly.GetName().Version?.ToString(3)}"
+            : "";
     }
 
-    private string Disclosed(string setting, string? text) => World.Settings.IsOn(setting) ? text ?? "" : Translate("Withheld");
+    private string Disclosed(string setting, string? text) =>
+        World.Settings.IsOn(setting) ? text ?? "" : Translate("Withheld");
 
     private VOSKDetailsItem AddRow(string term)
     {

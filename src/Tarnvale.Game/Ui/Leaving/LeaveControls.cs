@@ -6,7 +6,13 @@ namespace Tarnvale.Game.Ui;
 public abstract class LeaveControl : Component
 {
     protected void Ask(string question, Action<bool> answered) =>
-        World.Views.Ask(Translate(question), Translate("Confirmation Required"), Translate("Yes"), Translate("No"), answered);
+        World.Views.Ask(
+            Translate(question),
+            Translate("Confirmation Required"),
+            Translate("Yes"),
+            Translate("No"),
+            answered
+        );
 
     protected static IEnumerable<Wait> StopUsing()
     {
@@ -43,7 +49,12 @@ public sealed class VoskLeavePeg : LeaveControl
                 or GameManager.PlayerState.HoldingFish
                 or GameManager.PlayerState.ReleasingFish;
         if (hasFish)
-            World.Views.Notify("Info_UINotification", "", Translate("Land and return your fish before you leave the peg."), 3f);
+            World.Views.Notify(
+                "Info_UINotification",
+                "",
+                Translate("Land and return your fish before you leave the peg."),
+                3f
+            );
         return hasFish;
     }
 }

@@ -20,7 +20,10 @@ public sealed class VOSKSelectPeg : Component
         buttonContent.Clear();
         _pegButtons.Clear();
         var free = World.FindAll<pegDetails>().Where(peg => !peg.isTaken);
-        foreach (var peg in free.OrderBy(peg => peg.pegNumber.Length).ThenBy(peg => peg.pegNumber, StringComparer.Ordinal))
+        foreach (
+            var peg in free.OrderBy(peg => peg.pegNumber.Length)
+                .ThenBy(peg => peg.pegNumber, StringComparer.Ordinal)
+        )
         {
             var button = buttonContent.Object.AddChild(buttonTemplate).Require<VOSKPegButton>();
             (button.PegObject, button.SelectPeg) = (peg.Object, this);

@@ -11,7 +11,8 @@ public sealed class TouchStick : Control
     public TouchStick() => Navigable = false;
 
     /// <summary>At most 1 long; right and up are positive.</summary>
-    public Vector2 Vector => _knob.Normalized() * new Vector2(1f, -1f) * Scalar.InverseLerp(DeadZone, 1f, _knob.Length());
+    public Vector2 Vector =>
+        _knob.Normalized() * new Vector2(1f, -1f) * Scalar.InverseLerp(DeadZone, 1f, _knob.Length());
 
     /// <summary>Drawn on the knob, to say what it steers.</summary>
     public Sprite? Symbol { get; set; }
