@@ -30,31 +30,4 @@ public static class TackleViews
                 .Fill(Theme.Well)
                 .Border(Theme.Line);
     }
-
-    /// <summary>The clutch level of the rod in hand, in red where it wears line and hook hold.</summary>
-    public static Element Drag() =>
-        Glass(
-                Row(
-                    Note("Drag"),
-                    Literal("5")
-                        .FontSize(20f)
-                        .Font(Typeface.SemiBold)
-                        .Centred()
-                        .MinWidth(26f)
-                        .As(out var number)
-                )
-            )
-            .Named("Drag")
-            .With(
-                new VoskDragControl
-                {
-                    NumberText = number,
-                    SafeColour = Theme.Text,
-                    WearingColour = Theme.Bad,
-                }
-            );
-
-    /// <summary>The figures of the rod in hand, for tuning.</summary>
-    public static View DebugText(out Label figures) =>
-        Hud("Debug Text", "In Game", Glass(Literal().FontSize(13f).As(out figures)).At(Anchors.Left));
 }

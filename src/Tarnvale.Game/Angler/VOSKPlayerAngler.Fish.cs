@@ -23,6 +23,8 @@ public sealed partial class VOSKPlayerAngler
         else if (state == PlayerState.PlayingFish)
         {
             VoskController.DoLookAt = true;
+            RodInHand?.GetBaitRef();
+            RodInHand?.PlayingFish();
         }
         else if (state == PlayerState.HoldingFish)
         {
@@ -38,6 +40,7 @@ public sealed partial class VOSKPlayerAngler
     private void StopRodControl()
     {
         VoskController.DoLookAt = false;
+        RodInHand?.StopPlayingFish();
         if (RodInHand is null)
             Log.Info(ColorLog("VOSKPlayerManager: ObjectInUse is null."));
     }
@@ -62,6 +65,12 @@ public sealed partial class VOSKPlayerAngler
         }
         else
         {
+            _game.CurrentState = _game.CurrentRodAndReel?.RodDefinition.rodType switch
+            {
+                VOSKRodDefinition.RodType.Float => PlayerState.UsingFloatRod,
+                VOSKRodDefinition.RodType.Carp => PlayerState.UsingStandardRod,
+                _ => _game.CurrentState,
+            };
             World.Views.Hide(HudViews.Leaderboard, HudViews.InGame);
             VOSKFishDepthScreen.Inst?.ShowHideBG(false);
             _game.DoCooldown();

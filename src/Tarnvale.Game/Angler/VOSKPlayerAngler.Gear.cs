@@ -54,7 +54,10 @@ public sealed partial class VOSKPlayerAngler
         if (isSetup || PegDetails is not { isTaken: false } peg)
             return;
         audioSource.PlayOneShot(SetupSound);
-        VOSKPegManager.Instance?.ClaimPeg(peg.pegNumber, BivvyNumber(null));
+        VOSKPegManager.Instance?.ClaimPeg(
+            peg.pegNumber,
+            BivvyNumber(World.Find<VoskEquipmentSelection>()?.BivvyChosen)
+        );
         _game.CurrentPeg = peg.Title;
 
         foreach (var item in TackleItems.Where(item => item.Spawn))
@@ -114,6 +117,7 @@ public sealed partial class VOSKPlayerAngler
     {
         var rod = Rods[slot] = spawned.Require<VoskRodAndReel>();
         rod.rodTypeUsed = slot;
+        rod.Init();
     }
 
     private void DoPackAway()
@@ -124,7 +128,7 @@ public sealed partial class VOSKPlayerAngler
         Log.Info("<<<< Attempting to pack all gear away >>>>");
         // A rod may have been taken up again while the packing was awaited.
         StopUsingItem();
-        Bus.Send("DestroyAllLines");
+        Bus.Send(TackleMessages.DestroyAllLines);
         World.Pool.DespawnCategory(PoolCategories.Tackle);
         Rods.Reset();
         m_LandingNet = m_FishCare = m_BaitBoat = m_PegMarker = null;

@@ -1,3 +1,5 @@
+using Tarnvale.Game.Tackle;
+
 namespace Tarnvale.Game.Angler;
 
 // The power meter: while a cast or a throw is held it climbs, and carries the cast target out over the lake.
@@ -33,21 +35,30 @@ public sealed partial class VOSKPlayerAngler
 
     private void PwrMeterUpdate()
     {
-        if (player.Pressed(Actions.Cast) && !IsMetering)
+        if (player.Pressed(Actions.Cast) && !IsMetering && IsReeledIn())
         {
-            StartMeter("<<< Begin Casting >>>", "StartCast");
+            StartMeter("<<< Begin Casting >>>", TackleMessages.StartCast);
             CastStarted = true;
         }
         if (CastStarted && !player.Held(Actions.Cast))
-            StopMeter("<<< Casting >>>", "StopCast");
+            StopMeter("<<< Casting >>>", TackleMessages.StopCast);
 
         if (player.Pressed(Actions.Throw) && !IsMetering)
         {
-            StartMeter("<<< Begin Throwing >>>", "StartThrow");
+            StartMeter("<<< Begin Throwing >>>", TackleMessages.StartThrow);
             ThrowStarted = true;
         }
         if (ThrowStarted && !player.Held(Actions.Throw))
-            StopMeter("<<< Throwing >>>", "StopThrow");
+            StopMeter("<<< Throwing >>>", TackleMessages.StopThrow);
+    }
+
+    // A stray click would otherwise fling the rig out of the lake from wherever it lies.
+    private bool IsReeledIn()
+    {
+        if (RodInHand is not { IsCastOut: true })
+            return true;
+        Notify("Reel in before you cast again", 2f);
+        return false;
     }
 
     private void StartMeter(string line, string message)

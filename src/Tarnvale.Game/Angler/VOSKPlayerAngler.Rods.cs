@@ -60,7 +60,9 @@ public sealed partial class VOSKPlayerAngler
         audioSource.PlayOneShot(UseRodSound);
         item.Object.SetParent(RodHolderPosition);
         item.Object.Teleport(RodHolderPosition.Position, RodHolderPosition.Rotation);
-        Bus.Send("ChangeMode", "UsingRod");
+        item.UsingThisItem();
+        Bus.Send(TackleMessages.ChangeMode, TackleMessages.UsingRod);
+        VoskController.LookAtTarget = item.endRigScript?.spawnedBait;
         Notify(UsingText(item.rodTypeUsed), 1f);
         if (item.rodTypeUsed == rodType.Marker)
             GameGui?.ShowMarkerPanel();
@@ -73,9 +75,14 @@ public sealed partial class VOSKPlayerAngler
         if (RodInHand is not { } rod)
             return;
         GameGui?.HideMarkerPanel();
+        // Only leaving the venue puts a rod down in a fight.
+        if (_game.PlayingFish)
+            StopRodControl();
         rod.Object.SetParent(null);
+        rod.Object.Teleport(rod.unusedPos, rod.unusedRot);
+        rod.UsingThisItem();
         RodInHand = null;
-        Bus.Send("ChangeMode", "Normal");
+        Bus.Send(TackleMessages.ChangeMode, "Normal");
     }
 
     public void EndUse() => Bus.Unsubscribe("EndUse", DropRod);

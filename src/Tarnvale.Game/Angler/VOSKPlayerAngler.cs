@@ -155,5 +155,5 @@ public sealed partial class VOSKPlayerAngler : Component
 
     private string ColorLog(string message) => VOSKColourLog.Coloured(message, LogColour);
 
-    private void Notify(string message, float seconds) => Log.Info(message);
+    private static void Notify(string message, float seconds) => TackleNotices.Show(message, seconds);
 }

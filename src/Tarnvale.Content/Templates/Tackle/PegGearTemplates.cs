@@ -1,4 +1,5 @@
 using Tarnvale.Content.Models;
+using Tarnvale.Game.Angler;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Platform.Physics;
@@ -28,6 +29,20 @@ public static class PegGearTemplates
     public static readonly ObjectTemplate Bivvy = TackleTemplate.Named(
         "Bivvy",
         bivvy =>
+        {
+            var seat = bivvy.AddChild(VoskCamera.Bivvy, BivvyModels.Seat, new(4f, 0f, 0f));
+            var lantern = bivvy
+                .AddChild("Lantern", new(0.2f, 1.1f, 0.1f))
+                .Add(
+                    new Light
+                    {
+                        Colour = Colour.Hex(0xFFD9A0),
+                        Intensity = 0.7f,
+                        Range = 3.5f,
+                    }
+                );
+            PlayerTemplate.AddCamera(seat, 68f, lantern, litAtNight: true);
+            bivvy.Add(new VoskEnterBivvy());
             bivvy.Add(
                 new VoskBivvy
                 {
@@ -36,7 +51,8 @@ public static class PegGearTemplates
                     SuperBrolly = AddChoice(bivvy, "Brolly", BivvyModels.SuperBrolly),
                     ArmorModel = AddChoice(bivvy, "Armor", BivvyModels.Armor),
                 }
-            )
+            );
+        }
     );
 
     /// <summary>A chair with the bait bucket and the tackle bag to hand.</summary>

@@ -66,6 +66,9 @@ public sealed class HudView
         var hud = new HudView();
         scene.Add(AimViews.Binoculars());
         scene.Add(AimViews.Aim());
+        hud.Right.Add(new View("Receiver").Holding(TackleViews.Receiver()));
+        hud.Left.Add(Part("Debug Text", Glass(Literal().FontSize(13f).As(out var figures))));
+        scene.World.Find<GameManager>()!.DebugText = figures;
         hud.Build(scene);
         return hud;
     }
@@ -138,7 +141,35 @@ public sealed class HudView
         Root.Object.Add(_input);
     }
 
-    private static Element Weather() => Glass().Named("Weather");
+    private static Element Weather()
+    {
+        var display = new VoskWeatherDisplay
+        {
+            WeatherIcon = Symbol(Icons.Sun, 28f),
+            TemperatureText = Heading().OneLine(),
+            DateTimeText = Note().FontSize(12f).Set(label => label.LineHeight = 1.25f),
+            LiveIcon = Note("Live").FontSize(11f).Coloured(Theme.Good).Inactive(),
+            OvercastSprite = Icons.Overcast,
+            CloudySprite = Icons.Cloud,
+            PartlyCloudySprite = Icons.SunAndCloud,
+            RainSprite = Icons.Rain,
+            SnowSprite = Icons.Snow,
+            SunnySprite = Icons.Sun,
+            StormSprite = Icons.Storm,
+        };
+        return Glass(
+                Row(
+                        display.WeatherIcon,
+                        display.TemperatureText,
+                        display.DateTimeText.Coloured(Theme.Text * 0.88f),
+                        display.LiveIcon
+                    )
+                    .Gap(10f)
+            )
+            .Padding(12f, 5f)
+            .Named("Weather")
+            .With(display);
+    }
 
     private Element ToolButtons()
     {
@@ -296,12 +327,20 @@ public sealed class HudView
                             .Gap(2f)
                             .Grow(),
                         Step(Icons.Minus, "Drag down", _input.DragDownButtonDown),
-                        Heading().Showing("5").Centred().Width(24f).Named("Drag Number"),
+                        Heading().Showing("5").Centred().Width(24f).As(out var number),
                         Step(Icons.Plus, "Drag up", _input.DragUpButtonDown)
                     )
                     .Gap(2f)
             )
-            .Padding(new Insets(12f, 4f, 4f, 4f));
+            .Padding(new Insets(12f, 4f, 4f, 4f))
+            .With(
+                new VoskDragControl
+                {
+                    NumberText = number,
+                    SafeColour = Theme.Text,
+                    WearingColour = Theme.Bad,
+                }
+            );
 
     private static Button Step(Icon icon, string name, Action clicked) =>
         IconButton(icon, name, clicked, 36f).Quiet();
@@ -345,5 +384,20 @@ public sealed class HudView
                 .Padding(14f, 10f)
         );
 
-    private static Element Hint() => Stack();
+    private static Element Hint()
+    {
+        var words = Text().FontSize(15f).Font(Typeface.Medium);
+        var panel = Glass(Row(KeyFor(null, out var key), words)).Padding(14f, 7f).Inactive();
+        return Stack(panel)
+            .ClickThrough()
+            .With(
+                new FishingHints
+                {
+                    Panel = panel,
+                    Words = words,
+                    Key = key,
+                    UrgentColour = Theme.Accent,
+                }
+            );
+    }
 }

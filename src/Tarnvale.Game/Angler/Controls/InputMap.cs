@@ -34,8 +34,9 @@ public static class InputMap
             Scaled(PadAxis.RightY, StickTilt), Scaled(Screen("RightY"), StickTilt)),
         new(Actions.RodX, [PlayingFish], new MouseAxisBinding(Vertical: false, AsStick: true),
             Key.Right, Negative(Key.Left), PadAxis.RightX, Screen("RodX")),
-        new(Actions.RodY, [PlayingFish], new MouseAxisBinding(Vertical: true, AsStick: true),
-            Key.Up, Negative(Key.Down), PadAxis.RightY, Screen("RodY")),
+        // Positive dips the rod, and whatever raises the view should raise the rod too.
+        new(Actions.RodY, [PlayingFish], Negative(new MouseAxisBinding(Vertical: true, AsStick: true)),
+            Key.Down, Negative(Key.Up), Negative(PadAxis.RightY), Negative(Screen("RodY"))),
 
         new(Actions.ChooseGear, [Normal], Key.E, PadButton.South, Screen("ChooseGear")),
         new(Actions.SetUp, [Normal], Screen("SetUp")),

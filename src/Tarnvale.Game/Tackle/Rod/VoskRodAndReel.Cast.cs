@@ -18,6 +18,9 @@ public sealed partial class VoskRodAndReel
     public SceneObject? CastTarget;
     public ClipPlayer? RodAnimation;
 
+    /// <summary>The end tackle is too far from the tip to be cast.</summary>
+    public bool IsCastOut => DistanceToRig > 3f;
+
     private static SceneObject? AnglersCastTarget => Game.playerAngler?.CastTarget;
 
     /// <summary>Launches the end tackle; raised by <see cref="CastClip"/> at the moment of release.</summary>

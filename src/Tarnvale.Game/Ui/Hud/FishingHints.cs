@@ -1,0 +1,145 @@
+using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
+using static Tarnvale.Game.Core.GameManager;
+using static Tarnvale.Game.Tackle.VoskRodAndReel;
+
+namespace Tarnvale.Game.Ui;
+
+/// <summary>
+/// One line that says what to do next, and with which key. It knows only what the player could see or hear. The
+/// lessons stop with the first fish of a session; the calls to act never do.
+/// </summary>
+public sealed class FishingHints : Component
+{
+    /// <summary>Metres within which a fish can be netted.</summary>
+    public const float NettingDistance = 4.5f;
+
+    private const float SecondsToAnswerAlarm = 6f;
+    private const float SecondsOfStillRod = 4f;
+    private const float SecondsOfPatience = 12f;
+
+    private static readonly string[] RodActions = [Actions.Rod1, Actions.Rod2, Actions.Rod3];
+
+    public required Element Panel;
+    public required Label Words;
+    public required KeyHint Key;
+
+    /// <summary>The edge of a hint that cannot wait.</summary>
+    public Colour UrgentColour;
+
+    private readonly PerRod<float> _alarmHeardAt = new(float.NegativeInfinity);
+    private Hint _shown;
+    private float _shownAt;
+    private bool _hasLandedFish;
+
+    protected override void OnAfterFrame()
+    {
+        if (GameManager.Instance is not { playerAngler: { } angler } game)
+            return;
+        ListenToAlarms(game);
+        _hasLandedFish |= game.CurrentState == PlayerState.HoldingFish;
+
+        var hint = Choose(game, angler);
+        if (hint != _shown)
+        {
+            (_shown, _shownAt) = (hint, World.Time);
+            Words.Text = hint.Term is null ? "" : World.Localisation.Translate(hint.Term, (int)hint.Rod + 1);
+            Key.Action = hint.Action;
+            Panel.Border = hint.IsUrgent ? UrgentColour : Colour.Clear;
+            Words.Colour = hint.IsUrgent ? UrgentColour : null;
+        }
+        // A hint that names no key asks for nothing, and has soon been read.
+        bool isStale = hint.Action is null && World.Time - _shownAt > SecondsOfPatience;
+        Panel.Active = hint.Term is not null && !isStale && (hint.IsUrgent || !_hasLandedFish);
+    }
+
+    private void ListenToAlarms(GameManager game)
+    {
+        if (World.Enabled<VOSKAlarmReceiver>().First is not { } receiver)
+            return;
+        for (var slot = rodType.Rod1; slot <= rodType.Rod3; slot++)
+        {
+            if (game.PlayingFish)
+                _alarmHeardAt[slot] = float.NegativeInfinity;
+            else if (receiver.IsLit(slot))
+                _alarmHeardAt[slot] = World.Time;
+        }
+    }
+
+    private Hint Choose(GameManager game, VOSKPlayerAngler angler)
+    {
+        if (World.Canvas.NeedsPointer || angler.IsMetering)
+            return default;
+        if (!angler.isSetup)
+            return angler.PegDetails is null
+                ? new("Walk along the bank to a free peg", Actions.WalkY)
+                : default;
+        if (game.PlayingFish && angler.RodInHand is { } played)
+            return InFight(played, angler);
+        if (game.CurrentState > PlayerState.UsingMarkerRod)
+            return default;
+
+        for (var slot = rodType.Rod1; slot <= rodType.Rod3; slot++)
+        {
+            if (
+                World.Time - _alarmHeardAt[slot] > SecondsToAnswerAlarm
+                || angler.Rods[slot] is not { IsCastOut: true } rod
+            )
+                continue;
+            return rod == angler.RodInHand
+                ? new("Strike!", Actions.Strike, IsUrgent: true)
+                : new("A bite on rod {0}: pick it up!", RodActions[(int)slot], slot, IsUrgent: true);
+        }
+        return angler.RodInHand is { } held ? WithRod(held) : EmptyHanded(angler);
+    }
+
+    private static Hint InFight(VoskRodAndReel rod, VOSKPlayerAngler angler)
+    {
+        if (rod.rodControl?.idleTime >= SecondsOfStillRod)
+            return new("Keep the rod moving, or the hook will fall out!", Actions.RodX, IsUrgent: true);
+        if (rod.CurrentClutchLevel >= WearingClutchLevel && rod.LineConditionDepletionRate > 0f)
+            return new("The line is straining: ease the drag!", Actions.DragDown, IsUrgent: true);
+        if (
+            rod.spawnedTackleObject is { } rig
+            && (rig.Position - angler.Object.Position).XZ().Length() < NettingDistance + 2f
+        )
+            return new("Put the net out and draw the fish over it", Actions.LandingNet, IsUrgent: true);
+        return new("Hold to reel in, and keep the rod moving", Actions.ReelIn);
+    }
+
+    private static Hint WithRod(VoskRodAndReel rod)
+    {
+        var slot = rod.rodTypeUsed;
+        if (rod.spawnedTackleObject is null)
+            return new("Your rig is gone: tie on another", Actions.Menu, IsUrgent: true);
+        if (!rod.IsCastOut)
+            return new("Hold to cast, and let go when the pin is on your spot", Actions.Cast);
+        if (!slot.IsFishing() || rod.spawnedTackleObject.Position.Y > 0.1f && rod.bailOpen)
+            return default;
+        return rod.RodDefinition.rodType == VOSKRodDefinition.RodType.Float
+            ? new("Watch the float, and strike when it goes under", Actions.Strike)
+            : new("Put the rod on its alarm", RodActions[(int)slot]);
+    }
+
+    private static Hint EmptyHanded(VOSKPlayerAngler angler)
+    {
+        bool isFishing = false;
+        for (var slot = rodType.Rod1; slot <= rodType.Rod3; slot++)
+        {
+            if (angler.Rods[slot] is { spawnedTackleObject: not null, IsCastOut: false })
+                return new("Pick up rod {0}", RodActions[(int)slot], slot);
+            isFishing |= angler.Rods[slot]?.IsCastOut == true;
+        }
+        return isFishing
+            ? new("Now wait for an alarm to sound")
+            : new("Choose a bait and a rig for a rod", Actions.Menu);
+    }
+
+    private readonly record struct Hint(
+        string? Term,
+        string? Action = null,
+        rodType Rod = default,
+        bool IsUrgent = false
+    );
+}
