@@ -34,6 +34,11 @@ public sealed class GameData
             venue => venue.VenueSceneName,
             venue => LakePlan.Read(reader, venue.VenueSceneName)
         );
+        foreach (var venue in Venues)
+            (venue.VenueImage, venue.CountryFlag) = (
+                Postcard.Of(venue.VenueSceneName),
+                Flags.Of(Lakes[venue.VenueSceneName].Country)
+            );
     }
 
     /// <summary>The data that came with the program, read on first use.</summary>

@@ -14,7 +14,7 @@ public enum AreaKind
 public sealed record FeedingArea(AreaKind Kind, Vector3 Centre, float Radius);
 
 /// <summary>Something in the water that wears a line. Its pose lies on the surface, with +z away from the bank.</summary>
-public sealed record Snag(SnagKind Kind, Pose Pose, float Radius);
+public sealed record Snag(SnagKind Kind, Pose Pose);
 
 /// <summary>Finds the places in a lake's water for its snags, feeding areas and spawn points.</summary>
 internal sealed class LakeFeatures(LakePlan plan, Shoreline shore, HeightMap ground)
@@ -28,15 +28,8 @@ internal sealed class LakeFeatures(LakePlan plan, Shoreline shore, HeightMap gro
         var place = snag.Kind == SnagKind.FallenTree ? shore.Nearest(snag.Near, -4.5f) : snag.Near;
         if (ground.HeightAt(place) > -0.3f)
             throw new DataException($"{plan.Name}: the snag near {snag.Near} is not in the water.");
-        float radius = snag.Kind switch
-        {
-            SnagKind.Branches => 2f,
-            SnagKind.Stumps => 3f,
-            SnagKind.Lilies => 4.5f,
-            _ => 4f,
-        };
         var outward = Rotations.Look(-shore.Landward(place).AtHeight(0f));
-        return new(snag.Kind, new(place.AtHeight(0f), outward), radius);
+        return new(snag.Kind, new(place.AtHeight(0f), outward));
     }
 
     /// <summary>Every peg has one area of each kind within its range; the rest lie anywhere that suits them.</summary>

@@ -49,6 +49,14 @@ public sealed record LakePlan
     /// <summary>The tackle shop stands behind the path, nearest to this place.</summary>
     public required Vector2 ShopNear { get; init; }
 
+    /// <summary>0 to 1: how loud the nearest road is.</summary>
+    public required float Traffic { get; init; }
+
+    public required Country Country { get; init; }
+
+    /// <summary>Where the lake looks its best, for its picture.</summary>
+    public required Viewpoint View { get; init; }
+
     /// <exception cref="DataException">The lake's file is missing or wrong.</exception>
     public static LakePlan Read(DataReader reader, string name)
     {
@@ -110,3 +118,9 @@ public sealed record FloraPlan(
     Colour Turf,
     float BeachWidth
 );
+
+/// <param name="Heading">Degrees to the right of north.</param>
+public sealed record Viewpoint(Vector3 Eye, float Heading)
+{
+    public Pose Pose => new(Eye, Rotations.Yaw(Heading));
+}

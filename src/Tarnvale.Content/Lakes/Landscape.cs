@@ -1,19 +1,28 @@
 using Tarnvale.Content.Scenes;
+using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Fish;
+using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Physics;
 
 namespace Tarnvale.Content.Lakes;
 
-/// <summary>Puts into a scene all of a lake that the game is played on: ground, pegs, feeding areas and spawn points.</summary>
-public static class Landscape
+/// <summary>Puts into a scene all of a lake that the game is played on: ground, pegs, snags, feeding areas and spawn points.</summary>
+internal static class Landscape
 {
-    public static void AddTo(SceneBuilder scene, Lake lake)
+    public static void AddTo(SceneBuilder scene, Lake lake, SceneryParts parts)
     {
         var ground = scene.Add("Ground");
         (ground.Tag, ground.Layer) = (Tags.LakeBed, Layers.Ground);
         ground.Add(new GroundCollider { Heights = lake.Ground });
         AddBoundary(scene.Add("Boundary"), lake.Boundary);
+        AddTrunks(scene.Add("Trunks"), lake);
+
+        foreach (var (snag, pieces) in parts.Snags)
+        {
+            foreach (var piece in pieces)
+                AddSnag(piece, snag.Kind, depth: -lake.Ground.HeightAt(piece.Position.XZ()));
+        }
 
         foreach (var peg in lake.Pegs)
             AddPeg(scene.Add("Peg", peg.Pose.Position, peg.Pose.Rotation.ToEuler()), peg);
@@ -35,6 +44,64 @@ public static class Landscape
             panel.Layer = Layers.Barrier;
             panel.Add(new BoxCollider { Size = new(1f, 12f, Vector3.Distance(from, to) + 1f) });
         }
+    }
+
+    private static void AddTrunks(SceneObject trunks, Lake lake)
+    {
+        trunks.Layer = Layers.Barrier;
+        foreach (
+            var (plant, placements) in Scenery
+                .Of(lake)
+                .WoodyStands.Where(stand => stand.Plant.TrunkRadius > 0f)
+        )
+        {
+            foreach (var tree in placements.Where(tree => lake.Shore.Inland(tree.Position.XZ()) < Lake.Reach))
+                trunks.Add(
+                    new CapsuleCollider
+                    {
+                        Centre = tree.Position + Vectors.Up,
+                        Radius = plant.TrunkRadius * tree.Scale,
+                        Height = 5f,
+                    }
+                );
+        }
+    }
+
+    private static void AddSnag(SceneObject piece, SnagKind kind, float depth)
+    {
+        var (type, spread) = kind switch
+        {
+            SnagKind.Branches => (VOSKUnderwaterSnag.SnagType.Small, new Vector2(3.5f, 3f)),
+            SnagKind.Stumps => (VOSKUnderwaterSnag.SnagType.Large, new(5f, 5f)),
+            SnagKind.Lilies => (VOSKUnderwaterSnag.SnagType.Lilly, new(4f, 3f)),
+            _ => (VOSKUnderwaterSnag.SnagType.Tree, new(5f, 11f)),
+        };
+        (piece.Tag, piece.Layer) = (Tags.CoverArea, Layers.Areas);
+        piece.Add(FromSurfaceToBed(spread));
+        piece.Add(new VOSKUnderwaterSnag { snagType = type });
+        if (kind == SnagKind.Lilies)
+            return;
+
+        // Only a cast into the very thick of the wood is caught, and a steady pull frees it.
+        var tangle = piece.AddChild($"{kind}");
+        tangle.Layer = Layers.Areas;
+        tangle.Add(FromSurfaceToBed(spread / 2f));
+        tangle.Add(
+            new VoskSnag
+            {
+                MinBreakForce = 20f,
+                MaxBreakForce = 90f,
+                SnagSounds = [TackleSounds.Snag],
+            }
+        );
+
+        BoxCollider FromSurfaceToBed(Vector2 size) =>
+            new()
+            {
+                IsTrigger = true,
+                Centre = Vectors.Down * (depth + 1f) / 2f,
+                Size = size.AtHeight(depth + 1f),
+            };
     }
 
     private static void AddPeg(SceneObject pitch, Peg peg)

@@ -1,51 +1,79 @@
 using System.Runtime.CompilerServices;
 using Tarnvale.Content.Models;
-using Tarnvale.Game.Core;
-using Tarnvale.Platform.Physics;
 
 namespace Tarnvale.Content.Lakes;
+
+/// <summary>The objects that show a lake in one scene, for a venue to bring to life.</summary>
+/// <param name="Foliage">The parent of the grass and flowers.</param>
+/// <param name="Plants">Each plant's four looks, of which the summer's is active.</param>
+/// <param name="Snags">For each snag, the objects that show it.</param>
+public sealed record SceneryParts(
+    SceneObject Terrain,
+    SceneObject Foliage,
+    SceneObject Water,
+    IReadOnlyList<Seasonal<SceneObject>> Plants,
+    IReadOnlyList<ModelRenderer> Stagings,
+    IReadOnlyList<(Snag Snag, SceneObject[] Pieces)> Snags
+);
 
 /// <summary>How a lake looks: its ground, water, plants, stagings and dead wood. Made once for each lake.</summary>
 public sealed class Scenery
 {
     private const float FarthestTree = 900f;
 
-    private static readonly ConditionalWeakTable<Lake, Scenery> Made = [];
+    private static readonly ConditionalWeakTable<Lake, Lazy<Scenery>> Made = [];
 
     private readonly Lake _lake;
-    private readonly Stand[] _trees;
-    private readonly Stand[] _marginals;
     private readonly Stand[] _groundCover;
     private readonly GroundMaps _maps;
 
     private Scenery(Lake lake)
     {
         var planting = new Planting(lake);
-        (_lake, _trees) = (lake, planting.Woody());
-        (_marginals, _groundCover) = (planting.Marginals(), planting.GroundCover());
-        _maps = new(lake, _trees);
+        (_lake, WoodyStands, _groundCover) = (lake, planting.Woody(), planting.GroundCover());
+        TallStands = [.. WoodyStands, .. planting.Marginals()];
+        _maps = new(lake, WoodyStands);
     }
 
+    /// <summary>The trees and bushes.</summary>
+    public IReadOnlyList<Stand> WoodyStands { get; }
+
+    /// <summary>The trees, bushes and reeds.</summary>
+    public IReadOnlyList<Stand> TallStands { get; }
+
+    /// <summary>What is needed to draw the lake in summer.</summary>
     public IEnumerable<IAsset> Assets =>
         [
             _maps.Splat,
             _maps.Tint,
-            .. _marginals.Concat(_groundCover).Select(stand => stand.Placements).OfType<IAsset>(),
+            .. Stands.Select(stand => stand.Placements).OfType<IAsset>(),
             .. GroundTextures.Layers.Select(layer => layer.Texture),
-            .. _trees
-                .Concat(_marginals)
-                .Concat(_groundCover)
-                .SelectMany(stand => stand.Plant.Looks.All.SelectMany(levels => levels))
-                .Select(level => level.Model)
-                .Concat([PegModels.Platform, PegModels.Swim, Lilies.Raft])
-                .Concat([SnagModels.FallenTree, SnagModels.Stumps, SnagModels.Branches])
+            .. Stands
+                .SelectMany(stand => stand.Plant.Looks.Summer, (_, level) => level.Model)
+                .Concat([PegModels.Platform, PegModels.Swim, PegModels.BarkChips])
+                .Concat(Enum.GetValues<SnagKind>().Select(ModelOf))
                 .SelectMany(model => model.Assets),
         ];
 
-    /// <summary>The first call for a lake takes a while, and may be made on any thread.</summary>
-    public static Scenery Of(Lake lake) => Made.GetOrAdd(lake, _ => new(lake));
+    /// <summary>What the other seasons need besides.</summary>
+    public IEnumerable<IAsset> SeasonalAssets =>
+        Stands.SelectMany(stand => stand.Plant.Looks.All).SelectMany(levels => levels[0].Model.Assets);
 
-    public void AddTo(SceneBuilder scene)
+    private IEnumerable<Stand> Stands => TallStands.Concat(_groundCover);
+
+    /// <summary>The first call for a lake takes a while, and may be made on any thread.</summary>
+    public static Scenery Of(Lake lake) => Made.GetOrAdd(lake, _ => new(() => new(lake))).Value;
+
+    /// <summary>Where the rafts of a lily bed float; none for any other snag.</summary>
+    public static IEnumerable<Pose> RaftsOf(Snag snag) =>
+        from i in Enumerable.Range(0, snag.Kind == SnagKind.Lilies ? 4 : 0)
+        // Each lies a hair above the last, so that their pads do not flicker where they overlap.
+        let offset = Rotations
+            .Yaw(i * 137f + snag.Pose.Position.X * 20f)
+            .Rotate(new(0.9f + 0.65f * i, 0.002f * i, 0f))
+        select Pose.At(snag.Pose.Position + offset, new(0f, offset.X * 100f, 0f));
+
+    public SceneryParts AddTo(SceneBuilder scene)
     {
         var terrain = scene.Add("Terrain");
         terrain.Add(
@@ -57,23 +85,44 @@ public sealed class Scenery
                 TintMap = _maps.Tint,
             }
         );
-        var foliage = terrain.AddChild("Foliage");
-        foreach (var stand in _groundCover)
-            AddStand(foliage, stand, isGroundCover: true);
 
-        var plants = scene.Add("Plants");
-        foreach (var stand in _trees.Concat(_marginals))
-            AddStand(plants, stand, isGroundCover: false);
-        AddTrunks(scene.Add("Trunks"));
+        var water = scene.Add("Water");
+        var (shallow, deep, visibility) = _lake.Plan.Water;
+        water.Add(
+            new WaterRenderer
+            {
+                Bed = _lake.Ground,
+                ShallowColour = shallow,
+                DeepColour = deep,
+                Visibility = visibility,
+            }
+        );
 
-        AddWater(scene.Add("Water"));
-        foreach (var peg in _lake.Pegs)
-            AddStaging(scene.Add("Peg Furniture", peg.Pose.Position, peg.Pose.Rotation.ToEuler()), peg);
-        foreach (var snag in _lake.Snags)
-            AddSnag(scene.Add($"{snag.Kind}", snag.Pose.Position, snag.Pose.Rotation.ToEuler()), snag);
+        var (foliage, plants) = (terrain.AddChild("Foliage"), scene.Add("Plants"));
+        var (stagings, snags) = (scene.Add("Stagings"), scene.Add("Snags"));
+        return new(
+            terrain,
+            foliage,
+            water,
+            [
+                .. _groundCover.Select(stand => AddStand(foliage, stand, isGroundCover: true)),
+                .. TallStands.Select(stand => AddStand(plants, stand, isGroundCover: false)),
+            ],
+            [.. _lake.Pegs.Select(peg => AddStaging(stagings, peg))],
+            [.. _lake.Snags.Select(snag => (snag, AddSnag(snags, snag)))]
+        );
     }
 
-    private static void AddStand(SceneObject parent, Stand stand, bool isGroundCover)
+    private static Model ModelOf(SnagKind kind) =>
+        kind switch
+        {
+            SnagKind.Lilies => Lilies.Raft,
+            SnagKind.FallenTree => SnagModels.FallenTree,
+            SnagKind.Stumps => SnagModels.Stumps,
+            _ => SnagModels.Branches,
+        };
+
+    private static Seasonal<SceneObject> AddStand(SceneObject parent, Stand stand, bool isGroundCover)
     {
         var looks = stand.Plant.Looks.Select(levels =>
         {
@@ -93,91 +142,59 @@ public sealed class Scenery
             return look;
         });
         looks.Summer.Active = true;
+        return looks;
     }
 
-    private static void AddStaging(SceneObject furniture, Peg peg)
+    private static ModelRenderer AddStaging(SceneObject parent, Peg peg)
     {
-        furniture.Add(
-            new ModelRenderer(peg.Style == PegStyle.Platform ? PegModels.Platform : PegModels.Swim)
-        );
-        furniture
+        var staging = AddAt(parent, "Staging", peg.Pose);
+        staging
             .AddChild("Number", PegModels.NumberPlace)
             .Add(
                 new TextRenderer(new(0.28f, 0.22f))
                 {
                     Text = $"{peg.Number}",
                     Tint = Colour.Hex(0xF0ECDC),
-                    DrawDistance = 40f,
+                    DrawDistance = 30f,
                     CastsShadows = false,
                     IsReflected = false,
                 }
             );
-    }
-
-    private static void AddSnag(SceneObject place, Snag snag)
-    {
-        if (snag.Kind != SnagKind.Lilies)
-        {
-            place.Add(
-                new ModelRenderer(
-                    snag.Kind switch
-                    {
-                        SnagKind.FallenTree => SnagModels.FallenTree,
-                        SnagKind.Stumps => SnagModels.Stumps,
-                        _ => SnagModels.Branches,
-                    }
-                )
-            );
-            return;
-        }
-        for (int i = 0; i < 4; i++)
-        {
-            var offset = Rotations
-                .Yaw(i * 137f + snag.Pose.Position.X * 20f)
-                .Rotate(new(0.9f + 0.65f * i, 0.002f * i, 0f));
-            place
-                .AddChild("Lily Pads", offset, new(0f, offset.X * 100f, 0f))
+        if (peg.Style == PegStyle.Swim)
+            staging
+                .AddChild("Bark Chips")
                 .Add(
-                    new ModelRenderer(Lilies.Raft)
+                    new ModelRenderer(PegModels.BarkChips)
                     {
+                        DrawDistance = 90f,
                         CastsShadows = false,
                         IsReflected = false,
-                        DrawDistance = 140f,
                     }
                 );
-        }
-    }
-
-    private void AddTrunks(SceneObject trunks)
-    {
-        trunks.Layer = Layers.Barrier;
-        foreach (var (plant, placements) in _trees.Where(stand => stand.Plant.TrunkRadius > 0f))
-        {
-            foreach (
-                var tree in placements.Where(tree => _lake.Shore.Inland(tree.Position.XZ()) < Lake.Reach)
-            )
-                trunks.Add(
-                    new CapsuleCollider
-                    {
-                        Centre = tree.Position + Vectors.Up,
-                        Radius = plant.TrunkRadius * tree.Scale,
-                        Height = 5f,
-                    }
-                );
-        }
-    }
-
-    private void AddWater(SceneObject water)
-    {
-        var (shallow, deep, visibility) = _lake.Plan.Water;
-        water.Add(
-            new WaterRenderer
-            {
-                Bed = _lake.Ground,
-                ShallowColour = shallow,
-                DeepColour = deep,
-                Visibility = visibility,
-            }
+        return staging.Add(
+            new ModelRenderer(peg.Style == PegStyle.Platform ? PegModels.Platform : PegModels.Swim)
         );
     }
+
+    private static SceneObject[] AddSnag(SceneObject parent, Snag snag)
+    {
+        bool standsProud = snag.Kind != SnagKind.Lilies;
+        SceneObject[] pieces =
+        [
+            .. RaftsOf(snag).DefaultIfEmpty(snag.Pose).Select(pose => AddAt(parent, $"{snag.Kind}", pose)),
+        ];
+        foreach (var piece in pieces)
+            piece.Add(
+                new ModelRenderer(ModelOf(snag.Kind))
+                {
+                    CastsShadows = standsProud,
+                    IsReflected = standsProud,
+                    DrawDistance = standsProud ? 220f : 110f,
+                }
+            );
+        return pieces;
+    }
+
+    private static SceneObject AddAt(SceneObject parent, string name, Pose pose) =>
+        parent.AddChild(name, pose.Position, pose.Rotation.ToEuler());
 }

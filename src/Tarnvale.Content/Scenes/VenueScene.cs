@@ -14,20 +14,28 @@ public static class VenueScene
     public static SceneDefinition For(VoskVenue venue) =>
         new(venue.VenueSceneName, scene => Build(scene, venue))
         {
-            Preparations = [() => Scenery.Of(Lake.Named(venue.VenueSceneName))],
-            Assets = () => Scenery.Of(Lake.Named(venue.VenueSceneName)).Assets,
+            Preparations = [() => LakeScene.Prepare(venue.VenueSceneName)],
+            Assets = () => LakeScene.Assets(venue.VenueSceneName),
         };
 
     private static void Build(SceneBuilder scene, VoskVenue venue)
     {
         // First, so that everything after it finds the managers when it is created.
         scene.Add(Managers.SceneStart);
-        scene.Add("Game Manager").Add(new GameManager { LineColor = Colour.Hex(0xD8DCC0) });
+        scene
+            .Add("Game Manager")
+            .Add(
+                new GameManager
+                {
+                    GreenWater = Lake.Named(venue.VenueSceneName).Plan.Water.Deep,
+                    BrownWater = Colour.Hex(0x3A3422),
+                    LineColor = Colour.Hex(0xD8DCC0),
+                }
+            );
         scene.Add("Bait Manager").Add(new VOSKBaitManager());
 
         var lake = Lake.Named(venue.VenueSceneName);
-        Landscape.AddTo(scene, lake);
-        Scenery.Of(lake).AddTo(scene);
+        LakeScene.AddTo(scene, lake);
         WeatherScene.AddTo(scene);
         scene.Add("Feeding Areas").Add(new VoskGatherAreas());
         AnglerScene.AddTo(scene, lake.Start);

@@ -1,3 +1,4 @@
+using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Audio;
@@ -8,9 +9,6 @@ namespace Tarnvale.Content.Scenes;
 /// <summary>The sky over a venue, with its wind, rain and snow, and the effects of the lens that looks at it.</summary>
 public static class WeatherScene
 {
-    /// <summary>The mixer's level that the player's ambience setting turns down.</summary>
-    private const string AmbienceGroup = "AmbienceVolume";
-
     public static void AddTo(SceneBuilder scene)
     {
         var sky = scene.Add("Sky");
@@ -32,6 +30,7 @@ public static class WeatherScene
         effects.Add(new Vignette());
         effects.Add(new Bloom());
         effects.Add(new ColourGrading());
+        effects.Add(SeasonalScenery.Grading());
 
         var particles = scene.Add("Weather Particles");
         particles.Add(
@@ -56,7 +55,7 @@ public static class WeatherScene
             Loop = true,
             PlayOnEnable = true,
             Volume = volume,
-            Group = AmbienceGroup,
+            Group = VoskMuteAmbience.Group,
         };
 
     private static SceneObject SwitchedOff(SceneObject parent, string name, params Component[] components)

@@ -11,6 +11,9 @@ public sealed class Model(params ModelPart[] parts)
     public IReadOnlyList<ModelPart> Parts { get; } = parts;
 
     public IEnumerable<IAsset> Assets => Parts.SelectMany(part => part.Material.Assets.Append(part.Mesh));
+
+    /// <summary>The same shapes, all in one material.</summary>
+    public Model With(Material material) => new([.. Parts.Select(part => part with { Material = material })]);
 }
 
 /// <summary>The model to draw while the camera is within <paramref name="Distance"/> metres.</summary>

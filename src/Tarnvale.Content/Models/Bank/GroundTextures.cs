@@ -28,7 +28,7 @@ public static class GroundTextures
 
     private static void PaintTurf(Brush brush)
     {
-        var green = new Palette(0x47622B, 0x8A9C4E);
+        var green = new Palette(0x465A30, 0x7E8C52);
         brush.Fill(green.At(0.1f));
         brush.Strew(
             15000,
@@ -58,7 +58,7 @@ public static class GroundTextures
 
     private static void PaintEarth(Brush brush)
     {
-        var earth = new Palette(0x54452F, 0x86714F);
+        var earth = new Palette(0x504636, 0x827258);
         brush.Fill(earth.At(0.45f));
         brush.Strew(
             260,

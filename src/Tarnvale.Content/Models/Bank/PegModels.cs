@@ -15,18 +15,18 @@ public static class PegModels
 
     public static Model Platform { get; } = new(Mesh.Built("Platform", AddPlatform), Timber.Material);
 
-    public static Model Swim { get; } =
+    public static Model Swim { get; } = new(Mesh.Built("Sleepers", AddSleepers), Timber.Material);
+
+    /// <summary>What fills a <see cref="Swim"/>.</summary>
+    public static Model BarkChips { get; } =
         new(
-            new ModelPart(Mesh.Built("Sleepers", AddSleepers), Timber.Material),
-            new ModelPart(
-                Mesh.Built("Bark chips", AddChips),
-                new()
-                {
-                    Texture = GroundTextures.Mud.Texture,
-                    Roughness = 1f,
-                    Weathered = true,
-                }
-            )
+            Mesh.Built("Bark chips", AddChips),
+            new()
+            {
+                Texture = GroundTextures.Mud.Texture,
+                Roughness = 1f,
+                Weathered = true,
+            }
         );
 
     private static void AddPlatform(MeshBuilder mesh)

@@ -4,15 +4,15 @@ namespace Tarnvale.Content.Models;
 public static class Herbs
 {
     private static readonly Seasonal<Palette> Grasses = new(
-        new(0x557A32, 0x9CB858),
-        new(0x526E30, 0x9CAA58),
+        new(0x527038, 0x92AA5E),
+        new(0x4C6434, 0x8E9C5C),
         new(0x626634, 0xB0A25E),
         new(0x7A7050, 0xB8AC88)
     );
 
     private static readonly Seasonal<Palette> Stems = new(
         new(0x587C38, 0xA6B868),
-        new(0x4A6C36, 0x96AC60),
+        new(0x486238, 0x8C9E62),
         new(0x84743C, 0xC8B070),
         new(0x94805A, 0xD2C29A)
     );

@@ -1,0 +1,57 @@
+using Tarnvale.Content.Data;
+using Tarnvale.Content.Sounds;
+using Tarnvale.Platform.Sky;
+
+namespace Tarnvale.Content.Lakes;
+
+/// <summary>What the main menu stands over: the first venue on a summer evening, seen from a drifting boat.</summary>
+public static class MenuLake
+{
+    public static IEnumerable<IAsset> Assets => Scenery.Of(Lake).Assets.Append(NatureSounds.Day);
+
+    private static Lake Lake => Lake.Named(GameData.Shipped.Venues[0].VenueSceneName);
+
+    public static void Prepare() => Scenery.Of(Lake);
+
+    public static void AddTo(SceneBuilder scene)
+    {
+        Scenery.Of(Lake).AddTo(scene);
+        LakeAmbience.AddBirdsong(scene);
+        scene
+            .Add("Sky")
+            .Add(
+                new SkyDome
+                {
+                    Now = new(2026, 7, 10, 19, 10, 0),
+                    TimeProgresses = false,
+                    CloudLevel = 2,
+                }
+            );
+        scene.Add("Wind", euler: new(0f, 60f, 0f)).Add(new WindZone { Strength = 0.12f });
+
+        var camera = scene.Add("Menu Camera");
+        camera.Add(new Camera { FieldOfView = 42f });
+        camera.Add(new Bloom());
+        camera.Add(new Vignette { Darkness = 10f });
+        camera.Add(new Drift(Lake.Plan.View.Pose));
+    }
+
+    private sealed class Drift(Pose mooring) : Component
+    {
+        private const float SecondsPerSwing = 150f;
+
+        private float _seconds;
+
+        protected override void OnCreated() => OnFrame();
+
+        protected override void OnFrame()
+        {
+            _seconds += DeltaTime;
+            var (sin, cos) = MathF.SinCos(MathF.Tau * _seconds / SecondsPerSwing);
+            Object.SetPose(
+                mooring.ToWorld(new(2.5f * sin, 0f, 2f - 2f * cos)),
+                mooring.Rotation * Rotations.Yaw(-7f * sin)
+            );
+        }
+    }
+}

@@ -1,0 +1,219 @@
+using SkiaSharp;
+using Tarnvale.Content.Models;
+
+namespace Tarnvale.Content.Lakes;
+
+/// <summary>
+/// Paints a lake on a summer evening from its real ground and plants, without the renderer, so that the menu
+/// can show every venue at once. The banks are painted twice, the second time upside down for the water.
+/// </summary>
+internal sealed class Postcard
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const float Horizon = Height * 0.5f;
+
+    /// <summary>Pixels that a metre covers at a metre's distance.</summary>
+    private const float Focal = Width * 0.8f;
+
+    /// <summary>Metres. A nearer tree would show the coarseness of its portrait.</summary>
+    private const float NearestTree = 26f;
+
+    private static readonly Colour Haze = Colour.Hex(0xAEBBB8);
+    private static readonly SKSamplingOptions Smoothly = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly Lake _lake;
+    private readonly Pose _eye;
+    private readonly Texture _sky;
+    private readonly Texture _banks;
+    private readonly Texture _mirror;
+
+    private Postcard(Lake lake)
+    {
+        (_lake, _eye) = (lake, lake.Plan.View.Pose);
+        _sky = Texture.Computed("Sky", Width, (int)Horizon, SkyAt);
+        _banks = Texture.Painted("Banks", Width, Height, canvas => PaintBanks(canvas, upright: 1f));
+        _mirror = Texture.Painted(
+            "Mirrored banks",
+            Width,
+            Height,
+            canvas => PaintBanks(canvas, upright: -1f)
+        );
+    }
+
+    public static Texture Of(string lake) =>
+        new($"{lake} postcard", Width, Height, () => new Postcard(Lake.Named(lake)).Paint());
+
+    private byte[] Paint()
+    {
+        Parallel.Invoke(_sky.Prepare, _banks.Prepare, _mirror.Prepare);
+        return Texture
+            .Computed(
+                "Postcard",
+                Width,
+                Height,
+                (u, v) =>
+                    Over(
+                        _banks.At(new(u, v)),
+                        v * Height < Horizon ? _sky.At(new(u, v * Height / Horizon)) : WaterAt(u, v)
+                    )
+            )
+            .Pixels;
+    }
+
+    private static Colour Over(Colour top, Colour below) => Colour.Lerp(below, top.WithAlpha(1f), top.A);
+
+    private Colour SkyAt(float u, float v)
+    {
+        var low = Colour.Lerp(Colour.Hex(0xFADCA6), Colour.Hex(0xDCDCCE), u);
+        var high = Colour.Lerp(Colour.Hex(0x86A9CC), Colour.Hex(0x5684BA), u);
+        var sky = Colour.Lerp(high, low, Scalar.SmoothStep(-0.25f, 0.95f, v + 0.2f * (0.5f - u)));
+        // The clouds lie on a level sheet, and so flatten towards the horizon.
+        var place = new Vector2((u - 0.5f) * 2.6f, 2.2f) / (1.3f - v);
+        float cloud = Noise.Fractal(place.X, place.Y * 1.4f, 5, _lake.Plan.Seed);
+        var lit = Colour.Lerp(
+            Colour.Hex(0xFFF0D8),
+            Colour.Hex(0xC4B8BC),
+            Scalar.SmoothStep(0.18f, 0.55f, cloud)
+        );
+        return Colour.Lerp(
+            sky,
+            lit,
+            0.9f * Scalar.SmoothStep(0.04f, 0.3f, cloud) * Scalar.SmoothStep(1f, 0.6f, v)
+        );
+    }
+
+    private Colour WaterAt(float u, float v)
+    {
+        float below = v * Height - Horizon;
+        float distance = _eye.Position.Y * Focal / (below + 1f);
+        float across = (u - 0.5f) * Width / Focal * distance;
+        float ripple = Noise.Fractal(across * 1.1f, distance * 1.9f, 3) * Scalar.SmoothStep(4f, 90f, below);
+        float seen = Math.Clamp(below + ripple * (6f + below * 0.07f), 1f, Horizon - 1f);
+        u = Math.Clamp(u + ripple * 0.004f, 0f, 0.999f);
+        var mirrored = Over(
+            _mirror.At(new(u, (Horizon + seen) / Height)),
+            _sky.At(new(u, 1f - seen / Horizon))
+        );
+        return Colour.Lerp(
+            _lake.Plan.Water.Deep,
+            mirrored,
+            Scalar.Lerp(0.86f, 0.42f, below / Horizon + 0.12f * ripple)
+        );
+    }
+
+    /// <param name="upright">1 for the banks themselves, and -1 for their image in the water.</param>
+    private void PaintBanks(SKCanvas canvas, float upright)
+    {
+        PaintGround(canvas, upright);
+        if (upright > 0f)
+            PaintLilies(canvas);
+
+        var images = new Dictionary<PlantPortrait, SKImage>();
+        var plants =
+            from stand in Scenery.Of(_lake).TallStands
+            let portrait = PlantPortrait.Of(stand.Plant.Looks.Summer[0].Model)
+            from placement in stand.Placements
+            let seen = _eye.ToLocal(placement.Position)
+            where
+                seen.Z > (stand.Plant.IsWoody ? NearestTree : 7f) && MathF.Abs(seen.X) < seen.Z * 0.65f + 10f
+            orderby seen.Z descending
+            select (portrait, placement, seen.Z);
+        using var paint = new SKPaint();
+        foreach (var (portrait, placement, distance) in plants)
+        {
+            if (!images.TryGetValue(portrait, out var image))
+                images[portrait] = image = ImageOf(portrait.Picture);
+            using var filter = Hazed(placement.Tint, distance);
+            paint.ColorFilter = filter;
+            var (min, max) = (portrait.Frame.Min, portrait.Frame.Max);
+            float size = placement.Scale * Focal / distance;
+            canvas.Translate(Project(placement.Position, upright));
+            canvas.Scale(size, size * upright);
+            canvas.DrawImage(image, new SKRect(min.X, -max.Y, max.X, -min.Y), Smoothly, paint);
+            canvas.ResetMatrix();
+        }
+        foreach (var image in images.Values)
+            image.Dispose();
+    }
+
+    /// <summary>Walks away from the eye along each column of pixels, painting the land that rises into sight.</summary>
+    private void PaintGround(SKCanvas canvas, float upright)
+    {
+        using var paint = new SKPaint();
+        for (int x = 0; x < Width; x += 2)
+        {
+            float reached = float.NaN;
+            for (float distance = 8f; distance < _lake.Plan.Size; distance *= 1.015f)
+            {
+                var place = _eye.ToWorld(new((x - Width / 2f) / Focal * distance, 0f, distance)).XZ();
+                var ground = _lake.Ground.GroundAt(place);
+                if (ground.Y < 0f && float.IsNaN(reached))
+                    continue;
+                if (float.IsNaN(reached))
+                    reached = Project(ground with { Y = 0f }, upright).Y;
+                float y = Project(ground with { Y = MathF.Max(ground.Y, 0f) }, upright).Y;
+                if ((reached - y) * upright <= 0f)
+                    continue;
+                var turf = new Palette(0x2A3A22, 0x7E8C48).At(
+                    0.7f + Noise.Signed(place.X / 9f, place.Y / 9f) - _lake.Shore.Inland(place) / 35f
+                );
+                var colour = Colour.Lerp(
+                    Colour.Hex(0x3E3626),
+                    turf * _lake.Plan.Flora.Turf * 2f,
+                    ground.Y * 3f
+                );
+                paint.Color = Colour.Lerp(colour, Haze, HazeAt(distance)).WithAlpha(1f).ToSkia();
+                if (ground.Y >= 0f)
+                    canvas.DrawRect(new SKRect(x, y, x + 2, reached).Standardized, paint);
+                reached = y;
+            }
+        }
+    }
+
+    private void PaintLilies(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        var corners = Lilies.Raft.Parts[0].Mesh.Data.Vertices;
+        foreach (var raft in _lake.Snags.SelectMany(Scenery.RaftsOf))
+        {
+            for (int i = 0; i < corners.Length; i += 4)
+            {
+                var (one, opposite) = (
+                    raft.ToWorld(corners[i].Position),
+                    raft.ToWorld(corners[i + 2].Position)
+                );
+                var centre = (one + opposite) / 2f;
+                float distance = _eye.ToLocal(centre).Z;
+                if (distance < 3f)
+                    continue;
+                float radius = Vector3.Distance(one, opposite) * 0.35f * Focal / distance;
+                paint.Color = (
+                    new Palette(0x54743A, 0x96A858).At(Noise.Cell(i, 0)) * corners[i].Colour
+                ).ToSkia();
+                canvas.DrawOval(Project(centre, 1f), new(radius, radius * _eye.Position.Y / distance), paint);
+            }
+        }
+    }
+
+    private SKPoint Project(Vector3 point, float upright)
+    {
+        var seen = _eye.ToLocal(point with { Y = point.Y * upright });
+        return new(Width / 2f + seen.X * Focal / seen.Z, Horizon - seen.Y * Focal / seen.Z);
+    }
+
+    private static float HazeAt(float distance) => 1f - MathF.Exp(-distance / 850f);
+
+    private static SKColorFilter Hazed(Colour tint, float distance) =>
+        SKColorFilter.CreateLighting(
+            (tint * (1f - HazeAt(distance))).ToSkia(),
+            (Haze * HazeAt(distance)).ToSkia()
+        );
+
+    private static SKImage ImageOf(Texture texture) =>
+        // A portrait's clear pixels are black, so it is as good as premultiplied.
+        SKImage.FromPixelCopy(
+            new(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+            texture.Pixels
+        );
+}
