@@ -9,5 +9,11 @@ public static class GameScenes
     public const string First = "Start";
 
     /// <exception cref="DataException">One of the game's data files is broken.</exception>
-    public static IReadOnlyList<SceneDefinition> All() => [.. GameData.Shipped.Venues.Select(VenueScene.For)];
+    public static IReadOnlyList<SceneDefinition> All() =>
+        [
+            StartScenes.Start,
+            StartScenes.Setup,
+            MenuScene.Definition,
+            .. GameData.Shipped.Venues.Select(VenueScene.For),
+        ];
 }

@@ -40,6 +40,6 @@ public static class VenueScene
         scene.Add("Feeding Areas").Add(new VoskGatherAreas());
         AnglerScene.AddTo(scene, lake.Start);
         HudView.AddTo(scene);
-        OverlayViews.AddTo(scene);
+        OverlayViews.AddToVenue(scene);
     }
 }

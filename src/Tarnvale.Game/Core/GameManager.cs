@@ -1,5 +1,6 @@
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Ui;
 using Tarnvale.Game.Venue;
 
 namespace Tarnvale.Game.Core;
@@ -97,6 +98,7 @@ public sealed partial class GameManager : Component
             LineThickness = World.Settings.GetFloat("LineThickness") / 10f;
 
         BaitManager = World.Find<VOSKBaitManager>()!;
+        VOSKUIManager = World.Find<VOSKUIManager>()!;
         cameraFishPos = World.Find("Camera Fish Pos");
         inputPlayer.Map = InputMap.All;
         // Or the angler could not walk until the first state is applied.

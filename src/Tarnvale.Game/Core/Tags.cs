@@ -3,6 +3,7 @@ namespace Tarnvale.Game.Core;
 /// <summary>The tags by which objects are found and recognised.</summary>
 public static class Tags
 {
+    public const string MainCanvas = "Main Canvas";
     public const string Peg = "Peg";
     public const string Fish = "Fish";
     public const string Player = "Player";

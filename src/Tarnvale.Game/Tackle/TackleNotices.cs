@@ -1,3 +1,5 @@
+using Tarnvale.Game.Core;
+
 namespace Tarnvale.Game.Tackle;
 
 /// <summary>The ways in which the tackle speaks to the player. Texts are terms, and are translated.</summary>
@@ -5,12 +7,7 @@ internal static class TackleNotices
 {
     /// <summary>A passing line in the HUD.</summary>
     public static void Show(string term, float seconds, params ReadOnlySpan<object?> values) =>
-        World.Current.Views.Notify(
-            "Event_Notification",
-            World.Current.Localisation.Translate(term, values),
-            "",
-            seconds
-        );
+        GameManager.Instance?.VOSKUIManager.Notify(seconds, term, values);
 
     /// <summary>A window that explains a refusal.</summary>
     public static void Inform(string term, float seconds) =>

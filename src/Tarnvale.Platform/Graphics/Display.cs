@@ -22,6 +22,8 @@ public sealed class Display
     /// <summary>The size of the monitor's desktop.</summary>
     public Resolution DesktopResolution { get; set; } = new(1920, 1080);
 
+    public float DotsPerInch { get; set; } = 96f;
+
     /// <summary>The sizes on offer, smallest first.</summary>
     public IReadOnlyList<Resolution> Resolutions { get; set; } =
     [new(1024, 600), new(1280, 720), new(1600, 900), new(1920, 1080), new(2560, 1440), new(3840, 2160)];

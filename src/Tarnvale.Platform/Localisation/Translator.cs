@@ -1,12 +1,19 @@
 using System.Globalization;
+using Tarnvale.Platform.Storage;
 
 namespace Tarnvale.Platform.Localisation;
 
-/// <summary>A world's current language, and its texts by term.</summary>
+/// <summary>A world's current language, which is remembered, and its texts by term.</summary>
 public sealed class Translator
 {
+    public const string SettingsKey = "Language";
+
+    private readonly SettingsStore _settings;
     private readonly HashSet<string> _missing = [];
     private int _language;
+
+    internal Translator(SettingsStore settings) =>
+        (_settings, _language) = (settings, Math.Max(0, IndexOf(settings.GetString(SettingsKey))));
 
     public event Action? LanguageChanged;
 
@@ -19,10 +26,11 @@ public sealed class Translator
         get => Languages[_language];
         set
         {
-            int index = Languages.ToList().IndexOf(value);
+            int index = IndexOf(value);
             if (index < 0 || index == _language)
                 return;
             _language = index;
+            _settings.SetString(SettingsKey, value);
             Refresh();
         }
     }
@@ -32,6 +40,9 @@ public sealed class Translator
 
     /// <summary>The terms that were asked for and are in no file.</summary>
     public IReadOnlyCollection<string> MissingTerms => _missing;
+
+    /// <summary>The place of a language in <see cref="Languages"/>, or -1.</summary>
+    public int IndexOf(string language) => Languages.ToList().IndexOf(language);
 
     /// <summary>A missing term translates to its key.</summary>
     public string Translate(string term)

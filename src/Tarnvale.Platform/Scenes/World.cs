@@ -48,6 +48,7 @@ public sealed partial class World : IDisposable
         Schedule = new(this);
         Physics = new(this);
         Tweens = new(this);
+        Localisation = new(Settings);
         Canvas = new(this);
         Views = new(this);
     }
@@ -75,7 +76,7 @@ public sealed partial class World : IDisposable
     public Analytics Analytics => new(Storage, Clock);
     public InputSystem Input { get; } = new();
     public Tweens Tweens { get; }
-    public Translator Localisation { get; } = new();
+    public Translator Localisation { get; }
     public Canvas Canvas { get; }
     public ViewDirectory Views { get; }
 

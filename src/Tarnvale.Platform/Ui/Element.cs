@@ -144,6 +144,9 @@ public partial class Element : Component
         }
     }
 
+    /// <summary>Switches <see cref="Interactable"/> and <see cref="TakesPointer"/> together.</summary>
+    public void SetTakesInput(bool takes) => Interactable = TakesPointer = takes;
+
     public Rect ToScreen(Rect local)
     {
         var toPixels = ToPixels;

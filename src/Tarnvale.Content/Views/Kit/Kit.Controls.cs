@@ -1,3 +1,5 @@
+using Tarnvale.Game.Ui;
+
 namespace Tarnvale.Content.Views;
 
 public static partial class Kit
@@ -9,7 +11,7 @@ public static partial class Kit
 
     /// <summary>A button round a row of anything: a list entry, a picture, a label that the game fills in.</summary>
     public static Button Button(Action? clicked, params IEnumerable<Element?> content) =>
-        Themed(new Button(), Theme.Control).Holding(content).OnClick(clicked);
+        Themed<Button>(new VOSKButton(), Theme.Control).Holding(content).OnClick(clicked);
 
     /// <summary>A square button with only an icon. The name is for finding it, and is not shown.</summary>
     public static Button IconButton(
@@ -108,6 +110,37 @@ public static partial class Kit
             .Holding(caption, Symbol(Icons.Down, 16f));
     }
 
+    /// <summary>The label of an option between two arrows.</summary>
+    public static Stepper Stepper(Label option, Action decreased, Action increased)
+    {
+        var stepper = Themed(new Stepper(), Theme.Control).Padding(0f).Gap(0f).MinWidth(180f);
+        stepper.Decreased += decreased;
+        stepper.Increased += increased;
+        return stepper.Holding(
+            Arrow(Icons.Left, "Previous", false),
+            option.Centred().Grow(),
+            Arrow(Icons.Right, "Next", true)
+        );
+
+        Button Arrow(Icon icon, string name, bool forward) =>
+            Themed(new Button { Name = name, Navigable = false }, Theme.Quiet)
+                .Padding(11f, 0f)
+                .MinHeight(0f)
+                .AlignSelf(Align.Stretch)
+                .Holding(Symbol(icon, 16f))
+                .With(new VoskButtonSounds())
+                .OnClick(() => stepper.Step(forward));
+    }
+
+    /// <summary>A stepper that works <paramref name="selector"/> and carries it.</summary>
+    public static Stepper Stepper(VOSKIncreaseDecreaseSelector selector)
+    {
+        var stepper = Stepper(selector.ItemLabel = ControlText(), selector.Decrease, selector.Increase);
+        stepper.Selected += selector.Selected;
+        stepper.Deselected += selector.Deselected;
+        return stepper.With(selector);
+    }
+
     /// <summary>A line to type in, named after the term that it shows while empty.</summary>
     public static TextField Field(string placeholder = "", int maxLength = 100, bool isPassword = false) =>
         Themed(
@@ -132,6 +165,8 @@ public static partial class Kit
             Theme.Accent
         );
         control.Flow = Flow.Row;
+        if (control is Toggle)
+            control.With(new VoskToggleSounds());
         return control
             .AlignItems(Align.Centre)
             .Gap(Theme.SmallGap)

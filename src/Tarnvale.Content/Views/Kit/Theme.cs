@@ -1,3 +1,6 @@
+using Tarnvale.Content.Sounds;
+using Tarnvale.Game.Ui;
+
 namespace Tarnvale.Content.Views;
 
 /// <summary>The interface's one look: dark translucent green, off-white text and a warm accent.</summary>
@@ -74,6 +77,30 @@ public static class Theme
     public static ColourBlock ControlInk { get; } = InkOf(Text);
     public static ColourBlock PrimaryInk { get; } = InkOf(OnAccent);
     public static ColourBlock ChosenInk { get; } = InkOf(Accent);
+
+    /// <summary>The same look as the game's themed controls take it.</summary>
+    public static VOSKUIData Data { get; } =
+        new()
+        {
+            ButtonColorBlock = Control,
+            LabelColorBlock = ControlInk,
+            IconColorBlock = ControlInk,
+            PanelColor = Card,
+            PanelBGColor = Panel,
+            HeaderColor = Deep,
+            PopupColor = Glass,
+            ButtonFontAsset = Typeface.Medium,
+            HeaderFontAsset = Typeface.SemiBold,
+            ButtonFontMaxSize = 15f,
+            StandardFontMaxSize = 16f,
+            HeaderFontMaxSize = 18f,
+            PopupFontMaxSize = 16f,
+            StandardTextColor = Text,
+            HeaderTextColor = Text,
+            PopupTextColor = Text,
+            ButtonPressedSound = InterfaceSounds.Click,
+            ButtonHoverSound = InterfaceSounds.Hover,
+        };
 
     private static Colour Mist(float alpha) => Colour.Hex(0xDDF0DC, alpha);
 

@@ -39,6 +39,7 @@ public sealed class TextField : Control
     public string Placeholder { get; set; } = "";
     public int MaxLength { get; set; } = 200;
     public bool IsPassword { get; set; }
+    public Typeface Font { get; set; } = Typeface.Regular;
     public float FontSize { get; set; } = 16f;
     public bool IsEditing { get; private set; }
 
@@ -103,7 +104,7 @@ public sealed class TextField : Control
         if (_isAllSelected)
             painter.Fill(line, 2f, FocusColour.WithAlpha(0.35f));
         if (shown.Length > 0)
-            painter.Text(shown, start, Typeface.Regular, FontSize, painter.Ink);
+            painter.Text(shown, start, Font, FontSize, painter.Ink);
         else
             painter.Text(
                 Translate(Placeholder),
@@ -149,7 +150,7 @@ public sealed class TextField : Control
         Padding.Left
         - (IsEditing ? Math.Max(0f, WidthOf(ShownText.AsSpan(0, _caret)) - Size.X + Padding.Total.X) : 0f);
 
-    private float WidthOf(ReadOnlySpan<char> text) => Typeface.Regular.WidthOf(text) * FontSize;
+    private float WidthOf(ReadOnlySpan<char> text) => Font.WidthOf(text) * FontSize;
 
     private int Before(int index) =>
         Math.Max(0, index - (index > 1 && char.IsLowSurrogate(_text[index - 1]) ? 2 : 1));

@@ -1,0 +1,84 @@
+using Tarnvale.Game.Ui;
+using static Tarnvale.Content.Views.Kit;
+
+namespace Tarnvale.Content.Views;
+
+/// <summary>The first thing that the player can click: the game's name and where to go, leaving the lake in view.</summary>
+public static class MainMenuView
+{
+    public const string Name = "Main Menu";
+
+    public static View Compose(World world) =>
+        new View(Name)
+        {
+            NeedsPointer = true,
+            Ink = Theme.Text,
+            FadeSeconds = 0.25f,
+        }
+            .Visible()
+            .Holding(
+                new Element
+                {
+                    Name = "Shade",
+                    Width = 760f,
+                    Fill = Theme.Deep.WithAlpha(0.86f),
+                    FillTo = Theme.Deep.WithAlpha(0f),
+                    FillsAcross = true,
+                },
+                Columns(
+                        Column(
+                            Spacer(),
+                            Emblem.Compose(52f, Align.Start),
+                            Entries(world).Margin(0f, 28f),
+                            Spacer().Grow(1.4f)
+                        ),
+                        Spacer(),
+                        Column(Corner(), Spacer(), Tip()).AlignItems(Align.End)
+                    )
+                    .Padding(new Insets(72f, 24f, 24f, 24f))
+            );
+
+    /// <summary>One line of the menu.</summary>
+    public static Button Entry(string term, Icon icon, Action? clicked = null) =>
+        Button(clicked, Symbol(icon, 22f), ControlText(term).FontSize(18f))
+            .Named(term)
+            .Gap(14f)
+            .MinHeight(48f)
+            .Radius(10f)
+            .Quiet();
+
+    private static Element Entries(World world) =>
+        Column(
+                Entry("Go Fishing", Icons.Rod)
+                    .Shows(VenueListView.Name)
+                    .Closes()
+                    .Primary()
+                    .MinHeight(54f)
+                    .Margin(new Insets(0f, 0f, 0f, 8f)),
+                Entry("Quit", Icons.Exit, () => AskToQuit(world))
+            )
+            .Gap(2f)
+            .Width(300f);
+
+    /// <summary>Top right: small things about the player.</summary>
+    private static Element Corner() => Row();
+
+    private static Element Tip() =>
+        Glass(Note("Tip").Coloured(Theme.Accent), Text().FontSize(14f).As(out var tip))
+            .Padding(16f, 12f)
+            .Width(340f)
+            .With(new VoskTipsDisplay { tipsText = tip, tips = LoadingViews.Tips });
+
+    private static void AskToQuit(World world) =>
+        VOSKUISystem.Inst?.ShowModal(
+            world.Localisation.Translate("Pack up and leave the game?"),
+            world.Localisation.Translate("Quit"),
+            ModalType.YesNo,
+            answer =>
+            {
+                if (answer == ModelResult.Yes)
+                    world.Quit();
+            },
+            ModalIcon.Question
+        );
+}

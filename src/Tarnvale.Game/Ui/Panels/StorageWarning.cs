@@ -1,0 +1,25 @@
+namespace Tarnvale.Game.Ui;
+
+/// <summary>Tells the player, once in a scene, that their files cannot be written.</summary>
+public sealed class StorageWarning : Component
+{
+    protected override void OnEnabled() => World.Storage.WriteFailed += Warn;
+
+    protected override void OnDisabled() => World.Storage.WriteFailed -= Warn;
+
+    private void Warn(string reason)
+    {
+        Enabled = false;
+        After(
+            0f,
+            () =>
+                VOSKUISystem.Inst?.ShowModal(
+                    reason,
+                    Translate("Error"),
+                    ModalType.Confirm,
+                    null,
+                    ModalIcon.Alert
+                )
+        );
+    }
+}
