@@ -29,6 +29,7 @@ public sealed class GameData
         Species = reader.ReadDefinitions<VoskFishSpecies>("Species.json");
         reader.Naming(Species);
         TargetFish = reader.ReadDefinitions<VOSKTargetFishDefinition>("TargetFish.json");
+        FishTemplates.Embody(Species, TargetFish);
         Venues = reader.ReadDefinitions<VoskVenue>("Venues.json", FaultIn);
         Lakes = Venues.ToDictionary(
             venue => venue.VenueSceneName,

@@ -2,7 +2,6 @@ using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Templates;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
-using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
 
@@ -37,7 +36,8 @@ public static class VenueScene
         var lake = Lake.Named(venue.VenueSceneName);
         LakeScene.AddTo(scene, lake);
         WeatherScene.AddTo(scene);
-        scene.Add("Feeding Areas").Add(new VoskGatherAreas());
+        FishScene.AddTo(scene, lake);
+        FishScene.Stock(scene);
         AnglerScene.AddTo(scene, lake.Start);
         HudView.AddTo(scene);
         OverlayViews.AddToVenue(scene);

@@ -1,3 +1,6 @@
+using Tarnvale.Game.Fish;
+using Tarnvale.Game.Online;
+
 namespace Tarnvale.Game.Core;
 
 // The one fish that can be in play, the booking of its catch, and the quiet spell afterwards.
@@ -16,6 +19,11 @@ public sealed partial class GameManager
     /// <summary>Where a small fish is shown to the camera.</summary>
     public SceneObject? cameraFishPos;
 
+    /// <summary>The fight agent of the fish that has a bait.</summary>
+    public VoskFishBase? CurrentFishBase;
+
+    private VoskCoinPanel? coinPanel;
+    private VoskPersonalRecords? personalRecords;
     private SceneObject? _currentHookedFish;
     private bool _isFishSpawned;
 
@@ -49,7 +57,21 @@ public sealed partial class GameManager
         return _currentHookedFish;
     }
 
+    /// <param name="fishWeight">Ounces.</param>
+    public void FishCaught(int fishWeight, string species) => Book(fishWeight, species, Translate(species), coinMultiplier: 1);
+
+    /// <inheritdoc cref="FishCaught"/>
+    public void TargetFishCaught(int fishWeight, string species, VOSKTargetFishDefinition targetFish) =>
+        Book(fishWeight, species, $"{targetFish.TargetName} ({Translate(species)})", targetFish.CoinMultiply);
+
     public void DoCooldown() => BeginCooldownPhase();
+
+    private void Book(int ounces, string species, string title, int coinMultiplier)
+    {
+        catchDetails?.SetData(title, ounces);
+        coinPanel?.SubmitCoins(ounces, coinMultiplier);
+        personalRecords?.CheckRecords(species, ounces);
+    }
 
     private void BeginCooldownPhase()
     {

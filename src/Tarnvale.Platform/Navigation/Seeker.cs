@@ -7,7 +7,22 @@ public sealed class Seeker : Component
 
     public bool IsSearching => _question is not null;
 
-    internal PathFinder? Finder => World.Enabled<PathFinder>().First;
+    /// <summary>A bit for each of the scene's path finders, oldest first. The first whose bit is set answers.</summary>
+    public int GraphMask { get; set; } = ~0;
+
+    internal PathFinder? Finder
+    {
+        get
+        {
+            int graph = 0;
+            foreach (var finder in World.Enabled<PathFinder>())
+            {
+                if ((GraphMask >> graph++ & 1) != 0)
+                    return finder;
+            }
+            return null;
+        }
+    }
 
     public void FindPath(Vector3 to, Action<FoundPath> completed) =>
         Ask(finder => finder.Between(Object.Position, to), completed);

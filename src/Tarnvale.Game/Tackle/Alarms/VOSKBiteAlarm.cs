@@ -126,7 +126,7 @@ public sealed class VOSKBiteAlarm : Component
         var equipment = World.Find<VoskEquipmentSelection>();
         if (equipment is null)
             Log.Error("Error: VoskEquipmentSelection not found in scene");
-        IsFloatRod = rodTypeUsed == VoskRodAndReel.rodType.Rod1 && equipment is { IsFloatRodChosen: true };
+        IsFloatRod = rodTypeUsed == VoskRodAndReel.rodType.Rod1 && equipment is { FloatRodToggle.IsOn: true };
         (FloatRodRest.Active, AlarmBase.Active) = (IsFloatRod, !IsFloatRod);
         LEDLights.Clear();
         LEDLensFlares.Clear();
