@@ -9,9 +9,12 @@ public sealed partial class TestGame : TestWorld
 {
     public const string FirstVenue = "Alder Mere";
 
+    /// <summary>Logged for every fish that leaves without having been hooked.</summary>
+    private const string UnstruckFish = "Current hooked fish should be me";
+
     /// <summary>A game with no scene yet, so that settings can be stored before one is loaded.</summary>
     public TestGame(Func<WorldOptions, WorldOptions>? configure = null, params string[] expectedErrors)
-        : base(options => WithScenes(options, configure), expectedErrors) { }
+        : base(options => WithScenes(options, configure), [.. expectedErrors, UnstruckFish]) { }
 
     public GameManager Manager =>
         World.Enabled<GameManager>().First ?? throw new InvalidOperationException("No venue is loaded.");

@@ -26,7 +26,10 @@ public sealed class GameData
             rig.RigTemplate = EndTackleTemplates.For(rig);
         TacklePictures.Illustrate(Baits, Rigs);
 
-        Species = reader.ReadDefinitions<VoskFishSpecies>("Species.json");
+        Species = reader.ReadDefinitions<VoskFishSpecies>(
+            "Species.json",
+            species => FishModels.Species.Contains(species.Name) ? null : "There is no model of it."
+        );
         reader.Naming(Species);
         TargetFish = reader.ReadDefinitions<VOSKTargetFishDefinition>("TargetFish.json");
         FishTemplates.Embody(Species, TargetFish);

@@ -18,6 +18,7 @@ public static class MenuScene
             .Add(new VoskUiStart { FadeInAtSceneStart = false, Elements = [MainMenuView.Name] });
         scene.Add(MainMenuView.Compose(scene.World));
         scene.Add(VenueListView.Compose());
+        scene.Add(RecordsView.Compose());
         scene.Add(LoadingViews.Waiting());
         OverlayViews.AddTo(scene);
     }

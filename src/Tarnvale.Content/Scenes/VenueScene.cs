@@ -13,8 +13,13 @@ public static class VenueScene
     public static SceneDefinition For(VoskVenue venue) =>
         new(venue.VenueSceneName, scene => Build(scene, venue))
         {
-            Preparations = [() => LakeScene.Prepare(venue.VenueSceneName)],
+            Preparations =
+            [
+                () => LakeScene.Prepare(venue.VenueSceneName),
+                () => FishScene.GridOf(Lake.Named(venue.VenueSceneName)),
+            ],
             Assets = () => LakeScene.Assets(venue.VenueSceneName),
+            LaterAssets = () => FishScene.Assets(venue),
         };
 
     private static void Build(SceneBuilder scene, VoskVenue venue)
@@ -39,7 +44,12 @@ public static class VenueScene
         FishScene.AddTo(scene, lake);
         FishScene.Stock(scene);
         AnglerScene.AddTo(scene, lake.Start);
-        HudView.AddTo(scene);
+        var hud = HudView.AddTo(scene);
+        hud.BottomCentre.Add(RewardViews.Compose());
+        scene.Add(EquipmentView.Compose());
+        scene.Add(SetupView.Compose());
+        scene.Add(TackleMenuViews.Baits());
+        scene.Add(TackleMenuViews.Rigs());
         OverlayViews.AddToVenue(scene);
     }
 }

@@ -37,10 +37,16 @@ public static class FishTemplates
         PoolCategory = PoolCategories.FishSchools,
     };
 
-    private static readonly ObjectTemplate Agent = new("Fish", agent => AddAgent(agent)) { PoolCategory = PoolCategories.Fish };
+    private static readonly ObjectTemplate Agent = new("Fish", agent => AddAgent(agent))
+    {
+        PoolCategory = PoolCategories.Fish,
+    };
 
     /// <summary>Gives each species and each named fish its model.</summary>
-    public static void Embody(IEnumerable<VoskFishSpecies> species, IEnumerable<VOSKTargetFishDefinition> targetFish)
+    public static void Embody(
+        IEnumerable<VoskFishSpecies> species,
+        IEnumerable<VOSKTargetFishDefinition> targetFish
+    )
     {
         foreach (var each in species)
         {
@@ -49,7 +55,9 @@ public static class FishTemplates
         }
         foreach (var fish in targetFish)
         {
-            var model = new Lazy<FishModel>(() => FishModels.Of(fish.SpeciesDefinition.Name).Individual(fish.Name.Sum(letter => letter)));
+            var model = new Lazy<FishModel>(() =>
+                FishModels.Of(fish.SpeciesDefinition.Name).Individual(fish.Name.Sum(letter => letter))
+            );
             fish.FishTemplate = Fish(fish.Name, () => model.Value);
         }
     }
@@ -77,7 +85,14 @@ public static class FishTemplates
     {
         (fish.Tag, fish.Layer) = (Tags.Fish, Layers.Fish);
         var body = model.Build(fish);
-        fish.Add(new BoxCollider { Centre = body.Trunk.Centre, Size = body.Trunk.Size, IsTrigger = true });
+        fish.Add(
+            new BoxCollider
+            {
+                Centre = body.Trunk.Centre,
+                Size = body.Trunk.Size,
+                IsTrigger = true,
+            }
+        );
         return body;
     }
 

@@ -9,7 +9,12 @@ public static class RecordsView
     public static View Compose()
     {
         var list = Scroll(Grid(2).As(out var grid));
-        var records = new VoskFishRecords { ButtonTemplate = Entry, ButtonParent = grid, RecordsScrollRect = list };
+        var records = new VoskFishRecords
+        {
+            ButtonTemplate = Entry,
+            ButtonParent = grid,
+            RecordsScrollRect = list,
+        };
         return Window(
                 VoskFishRecords.ViewName,
                 "Personal Records",
@@ -27,7 +32,9 @@ public static class RecordsView
         var icon = Symbol(Icons.Fish, 24f);
         var entry = new VoskSpeciesButton { ButtonText = ControlText() };
         entry.Illustrate = (_, isCaught) =>
-            (icon.Tint, entry.ButtonText.Colour) = isCaught ? (Theme.Accent, Theme.Text) : (Theme.Muted, Theme.Muted);
+            (icon.Tint, entry.ButtonText.Colour) = isCaught
+                ? (Theme.Accent, Theme.Text)
+                : (Theme.Muted, Theme.Muted);
         return Button(null, icon, entry.ButtonText.Grow()).Gap(12f).With(entry);
     }
 }

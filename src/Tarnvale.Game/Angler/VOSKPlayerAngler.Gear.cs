@@ -58,7 +58,7 @@ public sealed partial class VOSKPlayerAngler
             peg.pegNumber,
             BivvyNumber(World.Find<VoskEquipmentSelection>()?.BivvyChosen)
         );
-        _game.CurrentPeg = peg.Title;
+        _game.CurrentPeg = _game.sessionDetails.currentPeg = peg.Title;
 
         foreach (var item in TackleItems.Where(item => item.Spawn))
             Spawn(item, peg.Object);
@@ -135,7 +135,7 @@ public sealed partial class VOSKPlayerAngler
         _game.BaitManager.ResetAllData();
 
         _game.CurrentState = GameManager.PlayerState.NotSetUp;
-        _game.CurrentPeg = "";
+        _game.CurrentPeg = _game.sessionDetails.currentPeg = "";
         Bus.Send("GearPackedAway");
         VOSKPegManager.Instance?.ReleasePeg(PegDetails!.pegNumber);
         GameGui?.ShowPegPanel(PegDetails!.Title);

@@ -1,5 +1,6 @@
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Online;
+using Tarnvale.Game.Ui;
 
 namespace Tarnvale.Game.Core;
 
@@ -22,6 +23,7 @@ public sealed partial class GameManager
     /// <summary>The fight agent of the fish that has a bait.</summary>
     public VoskFishBase? CurrentFishBase;
 
+    private VoskCatchDetails? catchDetails;
     private VoskCoinPanel? coinPanel;
     private VoskPersonalRecords? personalRecords;
     private SceneObject? _currentHookedFish;
@@ -58,7 +60,8 @@ public sealed partial class GameManager
     }
 
     /// <param name="fishWeight">Ounces.</param>
-    public void FishCaught(int fishWeight, string species) => Book(fishWeight, species, Translate(species), coinMultiplier: 1);
+    public void FishCaught(int fishWeight, string species) =>
+        Book(fishWeight, species, Translate(species), coinMultiplier: 1);
 
     /// <inheritdoc cref="FishCaught"/>
     public void TargetFishCaught(int fishWeight, string species, VOSKTargetFishDefinition targetFish) =>

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Ui;
 using Tarnvale.Game.Venue;
@@ -66,6 +67,8 @@ public sealed partial class GameManager : Component
     public VoskRodAndReel? CurrentRodAndReel { get; private set; }
 
     public VOSKBaitManager BaitManager { get; private set; } = null!;
+    public VoskTackleSetup TackleSetup { get; private set; } = null!;
+    public VoskSessionDetails sessionDetails { get; private set; } = null!;
 
     public SceneObject? Rod1Rig => Rigs[VoskRodAndReel.rodType.Rod1];
     public SceneObject? Rod2Rig => Rigs[VoskRodAndReel.rodType.Rod2];
@@ -98,7 +101,13 @@ public sealed partial class GameManager : Component
             LineThickness = World.Settings.GetFloat("LineThickness") / 10f;
 
         BaitManager = World.Find<VOSKBaitManager>()!;
-        VOSKUIManager = World.Find<VOSKUIManager>()!;
+        personalRecords = World.Find<VoskPersonalRecords>();
+        Expect<VoskGameGui>();
+        catchDetails = Expect<VoskCatchDetails>();
+        coinPanel = Expect<VoskCoinPanel>();
+        sessionDetails = Expect<VoskSessionDetails>();
+        TackleSetup = Expect<VoskTackleSetup>(nameof(TackleSetup));
+        VOSKUIManager = Expect<VOSKUIManager>();
         cameraFishPos = World.Find("Camera Fish Pos");
         inputPlayer.Map = InputMap.All;
         // Or the angler could not walk until the first state is applied.
@@ -113,6 +122,16 @@ public sealed partial class GameManager : Component
         if (CurrentState != oldState)
             SwapState();
         CheckInputType();
+    }
+
+    /// <summary>Finds something that every venue scene has. If it is missing, that is reported and it stays missing.</summary>
+    private T Expect<T>(string? name = null)
+        where T : Component
+    {
+        var found = World.Find<T>();
+        if (found is null)
+            Log.Error($"{name ?? typeof(T).Name} missing from GameManager");
+        return found!;
     }
 
     private void GetVenueScene()

@@ -16,6 +16,9 @@ public sealed class SceneDefinition(string name, Action<SceneBuilder> build)
 
     /// <summary>Meshes and textures to make during the load, after the preparations, if the world is drawn.</summary>
     public Func<IEnumerable<IAsset>> Assets { get; init; } = () => [];
+
+    /// <summary>Those that the first picture does not need. They are made one by one while the scene is played.</summary>
+    public Func<IEnumerable<IAsset>> LaterAssets { get; init; } = () => [];
 }
 
 /// <summary>Something that is slow to make and is made once, on first use or ahead of it, on any thread.</summary>

@@ -61,5 +61,9 @@ public sealed class SceneLoader(World world, IReadOnlyList<SceneDefinition> scen
         scene.Build(builder);
         builder.GoLive();
         Loaded?.Invoke(scene.Name);
+
+        // An asset that fails here fails again, and is reported, where it is first used.
+        if (world.Options is { IsDrawn: true, WaitsForBackgroundWork: false })
+            Task.Run(() => scene.LaterAssets().ToList().ForEach(asset => asset.Prepare()));
     }
 }

@@ -45,10 +45,25 @@ public static class PauseViews
                     680f,
                     Columns(buttons.Width(250f), Card(Scroll(summary)).Grow())
                 )
+                .As(out var pause)
                 .OnShow(() => selectPeg.Interactable = HudKit.State == GameManager.PlayerState.NotSetUp)
         );
         scene.Add(PegMenu());
         scene.Add(Log(leaveVenue, out var title, out var body));
+        scene
+            .Add("Session Details")
+            .Add(
+                new VoskSessionDetails
+                {
+                    PausePanel = pause,
+                    SessionText = summary,
+                    titleText = title,
+                    Label = body,
+                    FishSpeciesNameColor = Theme.Accent,
+                    MissedFishColor = Theme.Muted,
+                    LostFishColor = Theme.Bad,
+                }
+            );
         return (changeTackle, leave);
     }
 

@@ -18,10 +18,19 @@ public static class RewardViews
             .Inactive();
         var amount = Heading().Coloured(Theme.Accent).Inactive();
         var bonus = Note("Target fish bonus").Inactive();
-        var coins = new VoskCoinPanel { CoinSound = InterfaceSounds.Coins, FinalCoinsText = amount, DoubleCoinsObject = bonus };
-        var purse = Stack(Glass(Row(Symbol(Icons.Coin, 24f).Ink(Theme.Accent), amount, bonus)).Padding(16f, 10f)).Only(() => amount.Active);
+        var coins = new VoskCoinPanel
+        {
+            CoinSound = InterfaceSounds.Coins,
+            FinalCoinsText = amount,
+            DoubleCoinsObject = bonus,
+        };
+        var purse = Stack(
+                Glass(Row(Symbol(Icons.Coin, 24f).Ink(Theme.Accent), amount, bonus)).Padding(16f, 10f)
+            )
+            .Only(() => amount.Active);
 
-        return HudKit.Part(HudViews.CoinsEarned, Row(banner, purse))
+        return HudKit
+            .Part(HudViews.CoinsEarned, Row(banner, purse))
             .With(coins)
             .With(new VoskPersonalRecords { PbBanner = banner, coinPanel = coins });
     }

@@ -1,3 +1,4 @@
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Ui;
 using static Tarnvale.Content.Views.Kit;
 
@@ -55,6 +56,7 @@ public static class MainMenuView
                     .Primary()
                     .MinHeight(54f)
                     .Margin(new Insets(0f, 0f, 0f, 8f)),
+                Entry("Personal Records", Icons.Trophy).Shows(VoskFishRecords.ViewName),
                 Entry("Quit", Icons.Exit, () => AskToQuit(world))
             )
             .Gap(2f)

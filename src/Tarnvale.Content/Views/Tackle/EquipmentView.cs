@@ -17,9 +17,17 @@ public static class EquipmentView
             Switch("Spod rod, to feed at range").As(out var spod),
             Switch("Marker rod, to read the bed").As(out var marker)
         );
-        var alarms = Tiles(("Micro", "Compact", MicroAlarm), ("Delsim", "Roller", DelsimAlarm), ("sAATs", "Slimline", SattsAlarm));
+        var alarms = Tiles(
+            ("Micro", "Compact", MicroAlarm),
+            ("Delsim", "Roller", DelsimAlarm),
+            ("sAATs", "Slimline", SattsAlarm)
+        );
         var care = Tiles(("Mat", "Mat", Mat), ("Cradle", "Cradle", Cradle));
-        var boats = Tiles(("", "None", null), ("Atom", "Catamaran", AtomBoat), ("MicroDog", "Single Hull", MicroDogBoat));
+        var boats = Tiles(
+            ("", "None", null),
+            ("Atom", "Catamaran", AtomBoat),
+            ("MicroDog", "Single Hull", MicroDogBoat)
+        );
         var bivvies = Tiles(
             ("Compact", "Day Shelter", CompactBivvy),
             ("Titan", "Pram Hood", TitanBivvy),
@@ -70,16 +78,35 @@ public static class EquipmentView
         Captioned(term, Grid(tiles.Count, tiles.Values)).Grow(tiles.Count);
 
     /// <summary>Exclusive choices by model key, the first of which is on.</summary>
-    private static Dictionary<string, Toggle> Tiles(params (string Key, string Term, Texture? Picture)[] choices)
+    private static Dictionary<string, Toggle> Tiles(
+        params (string Key, string Term, Texture? Picture)[] choices
+    )
     {
         var group = new ToggleGroup();
-        var tiles = choices.ToDictionary(choice => choice.Key, choice => Tile(group, choice.Picture, choice.Term));
+        var tiles = choices.ToDictionary(
+            choice => choice.Key,
+            choice => Tile(group, choice.Picture, choice.Term)
+        );
         tiles[choices[0].Key].IsOn = true;
         return tiles;
     }
 
     private static Toggle Tile(ToggleGroup group, Sprite? picture, string term) =>
-        Choice(group, null, Column((picture is null ? Symbol(Icons.Close, 24f).Margin(0f, 23f) : new Image { Sprite = picture }.Sized(96f, 70f)), ControlText(term).FontSize(13f)).AlignItems(Align.Centre).Gap(4f).Grow())
+        Choice(
+                group,
+                null,
+                Column(
+                        (
+                            picture is null
+                                ? Symbol(Icons.Close, 24f).Margin(0f, 23f)
+                                : new Image { Sprite = picture }.Sized(96f, 70f)
+                        ),
+                        ControlText(term).FontSize(13f)
+                    )
+                    .AlignItems(Align.Centre)
+                    .Gap(4f)
+                    .Grow()
+            )
             .Named(term)
             .Padding(6f, 8f);
 }

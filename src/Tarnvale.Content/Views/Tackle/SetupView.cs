@@ -30,8 +30,16 @@ public static class SetupView
                 Title("Bait and rigs"),
                 820f,
                 Columns(
-                    Column([.. setup.Slots.Select(slot => slot.Button), Spacer(), Button("Done", setup.ExitButton)]).Width(200f),
-                    Stack([.. Slots.Select(each => SubPanel(setup, each.Slot, each.Equipment)), SubPanel(setup, BaitSlot.Rod1, EquipmentType.FloatRod)])
+                    Column([
+                            .. setup.Slots.Select(slot => slot.Button),
+                            Spacer(),
+                            Button("Done", setup.ExitButton),
+                        ])
+                        .Width(200f),
+                    Stack([
+                            .. Slots.Select(each => SubPanel(setup, each.Slot, each.Equipment)),
+                            SubPanel(setup, BaitSlot.Rod1, EquipmentType.FloatRod),
+                        ])
                         .MinHeight(380f)
                         .Grow()
                 )
@@ -42,14 +50,28 @@ public static class SetupView
     /// <summary>Goes on to the next slot that has yet to be baited, so that three rods are rigged in one go.</summary>
     private static void MoveOn(VoskTackleSetup setup, BaitSlot sent)
     {
-        var next = setup.Slots.Skip((int)sent + 1).FirstOrDefault(slot => slot.Button.Active && slot.Mark.Tint != setup.SentColour);
+        var next = setup
+            .Slots.Skip((int)sent + 1)
+            .FirstOrDefault(slot => slot.Button.Active && slot.Mark.Tint != setup.SentColour);
         next?.Button.IsOn = true;
     }
 
-    private static VoskTackleSetup.Slot SlotTab(VoskTackleSetup setup, ToggleGroup tabs, BaitSlot slot, string term, Icon icon)
+    private static VoskTackleSetup.Slot SlotTab(
+        VoskTackleSetup setup,
+        ToggleGroup tabs,
+        BaitSlot slot,
+        string term,
+        Icon icon
+    )
     {
         var mark = Symbol(Icons.Tick, 18f).Set(tick => tick.Tint = Colour.Clear);
-        var tab = Choice(tabs, () => setup.SwitchPanel((int)slot + 1), Symbol(icon), ControlText(term).Grow(), mark);
+        var tab = Choice(
+            tabs,
+            () => setup.SwitchPanel((int)slot + 1),
+            Symbol(icon),
+            ControlText(term).Grow(),
+            mark
+        );
         return new() { Button = tab.Named(term), Mark = mark };
     }
 
@@ -77,8 +99,13 @@ public static class SetupView
     {
         bool isBait = type == SelectorType.Bait;
         var content = Column(
-            Row(Note(isBait ? "Bait" : "Rig").Grow(), Symbol(Icons.Tick, 16f).Ink(Theme.Good).As(out var tick)),
-            new Image { Sprite = isBait ? Icons.Bait : Icons.Hook }.Height(140f).As(out var picture),
+            Row(
+                Note(isBait ? "Bait" : "Rig").Grow(),
+                Symbol(Icons.Tick, 16f).Ink(Theme.Good).As(out var tick)
+            ),
+            new Image { Sprite = isBait ? Icons.Bait : Icons.Hook }
+                .Height(140f)
+                .As(out var picture),
             ControlText(isBait ? "Choose a bait" : "Choose a rig").Centred().As(out var label)
         );
         var picker = new VOSKBaitRigButton
@@ -89,13 +116,18 @@ public static class SetupView
             Picture = picture,
             Tick = tick,
         };
-        return Button(picker.OnClick, content.Grow()).Named(isBait ? "Bait Button" : "Rig Button").Padding(Theme.Gap).With(picker);
+        return Button(picker.OnClick, content.Grow())
+            .Named(isBait ? "Bait Button" : "Rig Button")
+            .Padding(Theme.Gap)
+            .With(picker);
     }
 
     private static Element FloatOptions(VoskTackleSetup setup) =>
         Card(
-                Text().As(out setup.FloatDepthText),
-                Slider(0.5f, 16f, 1f, setup.ShowDepth).Named("Float Depth").Set(slider => slider.Step = 0.5f).As(out setup.FloatDepthSlider)
+                setup.FloatDepthText = Text(),
+                setup.FloatDepthSlider = Slider(1f, 14f, 1f, setup.ShowDepth)
+                    .Named("Float Depth")
+                    .Set(slider => slider.Step = 0.5f)
             )
             .Justify(Align.Centre);
 

@@ -43,12 +43,27 @@ public static class TackleMenuViews
     public static Element HookSteppers(out VOSKHookSelector size, out VOSKHookSelector barb) =>
         Grid(
                 2,
-                Captioned("Hook size", HookStepper("Hook size", [.. Enumerable.Range(1, 12).Select(n => $"{2 * n}")], 2, out size)),
+                Captioned(
+                    "Hook size",
+                    HookStepper(
+                        "Hook size",
+                        [.. Enumerable.Range(1, 12).Select(n => $"{2 * n}")],
+                        2,
+                        out size
+                    )
+                ),
                 Captioned("Barb", HookStepper("Barb", ["Barbless", "Barbed"], 0, out barb))
             )
             .Gap(Theme.Gap);
 
-    private static View Menu<T>(TackleMenu<T> menu, string name, string title, ScrollView list, Action choose, Element? extras)
+    private static View Menu<T>(
+        TackleMenu<T> menu,
+        string name,
+        string title,
+        ScrollView list,
+        Action choose,
+        Element? extras
+    )
         where T : Definition
     {
         var confirm = Button("Choose", choose, Icons.Tick).Primary();
@@ -57,7 +72,12 @@ public static class TackleMenuViews
             menu.categoryLabel.Centred().OneLine().Grow(),
             IconButton(Icons.Right, "Next Category", menu.CatNext)
         );
-        var details = Card(menu.image.MinHeight(150f).Grow(), menu.title, menu.description.Coloured(Theme.Muted).MinHeight(66f), extras);
+        var details = Card(
+            menu.image.MinHeight(150f).Grow(),
+            menu.title,
+            menu.description.Coloured(Theme.Muted).MinHeight(66f),
+            extras
+        );
         return Window(
                 new View(name, VoskTackleSetup.Category),
                 Title(title),
@@ -79,7 +99,12 @@ public static class TackleMenuViews
 
     private static Element HookStepper(string name, string[] items, int first, out VOSKHookSelector selector)
     {
-        selector = new() { label = ControlText(), items = items, startingIndex = first };
+        selector = new()
+        {
+            label = ControlText(),
+            items = items,
+            startingIndex = first,
+        };
         return Row(
                 IconButton(Icons.Left, $"{name} Down", selector.Decrease, 36f),
                 selector.label.Centred().Grow(),

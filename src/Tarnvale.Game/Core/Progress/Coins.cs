@@ -5,7 +5,8 @@ public static class Coins
     public const string Currency = "coins";
 
     /// <summary>A fish under a pound earns nothing.</summary>
-    public static int For(int ounces, int coinsPerPound) => ounces / VOSKFishWeightConvertor.OUNCES_PER_POUND * coinsPerPound;
+    public static int For(int ounces, int coinsPerPound) =>
+        ounces / VOSKFishWeightConvertor.OUNCES_PER_POUND * coinsPerPound;
 }
 
 /// <summary>Writes the coin balance on the label beside it whenever a fish is landed.</summary>

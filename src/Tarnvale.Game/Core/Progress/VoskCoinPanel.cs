@@ -1,4 +1,5 @@
 using Tarnvale.Game.Ui;
+using Tarnvale.Platform.Audio;
 
 namespace Tarnvale.Game.Core;
 
@@ -45,7 +46,8 @@ public sealed partial class VoskCoinPanel : Component
         After(WaitTime, IncreaseFunds);
     }
 
-    protected override void OnCreated() => (IsRealTime, audioSource) = (RealTime.IsChosen(World), Object.Add(new AudioSource()));
+    protected override void OnCreated() =>
+        (IsRealTime, audioSource) = (RealTime.IsChosen(World), Object.Add(new AudioSource()));
 
     // Leaving the venue within the wait must not cost the reward.
     protected override void OnDestroyed() => World.Currencies.Add(Coins.Currency, final);

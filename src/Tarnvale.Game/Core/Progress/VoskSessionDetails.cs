@@ -8,13 +8,16 @@ namespace Tarnvale.Game.Core;
 public sealed class VoskSessionDetails : Component
 {
     /// <summary>The title and the body of the log at the end.</summary>
-    public Label? titleText, Label;
+    public Label? titleText,
+        Label;
 
     /// <summary>The summary, kept up to date while <see cref="PausePanel"/> shows.</summary>
     public Label? SessionText;
 
     public View? PausePanel;
-    public Colour FishSpeciesNameColor = new(1f, 0f, 0f), MissedFishColor = Colour.White, LostFishColor = Colour.White;
+    public Colour FishSpeciesNameColor = new(1f, 0f, 0f),
+        MissedFishColor = Colour.White,
+        LostFishColor = Colour.White;
 
     public string currentPeg = "";
 
@@ -37,7 +40,10 @@ public sealed class VoskSessionDetails : Component
     public string sessionTime => $"{time / 3600 % 24:D2}h:{time / 60 % 60:D2}m:{time % 60:D2}s";
 
     private string TimeOfDay =>
-        (SkyDome.Instance?.Now ?? World.Clock.GetLocalNow().DateTime).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        (SkyDome.Instance?.Now ?? World.Clock.GetLocalNow().DateTime).ToString(
+            @"hh\:mm\:ss",
+            CultureInfo.InvariantCulture
+        );
 
     public void FishCaught(string species, int weight)
     {
@@ -48,15 +54,23 @@ public sealed class VoskSessionDetails : Component
     }
 
     public void FishLost(int weight) =>
-        AddLine(VOSKColourLog.Coloured(Translate("Fish Lost ~ approximate size: {0}", VOSKFishWeightConvertor.Convert(weight)), LostFishColor));
+        AddLine(
+            VOSKColourLog.Coloured(
+                Translate("Fish Lost ~ approximate size: {0}", VOSKFishWeightConvertor.Convert(weight)),
+                LostFishColor
+            )
+        );
 
     public void MissedBite() => AddLine(VOSKColourLog.Coloured(Translate("Missed Bite!"), MissedFishColor));
 
     public void DisplayLog()
     {
-        string name = RichText.Escape(World.Settings.GetString("Player Name"));
+        string name = World.Settings.GetString("Player Name");
         string venue = GameManager.Instance?.CurrentVenue?.VenueName ?? "";
-        titleText?.Text = name.Length > 0 ? Translate("{0}'s {1} Session Log", name, venue) : Translate("{0} Session Log", venue);
+        titleText?.Text =
+            name.Length > 0
+                ? Translate("{0}'s {1} Session Log", name, venue)
+                : Translate("{0} Session Log", venue);
         Label?.Text =
             $"{Translate("Session Start")}: {startTime} - {Translate("Session End")}: {TimeOfDay} - "
             + $"{Translate("Session Duration")}: {sessionTime}\n\n"
@@ -85,9 +99,14 @@ public sealed class VoskSessionDetails : Component
     private void SetText() =>
         SessionText?.Text =
             $"{Translate("Session Time")}: {sessionTime}\n\n{Translate("Current Peg")}: {currentPeg}\n"
-            + string.Concat(RodSlots.Fishing.Select(rod => $"\n{Translate("Rod {0} Rig/Bait", (int)rod + 1)}: {Translated(RodBaits[rod])}\n"));
+            + string.Concat(
+                RodSlots.Fishing.Select(rod =>
+                    $"\n{Translate("Rod {0} Rig/Bait", (int)rod + 1)}: {Translated(RodBaits[rod])}\n"
+                )
+            );
 
-    private string Translated(string rigAndBait) => string.Join(" / ", rigAndBait.Split(" / ").Select(Translate));
+    private string Translated(string rigAndBait) =>
+        string.Join(" / ", rigAndBait.Split(" / ").Select(Translate));
 
     private void AddLine(string line) => _lines.Add($"{TimeOfDay}: {line}\n");
 }

@@ -19,7 +19,11 @@ public sealed class FishWake : Component
             return;
 
         var surface = Object.Position with { Y = 0f };
-        World.Rings.Add(surface, (1f + 2f * Object.WorldScale.Z) * (0.4f + 0.6f * nearness), 0.25f * nearness);
+        World.Rings.Add(
+            surface,
+            (1f + 2f * Object.WorldScale.Z) * (0.4f + 0.6f * nearness),
+            0.25f * nearness
+        );
         if (nearness > 0.75f && World.Random.Chance(0.15f))
         {
             Animator.Thrash(0.8f);

@@ -44,14 +44,17 @@ public sealed class VoskFish : Component
     public void InitTarget(VOSKTargetFishDefinition? speciesData) => TargetFishSpeciesData = speciesData;
 
     public void SetScale(int size) =>
-        Object.LocalScale = FishSpeciesData.SpeciesScaleCurve.Evaluate(size) * FishSpeciesData.SpeciesScaleFactor;
+        Object.LocalScale =
+            FishSpeciesData.SpeciesScaleCurve.Evaluate(size) * FishSpeciesData.SpeciesScaleFactor;
 
     /// <summary>Takes the bait and runs with it.</summary>
     public void ContinueSetup(SceneObject bait)
     {
         Mouth.SeatBait(bait);
 
-        var agent = fishBaseScript = World.Pool.Spawn(FishBase, Object.Position, Object.Rotation).Require<VoskFishBase>();
+        var agent = fishBaseScript = World
+            .Pool.Spawn(FishBase, Object.Position, Object.Rotation)
+            .Require<VoskFishBase>();
         agent.FishObject = Object;
         agent.FishSizeOZ = FishSizeOZ;
         agent.CalculatedErraticness = FishSpeciesData.Erraticness;
@@ -97,7 +100,9 @@ public sealed class VoskFish : Component
         if (hooked == Object)
             Game.ClearCurrentHookedFish();
         else if (hooked is null)
-            Log.Error($"[{nameof(VoskFish)}] Current hooked fish should be me [ {Object.Name} ] but it's null! This isn't good!");
+            Log.Error(
+                $"[{nameof(VoskFish)}] Current hooked fish should be me [ {Object.Name} ] but it's null! This isn't good!"
+            );
     }
 
     protected override void OnFrame()
@@ -148,7 +153,9 @@ public sealed class VoskFish : Component
         Bus.UnsubscribeAll(this);
         VOSKGameDataManager.Instance?.FishLost(Species, IsTargetFish, WholePounds);
         if (World.Settings.IsOn("Show Lost Fish"))
-            Game.sessionDetails.FishLost((int)World.Random.Range(MathF.Min(FishSizeOZ * 0.5f, 1000f), FishSizeOZ * 1.3f));
+            Game.sessionDetails.FishLost(
+                (int)World.Random.Range(MathF.Min(FishSizeOZ * 0.5f, 1000f), FishSizeOZ * 1.3f)
+            );
         After(2f, DestroyMe);
     }
 

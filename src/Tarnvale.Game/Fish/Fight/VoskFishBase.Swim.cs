@@ -13,12 +13,14 @@ public sealed partial class VoskFishBase
     public Vector2 WanderRadius = new(2f, 30f);
 
     /// <summary>Metres from the angler, and from the net, at which it bolts.</summary>
-    public float MinDistanceBeforeFleeing = 10f, MinDistanceBeforeFleeingNet = 5f;
+    public float MinDistanceBeforeFleeing = 10f,
+        MinDistanceBeforeFleeingNet = 5f;
 
     public float MinStaminaToFlee = 10f;
 
     /// <summary>Metres a second for a fresh fish.</summary>
-    public float FleeSwimSpeed = 6f, RegularSwimSpeed = 2f;
+    public float FleeSwimSpeed = 6f,
+        RegularSwimSpeed = 2f;
 
     /// <summary>Metres of water in which a fish with strength left will not stay.</summary>
     public float PanicDepth = 1f;
@@ -27,15 +29,20 @@ public sealed partial class VoskFishBase
     public float MaxDistanceBeforeTurn = 4f;
 
     /// <summary>Factors by stamina.</summary>
-    public Curve RadiusDecreaseCurve = [(0, 1), (100, 1)], SwimSpeedCurve = [(0, 0.5f), (100, 1)];
+    public Curve RadiusDecreaseCurve = [(0, 1), (100, 1)],
+        SwimSpeedCurve = [(0, 0.5f), (100, 1)];
 
     public required ObjectTemplate SplashObject;
 
     private PathAgent _agent = null!;
     private Seeker _seeker = null!;
-    private SceneObject? Player, LandingNet;
+    private SceneObject? Player,
+        LandingNet;
     private float StandardWanderRadius;
-    private bool shallowTested, Fleeing, FleeingFromNet, DidTurn;
+    private bool shallowTested,
+        Fleeing,
+        FleeingFromNet,
+        DidTurn;
 
     /// <summary>It is on a flee path, and swims at <see cref="FleeSwimSpeed"/>.</summary>
     private bool _isBolting;
@@ -67,7 +74,8 @@ public sealed partial class VoskFishBase
 
     private void Swim()
     {
-        _agent.MaxSpeed = (_isBolting ? FleeSwimSpeed : RegularSwimSpeed) * SwimSpeedCurve.Evaluate(CurrentStamina);
+        _agent.MaxSpeed =
+            (_isBolting ? FleeSwimSpeed : RegularSwimSpeed) * SwimSpeedCurve.Evaluate(CurrentStamina);
         if (!_agent.PathPending && (_agent.ReachedEndOfPath || !_agent.HasPath))
         {
             ChooseNewPosition();

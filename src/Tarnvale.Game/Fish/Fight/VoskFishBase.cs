@@ -38,7 +38,8 @@ public sealed partial class VoskFishBase : Component
     // The visible fish writes these.
     public SceneObject? FishObject;
     public int FishSizeOZ;
-    public float CalculatedErraticness, CalculatedStamina;
+    public float CalculatedErraticness,
+        CalculatedStamina;
     public VoskFishSpecies? SpeciesDefinition;
 
     private VoskRodAndReel? _rod;
@@ -74,7 +75,8 @@ public sealed partial class VoskFishBase : Component
 
     public string ColorLog(string message) => VOSKColourLog.Coloured(message, LogColour);
 
-    protected override void OnCreated() => (_agent, _seeker) = (Object.Require<PathAgent>(), Object.Require<Seeker>());
+    protected override void OnCreated() =>
+        (_agent, _seeker) = (Object.Require<PathAgent>(), Object.Require<Seeker>());
 
     protected override void OnSpawned()
     {
@@ -107,7 +109,10 @@ public sealed partial class VoskFishBase : Component
         _rod = rod;
         LerpCurve = Curve.Linear((0f, 0f), (MaxLerpStrength, 0.5f));
         float maxWeightCanPull = rod.lineStrength * 1.3f;
-        FishWeightInfCurve = Curve.Linear((8f, 1f), (VOSKFishWeightConvertor.WholePoundsToOunces(maxWeightCanPull), 0f));
+        FishWeightInfCurve = Curve.Linear(
+            (8f, 1f),
+            (VOSKFishWeightConvertor.WholePoundsToOunces(maxWeightCanPull), 0f)
+        );
     }
 
     private void UpdatePulling(SceneObject fish)
@@ -117,7 +122,9 @@ public sealed partial class VoskFishBase : Component
         FishFollowPosition.Position = wanted;
 
         int underwaterOunces = VOSKFishWeightConvertor.ConvertUnderwaterWeightOZ(FishSizeOZ);
-        float dragged = LerpCurve.Evaluate(CurrentLineTension * FishWeightInfCurve.Evaluate(underwaterOunces));
+        float dragged = LerpCurve.Evaluate(
+            CurrentLineTension * FishWeightInfCurve.Evaluate(underwaterOunces)
+        );
         var target = RodTip is { } tip ? Vectors.Lerp(wanted, tip.Position, dragged) : Object.Position;
         target.Y = MathF.Min(target.Y, JustUnder);
 

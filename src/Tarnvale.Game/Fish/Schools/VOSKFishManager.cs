@@ -24,7 +24,8 @@ public sealed class VOSKFishManager : Component
     /// <summary>In the order of spawning.</summary>
     public List<SceneObject> spawnedSchools { get; } = [];
 
-    public Vector3 GetRandomSpawnPoint() => canSpawn ? World.Random.Pick(_spawnPoints).Object.Position : Vector3.Zero;
+    public Vector3 GetRandomSpawnPoint() =>
+        canSpawn ? World.Random.Pick(_spawnPoints).Object.Position : Vector3.Zero;
 
     public VoskFishSpecies? GetSpeciesDefinition(string name) =>
         Named(VOSKResourceData.Instance!.FishSpecies, name, "fish species");
@@ -108,7 +109,12 @@ public sealed class VOSKFishManager : Component
 
     private VoskMobileFishSchool SpawnSchool()
     {
-        var spawned = World.Pool.Spawn(FishSchoolTemplate, GetRandomSpawnPoint(), Quaternion.Identity, Object);
+        var spawned = World.Pool.Spawn(
+            FishSchoolTemplate,
+            GetRandomSpawnPoint(),
+            Quaternion.Identity,
+            Object
+        );
         spawnedSchools.Add(spawned);
         _fishSchools.Add(spawned.Require<VoskMobileFishSchool>());
         return _fishSchools[^1];

@@ -73,7 +73,10 @@ public sealed partial class VoskMobileFishSchool
     private void StartTake()
     {
         // Otherwise a bait that was packed away or cast elsewhere would jump back into the fish's mouth.
-        if (baitObject is not { BaitTaken: true, Object.IsActiveInScene: true } || baitObject.Object.DistanceTo(fish.HookPositionBone) > LungeReach)
+        if (
+            baitObject is not { BaitTaken: true, Object.IsActiveInScene: true }
+            || baitObject.Object.DistanceTo(fish.HookPositionBone) > LungeReach
+        )
         {
             AbortTake();
             return;

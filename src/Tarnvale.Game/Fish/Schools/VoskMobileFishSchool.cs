@@ -28,7 +28,8 @@ public sealed partial class VoskMobileFishSchool : Component
     public Vector2 MinMaxInvestigateDist = new(40f, 2.5f);
 
     /// <summary>What a feeding school shows at the surface.</summary>
-    public required ObjectTemplate Splash, FishTopping;
+    public required ObjectTemplate Splash,
+        FishTopping;
 
     public int TerrainRaycastLayer = Layers.Mask(Layers.Ground);
 
@@ -71,7 +72,8 @@ public sealed partial class VoskMobileFishSchool : Component
 
     public void Init(VoskFishSpecies species, Vector2 fishSize) => Init(species, fishSize, target: null);
 
-    public void Init(VOSKTargetFishDefinition target) => Init(target.SpeciesDefinition, target.MinMaxWeightInLbs, target);
+    public void Init(VOSKTargetFishDefinition target) =>
+        Init(target.SpeciesDefinition, target.MinMaxWeightInLbs, target);
 
     /// <summary>One step, which the fish manager calls every few seconds.</summary>
     public void DoUpdate()
@@ -117,7 +119,8 @@ public sealed partial class VoskMobileFishSchool : Component
         float share = FishSpeciesData.SpecimenShare(fishSizeOunce);
         AreaOdds = TargetFishData?.AreaOdds() ?? FishSpeciesData.AreaOdds(share);
         InvestigateHookbaitDist =
-            TargetFishData?.TargetBaitDistance ?? float.Lerp(MinMaxInvestigateDist.X, MinMaxInvestigateDist.Y, share);
+            TargetFishData?.TargetBaitDistance
+            ?? float.Lerp(MinMaxInvestigateDist.X, MinMaxInvestigateDist.Y, share);
     }
 
     private void FindFood()
@@ -160,16 +163,29 @@ public sealed partial class VoskMobileFishSchool : Component
     }
 
     private float? BedUnder(Vector3 position) =>
-        World.Physics.Raycast(position + Vectors.Up * 400f, Vectors.Down, out var hit, layers: TerrainRaycastLayer)
+        World.Physics.Raycast(
+            position + Vectors.Up * 400f,
+            Vectors.Down,
+            out var hit,
+            layers: TerrainRaycastLayer
+        )
             ? hit.Point.Y
             : null;
 
-    private void DoSplash() => World.Pool.Spawn(Splash, Object.Position with { Y = 0.01f }, Quaternion.Identity);
+    private void DoSplash() =>
+        World.Pool.Spawn(Splash, Object.Position with { Y = 0.01f }, Quaternion.Identity);
 
     private void DoToppingFish()
     {
         if (CurrentSwimDepth > -2f && !IsTargetFish)
-            World.Pool.Spawn(FishTopping, Object.Position with { Y = 0f }, Rotations.Yaw(World.Random.Range(0f, 360f)));
+            World.Pool.Spawn(
+                FishTopping,
+                Object.Position with
+                {
+                    Y = 0f,
+                },
+                Rotations.Yaw(World.Random.Range(0f, 360f))
+            );
     }
 
     private void Note(string message)

@@ -26,7 +26,8 @@ public sealed class AIFishSchoolTravelToFood() : SchoolTask("Travel to food.")
     private float[] possibleAreaOdds = [];
     private SceneObject? foodLocationObject;
     private float feedRate;
-    private bool _arrived, _investigated;
+    private bool _arrived,
+        _investigated;
     private Outcome _outcome;
 
     // Hunger eaten in a second.
@@ -111,7 +112,9 @@ public sealed class AIFishSchoolTravelToFood() : SchoolTask("Travel to food.")
             return World.Random.Pick(areas);
         var area = areas.NearestTo(CurrentHangout!.Position, hangoutRadius);
         if (area is not null)
-            Say($"Chose the location of {area.Name} which is {area.DistanceTo(CurrentHangout)}m away from my chosen area.");
+            Say(
+                $"Chose the location of {area.Name} which is {area.DistanceTo(CurrentHangout)}m away from my chosen area."
+            );
         return area;
     }
 

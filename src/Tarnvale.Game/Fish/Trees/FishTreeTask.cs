@@ -18,7 +18,8 @@ public abstract class FishTreeTask(string category, string description) : Action
 
     protected bool HasPath => _path is not null;
     protected bool IsAtEndOfPath => _currentWaypoint >= _path?.Count;
-    protected string PathProgress => $"Current Waypoint: {_currentWaypoint}. Vector Path Count: {_path?.Count}";
+    protected string PathProgress =>
+        $"Current Waypoint: {_currentWaypoint}. Vector Path Count: {_path?.Count}";
 
     protected Seeker Seeker
     {
@@ -37,7 +38,8 @@ public abstract class FishTreeTask(string category, string description) : Action
         Seeker.FindPath(goal, OnPathComplete);
     }
 
-    protected void SetOut(float slowest, float fastest) => (_path, _speed) = (null, World.Random.Range(slowest, fastest));
+    protected void SetOut(float slowest, float fastest) =>
+        (_path, _speed) = (null, World.Random.Range(slowest, fastest));
 
     /// <summary>A point in the square about a centre, at its height.</summary>
     protected Vector3 Around(Vector3 centre, float radius) =>
@@ -60,7 +62,11 @@ public abstract class FishTreeTask(string category, string description) : Action
         if (turningSpeed > 0f && waypoint != Owner.Position)
         {
             var facing = Rotations.Look(waypoint - Owner.Position);
-            Owner.Rotation = Rotations.RotateTowards(Owner.Rotation, facing, turningSpeed * Scalar.RadiansToDegrees);
+            Owner.Rotation = Rotations.RotateTowards(
+                Owner.Rotation,
+                facing,
+                turningSpeed * Scalar.RadiansToDegrees
+            );
         }
         Owner.Position = Vectors.MoveTowards(Owner.Position, waypoint, _speed * World.TickSeconds);
         if (Vector3.Distance(Owner.Position, waypoint) < minWaypointDistance)

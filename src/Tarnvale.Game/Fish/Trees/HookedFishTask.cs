@@ -15,7 +15,8 @@ public sealed class SharedVoskRodAndReel : SharedVariable<VoskRodAndReel?>
 }
 
 /// <summary>A task of a tree-driven fish on the line, with the variables that such a tree has.</summary>
-public abstract class HookedFishTask(string description, string category = "VOSK/AIFish") : FishTreeTask(category, description)
+public abstract class HookedFishTask(string description, string category = "VOSK/AIFish")
+    : FishTreeTask(category, description)
 {
     /// <summary>Above this tension the fish tires; at it or below, it recovers.</summary>
     protected const float TiringTension = 1.5f;
@@ -24,7 +25,8 @@ public abstract class HookedFishTask(string description, string category = "VOSK
     public float turningSpeed = 5f;
 
     /// <summary>Metres a second with no fight left.</summary>
-    public float exhaustedSpeedMin = 1f, exhaustedSpeedMax = 1.5f;
+    public float exhaustedSpeedMin = 1f,
+        exhaustedSpeedMax = 1.5f;
 
     protected ref SceneObject? PlayerObject => ref Shared<SceneObject?>();
     protected ref SceneObject? LandingNet => ref Shared<SceneObject?>();

@@ -75,7 +75,8 @@ public sealed class AIFishFirstRun() : FleeingTask("First Run once bait is taken
 /// <summary>Succeeds when the net or the angler is close to a fish that still has the strength to mind.</summary>
 public sealed class AIFishSpookDetect() : HookedFishTask("Detect spooks")
 {
-    public float MinDistancetoPlayer = 2f, MinDistanceToNet = 4f;
+    public float MinDistancetoPlayer = 2f,
+        MinDistanceToNet = 4f;
     public float StaminaThreshold = 20f;
 
     /// <summary>Seconds in which nothing spooks it.</summary>
@@ -101,7 +102,8 @@ public sealed class AIFishSpookDetect() : HookedFishTask("Detect spooks")
         return Outcome.Success;
     }
 
-    private float DistanceTo(SceneObject? other) => other.Exists() ? Owner.DistanceTo(other) : float.PositiveInfinity;
+    private float DistanceTo(SceneObject? other) =>
+        other.Exists() ? Owner.DistanceTo(other) : float.PositiveInfinity;
 }
 
 public sealed class AIFishSpooked() : FleeingTask("Swim fast, away from player when spooked", spread: 400)

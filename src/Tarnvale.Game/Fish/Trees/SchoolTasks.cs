@@ -72,7 +72,8 @@ public sealed class AIFishWander() : SchoolTask("Hang around hangout.")
     private ref float casualSpeed => ref Shared<float>();
     private ref float casualSpeedMax => ref Shared<float>();
 
-    protected override void OnStart() => SwimTo(CurrentHangout!.Position, relocationSpeed, relocationSpeedMax);
+    protected override void OnStart() =>
+        SwimTo(CurrentHangout!.Position, relocationSpeed, relocationSpeedMax);
 
     protected override Outcome OnUpdate()
     {
@@ -123,7 +124,9 @@ public sealed class AIFishSchoolTakeBait() : SchoolTask("Take Bait.")
     public required ObjectTemplate FishTemplate;
 
     private TreeDrivenFish? _fish;
-    private bool _hasStarted, _failed, _done;
+    private bool _hasStarted,
+        _failed,
+        _done;
 
     /// <summary>Ounces.</summary>
     public int FinalFishSize { get; private set; }
@@ -145,7 +148,9 @@ public sealed class AIFishSchoolTakeBait() : SchoolTask("Take Bait.")
 
     private void SpawnMovementFish(Vector3 bait)
     {
-        _fish = World.Create(FishTemplate, Owner.Position, Rotations.Look(bait - Owner.Position)).Require<TreeDrivenFish>();
+        _fish = World
+            .Create(FishTemplate, Owner.Position, Rotations.Look(bait - Owner.Position))
+            .Require<TreeDrivenFish>();
         _fish.SetWeight(FinalFishSize);
         World.Tweens.Move(_fish.Object, bait, ApproachSeconds).Then(Take);
     }
@@ -165,5 +170,6 @@ public sealed class AIFishDetectBait() : SchoolTask("Detect if bait is touched")
 {
     protected override Outcome OnUpdate() => Outcome.Running;
 
-    protected override void OnTriggerEntered(Collider other) => Note($"{other.Object.Name} entered the trigger.");
+    protected override void OnTriggerEntered(Collider other) =>
+        Note($"{other.Object.Name} entered the trigger.");
 }

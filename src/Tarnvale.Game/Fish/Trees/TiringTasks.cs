@@ -21,7 +21,8 @@ public class AIFishStamina() : HookedFishTask("Monitor Fish Stamina")
     private ref float MaxRecoveryRate => ref Shared<float>();
     private ref float CurrentRecoveryRate => ref Shared<float>();
 
-    protected override void OnStart() => (MaxRecoveryRate, CurrentStamina) = (MaxRecoveryRateCurve.Evaluate(FishWeight), 100f);
+    protected override void OnStart() =>
+        (MaxRecoveryRate, CurrentStamina) = (MaxRecoveryRateCurve.Evaluate(FishWeight), 100f);
 
     protected override Outcome OnUpdate()
     {
@@ -72,7 +73,8 @@ public sealed class AIFishSwim() : HookedFishTask("Fish swim around lake")
 
     public float RunStamina { get; private set; }
 
-    public float GetRecoveryTime() => RecoveryDurationCurve.Evaluate(CurrentStamina) * World.Random.Range(0.5f, 1f);
+    public float GetRecoveryTime() =>
+        RecoveryDurationCurve.Evaluate(CurrentStamina) * World.Random.Range(0.5f, 1f);
 
     public void Recovered()
     {

@@ -61,7 +61,10 @@ public sealed class TreeDrivenFish : Component
             return;
         Agent.StartFight();
         Game.SetCurrentHookedFish(Model);
-        (Game.CurrentFishWeightInOz, Game.CurrentState) = (Agent.FishSizeOZ, GameManager.PlayerState.PlayingFish);
+        (Game.CurrentFishWeightInOz, Game.CurrentState) = (
+            Agent.FishSizeOZ,
+            GameManager.PlayerState.PlayingFish
+        );
         Bus.Send("Rig_Fish_Hooked" + _suffix);
         Bus.Send("PlayingFish");
 

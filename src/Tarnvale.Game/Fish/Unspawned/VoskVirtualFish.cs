@@ -20,7 +20,8 @@ public sealed class VoskVirtualFish(VoskVirtualSpecies species, int number)
     public float SpeciesSize;
 
     /// <summary>0 to 100.</summary>
-    public float CurrentHungerLevel, CurrentConfidenceLevel;
+    public float CurrentHungerLevel,
+        CurrentConfidenceLevel;
 
     /// <summary>Hunger gained in a step.</summary>
     public float HungerRate;

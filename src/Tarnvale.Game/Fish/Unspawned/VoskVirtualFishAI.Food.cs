@@ -31,12 +31,16 @@ public sealed partial class VoskVirtualFishAI
     {
         if (_hasGathered)
             return;
-        _areas[FoodKind.Loosefeed] = World.FindAllWithTag(Tags.LooseFeedArea).FindAll(feed => feed.Position.Y < 0f);
-        _areas[FoodKind.Hookbait] = SunkenBaits().FindAll(bait => !bait.Name.Contains("Marker", StringComparison.Ordinal));
+        _areas[FoodKind.Loosefeed] = World
+            .FindAllWithTag(Tags.LooseFeedArea)
+            .FindAll(feed => feed.Position.Y < 0f);
+        _areas[FoodKind.Hookbait] = SunkenBaits()
+            .FindAll(bait => !bait.Name.Contains("Marker", StringComparison.Ordinal));
         _hasGathered = true;
     }
 
-    private List<SceneObject> SunkenBaits() => World.FindAllWithTag(BaitTag).FindAll(bait => bait.Position.Y <= 0f);
+    private List<SceneObject> SunkenBaits() =>
+        World.FindAllWithTag(BaitTag).FindAll(bait => bait.Position.Y <= 0f);
 
     private void LookForFood(VoskVirtualFish fish)
     {
@@ -77,13 +81,17 @@ public sealed partial class VoskVirtualFishAI
         if (_areas[kind].NearestTo(centre, radius) is { } area)
         {
             float metres = Vector3.Distance(area.Position, centre);
-            Note($"{Object.Name}: Chose the location of {area.Name} which is {metres}m away from my chosen area.");
+            Note(
+                $"{Object.Name}: Chose the location of {area.Name} which is {metres}m away from my chosen area."
+            );
             return area;
         }
 
         bool givesUp = findFoodAttempts <= 0;
         findFoodAttempts = givesUp ? Attempts : findFoodAttempts - 1;
-        Note($"{Object.Name}: {(givesUp ? "Choosing new hangout to find food." : "No areas within my hangout range, searching again....")}");
+        Note(
+            $"{Object.Name}: {(givesUp ? "Choosing new hangout to find food." : "No areas within my hangout range, searching again....")}"
+        );
         return null;
     }
 

@@ -45,7 +45,9 @@ public sealed partial class VoskVirtualFishAI : Component
         hangouts = World.FindAllWithTag(HangoutTag);
         if (hangouts.Count == 0)
         {
-            Log.Error($"{Object.Name}: Nothing in the scene is tagged \"{HangoutTag}\", so no fish are simulated.");
+            Log.Error(
+                $"{Object.Name}: Nothing in the scene is tagged \"{HangoutTag}\", so no fish are simulated."
+            );
             return;
         }
         GetStaticAreas();
@@ -93,7 +95,9 @@ public sealed partial class VoskVirtualFishAI : Component
         if (feeding.Count > 0)
             PossibleSplash(World.Random.Pick(feeding).CurrentPosition);
         if (GetFishData && _fish.ElementAtOrDefault(FishNumber) is { } one)
-            Log.Info($"{one}. Swimming at {one.CurrentDepth} depth. Hunger: {one.CurrentHungerLevel}. Water Temp: {one.WaterTemperature}");
+            Log.Info(
+                $"{one}. Swimming at {one.CurrentDepth} depth. Hunger: {one.CurrentHungerLevel}. Water Temp: {one.WaterTemperature}"
+            );
         After(UpdateRate, UpdateStats);
         Note($"Updated {_fish.Count} fish stats");
     }
@@ -111,7 +115,11 @@ public sealed partial class VoskVirtualFishAI : Component
     private void Rest(VoskVirtualFish fish)
     {
         var position = RandomPos(fish.HangoutPosition, fish.HangoutRadius);
-        position.Y = GetSwimDepth(MathF.Min(GetLakebedHeight(position), 0f), fish.ConfidenceCurve, fish.CurrentConfidenceLevel);
+        position.Y = GetSwimDepth(
+            MathF.Min(GetLakebedHeight(position), 0f),
+            fish.ConfidenceCurve,
+            fish.CurrentConfidenceLevel
+        );
         FeelWater(fish, position.Y);
         if (fish.CurrentHungerLevel < 100f)
             fish.CurrentHungerLevel += fish.HungerRate;
@@ -131,13 +139,23 @@ public sealed partial class VoskVirtualFishAI : Component
     }
 
     private Vector3 RandomPos(Vector3 hangout, float radius) =>
-        new(hangout.X + World.Random.Range(-radius, radius), 0f, hangout.Z + World.Random.Range(-radius, radius));
+        new(
+            hangout.X + World.Random.Range(-radius, radius),
+            0f,
+            hangout.Z + World.Random.Range(-radius, radius)
+        );
 
     private float GetLakebedHeight(Vector3 position) =>
-        World.Physics.Raycast(position, Vectors.Down, out var hit) && hit.Collider.HasTag(Tags.LakeBed) ? hit.Point.Y : 0f;
+        World.Physics.Raycast(position, Vectors.Down, out var hit) && hit.Collider.HasTag(Tags.LakeBed)
+            ? hit.Point.Y
+            : 0f;
 
     private float GetSwimDepth(float lakebed, Curve confidenceCurve, float confidence) =>
-        Scalar.Lerp(MathF.Abs(lakebed), 0f, SwimDepthCurve.Evaluate(AirTemperature) + confidenceCurve.Evaluate(confidence));
+        Scalar.Lerp(
+            MathF.Abs(lakebed),
+            0f,
+            SwimDepthCurve.Evaluate(AirTemperature) + confidenceCurve.Evaluate(confidence)
+        );
 
     private void PossibleSplash(Vector3 position)
     {

@@ -10,7 +10,9 @@ public abstract class TackleMenu<T>(string viewName) : Component
     public required Func<Toggle> itemButton;
 
     public required Element scrollViewContent;
-    public required Label categoryLabel, title, description;
+    public required Label categoryLabel,
+        title,
+        description;
     public required Image image;
 
     private readonly List<Toggle> _spawnedButtons = [];
@@ -81,7 +83,9 @@ public abstract class TackleMenu<T>(string viewName) : Component
         {
             var button = scrollViewContent.Add(itemButton());
             button.Group = group;
-            button.Object.Require<TackleMenuEntry>().InitButton(Details(entry).Name, Details(entry).Picture, () => Show(place), Select);
+            button
+                .Object.Require<TackleMenuEntry>()
+                .InitButton(Details(entry).Name, Details(entry).Picture, () => Show(place), Select);
             _spawnedButtons.Add(button);
         }
 
@@ -100,7 +104,8 @@ public abstract class TackleMenuEntry : Component
     public Label ButtonText = null!;
     public Image Thumbnail = null!;
 
-    private Action? _show, _choose;
+    private Action? _show,
+        _choose;
     private float _lastClick = float.NegativeInfinity;
 
     public void InitButton(string label, Sprite? picture, Action show, Action choose) =>

@@ -21,13 +21,17 @@ public sealed class VOSKBaitRigButton : Component
             World.Find<VOSKRigSelection>()?.ShowMenu(this);
     }
 
-    public void ShowChoice(string name, Sprite? picture) => (ButtonLabel.Text, Picture.Sprite) = (name, picture);
+    public void ShowChoice(string name, Sprite? picture) =>
+        (ButtonLabel.Text, Picture.Sprite) = (name, picture);
 
     // The label outlives the choice, which every switch of sub-panel clears; a stale one is dimmed.
     protected override void OnFrame()
     {
         var panel = GameManager.Instance?.TackleSetup;
-        bool isChosen = Type == VOSKBaitRigSelector.SelectorType.Bait ? panel?.SelectedBait is not null : panel?.SelectedRig is not null;
+        bool isChosen =
+            Type == VOSKBaitRigSelector.SelectorType.Bait
+                ? panel?.SelectedBait is not null
+                : panel?.SelectedRig is not null;
         (Tick.Alpha, Picture.Alpha) = isChosen ? (1f, 1f) : (0f, 0.4f);
     }
 }

@@ -7,19 +7,34 @@ public sealed class VOSKBaitSelectMenu() : TackleMenu<VOSKBaitDefinition>(ViewNa
 {
     public const string ViewName = "Bait Selection";
 
-    private static readonly BaitCategory[] Listed = [BaitCategory.Processed, BaitCategory.Live, BaitCategory.Fish];
+    private static readonly BaitCategory[] Listed =
+    [
+        BaitCategory.Processed,
+        BaitCategory.Live,
+        BaitCategory.Fish,
+    ];
 
     public void ShowBait(int index) => Show(index);
 
     public void SelectBait() => Select();
 
-    protected override IEnumerable<(string, List<VOSKBaitDefinition>)> Categories(VOSKResourceData registry) =>
+    protected override IEnumerable<(string, List<VOSKBaitDefinition>)> Categories(
+        VOSKResourceData registry
+    ) =>
         Listed.Select(category =>
-            (category.ToString(), registry.Bait.Where(bait => bait.baitCategory == category).OrderBy(SortKey).ToList())
+            (
+                category.ToString(),
+                registry.Bait.Where(bait => bait.baitCategory == category).OrderBy(SortKey).ToList()
+            )
         );
 
     protected override (string, string, Sprite?, Colour) Details(VOSKBaitDefinition bait) =>
-        ($"{bait.CompanyName} {Translate(bait.BaitName)}", bait.BaitDescription, bait.BaitImage, bait.UseTintForImage ? bait.BaitColor : Colour.White);
+        (
+            $"{bait.CompanyName} {Translate(bait.BaitName)}",
+            bait.BaitDescription,
+            bait.BaitImage,
+            bait.UseTintForImage ? bait.BaitColor : Colour.White
+        );
 
     protected override void WriteChoice(VOSKBaitDefinition bait, VoskTackleSetup panel)
     {

@@ -7,7 +7,8 @@ public sealed class VOSKRigSelection() : TackleMenu<VOSKRigDefinition>(ViewName)
 {
     public const string ViewName = "Rig Selection";
 
-    public required VOSKHookSelector hookBarbSelector, hookSizeSelector;
+    public required VOSKHookSelector hookBarbSelector,
+        hookSizeSelector;
 
     public void ShowRig(int index) => Show(index);
 
@@ -45,7 +46,10 @@ public sealed class VOSKHookSelector : Component
 
     public static void WriteHook(VOSKRigDefinition rig, VOSKHookSelector size, VOSKHookSelector barb)
     {
-        rig.barbType = barb.GetSelection() == "Barbless" ? VOSKRigDefinition.Barb.Barbless : VOSKRigDefinition.Barb.Barbed;
+        rig.barbType =
+            barb.GetSelection() == "Barbless"
+                ? VOSKRigDefinition.Barb.Barbless
+                : VOSKRigDefinition.Barb.Barbed;
         if (int.TryParse(size.GetSelection(), out int number))
             rig.HookSize = number;
     }

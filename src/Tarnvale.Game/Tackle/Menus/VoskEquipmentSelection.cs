@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Ui;
 
 namespace Tarnvale.Game.Tackle;
 
@@ -10,13 +11,22 @@ public sealed class VoskEquipmentSelection : Component
     /// <summary>The float rod takes the place of rod 1.</summary>
     public required Toggle FloatRodToggle;
 
-    public required Toggle Rod2Toggle, Rod3Toggle, SpodToggle, MarkerToggle;
+    public required Toggle Rod2Toggle,
+        Rod3Toggle,
+        SpodToggle,
+        MarkerToggle;
 
     /// <summary>Each a group of exclusive toggles, by model key. The empty key stands for none.</summary>
-    public required IReadOnlyDictionary<string, Toggle> BoatToggles, BivvyToggles, AlarmToggles, FishcareToggles;
+    public required IReadOnlyDictionary<string, Toggle> BoatToggles,
+        BivvyToggles,
+        AlarmToggles,
+        FishcareToggles;
 
     /// <summary>The model keys that the gear reads when it is spawned. Null until the panel is first confirmed.</summary>
-    public string? AlarmChosen, BivvyChosen, BoatChosen, FishcareChosen;
+    public string? AlarmChosen,
+        BivvyChosen,
+        BoatChosen,
+        FishcareChosen;
 
     /// <summary>Switches the angler's tackle items to the choices on the panel, and closes it.</summary>
     public void ProcessToggleData()
@@ -32,6 +42,10 @@ public sealed class VoskEquipmentSelection : Component
         foreach (var item in gearSpawnScript?.TackleItems ?? [])
             item.Spawn = IsBrought(item.Name) ?? item.Spawn;
 
+        if (World.Find<VoskGameGui>() is { } GameGui)
+            GameGui.ShowHideButtons(this);
+        else
+            Log.Error("GameGui is not found by VoskEquipmentSelection");
         World.Views.Hide(ViewName, "In Game");
     }
 

@@ -45,7 +45,14 @@ public sealed partial class VoskTackleSetup
         var (choice, size) = (Game.BaitManager[slot], this[slot].Size);
         var bait = size == BaitSize.none ? null : SelectedBait;
         if (choice.Bait == bait && choice.Size == size)
-            return Unchanged(slot switch { BaitSlot.Spod => "Spod Rod", BaitSlot.Boat => "Baitboat", _ => "Loosefeed" });
+            return Unchanged(
+                slot switch
+                {
+                    BaitSlot.Spod => "Spod Rod",
+                    BaitSlot.Boat => "Baitboat",
+                    _ => "Loosefeed",
+                }
+            );
         (choice.Bait, choice.Size) = (bait, size);
         return true;
     }
@@ -53,7 +60,10 @@ public sealed partial class VoskTackleSetup
     private bool SendToRod(BaitSlot slot)
     {
         var rodSlot = (VoskRodAndReel.rodType)slot;
-        if (Game.playerAngler?.Rods[rodSlot] is not { } rod || (IsFloat(slot) ? rod.FloatRig : SelectedRig) is not { } rig)
+        if (
+            Game.playerAngler?.Rods[rodSlot] is not { } rod
+            || (IsFloat(slot) ? rod.FloatRig : SelectedRig) is not { } rig
+        )
             return false;
         var (choice, size) = (Game.BaitManager[slot], this[slot].Size);
         bool isSame = choice.Bait == SelectedBait && choice.Rig == rig && choice.Size == size;

@@ -112,7 +112,8 @@ public sealed partial class VoskTackleSetup : Component
         Bus.Subscribe("GearPackedAway", RevertButtonColors);
     }
 
-    private static BaitSlot? SlotNumbered(int number) => number is >= 1 and <= 6 ? (BaitSlot)(number - 1) : null;
+    private static BaitSlot? SlotNumbered(int number) =>
+        number is >= 1 and <= 6 ? (BaitSlot)(number - 1) : null;
 
     private void Init()
     {

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
 using static Tarnvale.Game.Core.GameManager;
 using static Tarnvale.Game.Ui.HudViews;
 
@@ -28,6 +29,29 @@ public sealed class VoskGameGui : Component
     public List<Button> ActiveButtons { get; } = [];
 
     private ViewDirectory Views => World.Views;
+
+    /// <summary>Offers the buttons of the gear that was chosen.</summary>
+    public void ShowHideButtons(VoskEquipmentSelection equipment)
+    {
+        Log.Info("Attempting To Show or Hide buttons...");
+        ActiveButtons.Clear();
+        Offer(Rod1Button, true);
+        Offer(Rod2Button, equipment.Rod2Toggle.IsOn);
+        Offer(Rod3Button, equipment.Rod3Toggle.IsOn);
+        Offer(SpodButton, equipment.SpodToggle.IsOn);
+        Offer(MarkerButton, equipment.MarkerToggle.IsOn);
+        Offer(BaitBoatButton, !equipment.BoatToggles[""].IsOn);
+        Offer(BivvyButton, !equipment.BivvyToggles[""].IsOn);
+        ChangeTackleButton.Interactable = false;
+
+        void Offer(Button button, bool isBrought)
+        {
+            if (isBrought)
+                ActiveButtons.Add(button);
+            else
+                button.Interactable = false;
+        }
+    }
 
     public void ShowPegPanel(string text)
     {

@@ -102,6 +102,7 @@ public sealed class VoskLeaveLevel : LeaveControl
             LeaveLevel();
             return;
         }
+        GameManager.Instance?.sessionDetails.DisplayLog();
         World.Views.Show(HudViews.SessionLog, HudViews.InGame);
         World.Views.Hide(HudViews.Pause, HudViews.InGame);
     }
