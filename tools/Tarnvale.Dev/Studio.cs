@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarnvale.Platform.Ui;
 
 namespace Tarnvale.Dev;
 
@@ -41,7 +42,7 @@ internal static class Studio
         var (width, height) = photographer.Size;
         var cell = new Resolution(width / columns, height / ((all.Count + columns - 1) / columns));
         using var sheet = SKSurface.Create(new SKImageInfo(width, height));
-        using var font = new SKFont(LabelTypeface, Math.Clamp(cell.Height / 11f, 11f, 18f));
+        using var font = Typeface.Medium.CreateFont(Math.Clamp(cell.Height / 11f, 11f, 18f));
         using var ink = new SKPaint { Color = new(0xFFF2F0E6), IsAntialias = true };
         sheet.Canvas.Clear(new(0xFF202624));
         for (int i = 0; i < all.Count; i++)
@@ -60,8 +61,6 @@ internal static class Studio
         using var finished = sheet.Snapshot();
         photographer.Save(finished, suffix);
     }
-
-    private static SKTypeface LabelTypeface { get; } = SKTypeface.Default;
 
     private static SKImage Photograph(Photographer photographer, Exhibit exhibit, Resolution size)
     {

@@ -19,6 +19,7 @@ internal sealed class Scene
     public SkyDome? Sky { get; private set; }
     public TerrainRenderer? Terrain { get; private set; }
     public WaterRenderer? Water { get; private set; }
+    public Precipitation? Precipitation { get; private set; }
 
     /// <summary>What the shaders are told.</summary>
     public ref FrameBlock Frame => ref _frame;
@@ -118,6 +119,11 @@ internal sealed class Scene
         _frame.CloudDrift = Sky?.CloudDrift ?? default;
         _frame.HazeDensity = Sky is null ? 0f : 0.0005f + 0.0004f * Sky.Gloom + 0.0022f * Sky.Murk;
 
+        // As a tint, so that a fog in the sky's own colour keeps the glow that lies towards the sun.
+        var fog = World.Enabled<Fog>().First;
+        _frame.HazeTint = (fog?.FirstColour.ToLinear() / new Vector4(light.Horizon, 1f)) ?? Vector4.One;
+        _frame.SunwardHazeTint = (fog?.SecondColour.ToLinear() / new Vector4(light.Horizon, 1f)) ?? Vector4.One;
+
         // Mist lies on the water from the small hours until the sun has burnt it off.
         float morning = Sky is null ? 0f : Scalar.SmoothStep(-0.1f, 0.3f, heavens.Sun.X);
         _frame.MistDensity = 0.004f * morning * Scalar.SmoothStep(16f, 1f, heavens.SunElevation);
@@ -139,6 +145,9 @@ internal sealed class Scene
         _frame.SnowLevel = values.GetFloat(ShaderValues.SnowLevel) * outdoors;
         _frame.Wetness = values[ShaderValues.Wetness].AsVector2() * outdoors;
         _frame.Rain = values[ShaderValues.RainIntensity].AsVector2() * outdoors;
+        Precipitation = FirstShown<Precipitation>();
+        if (Precipitation?.Kind == PrecipitationKind.Rain && _frame.Rain.Y == 0f)
+            _frame.Rain.Y = 0.5f;
     }
 
     private void ReadWater()

@@ -14,6 +14,9 @@ internal sealed class SceneRenderer
     private readonly ScatterPainter _plants;
     private readonly LandPainter _land;
     private readonly LinePainter _lines;
+    private readonly SpritePainter _sprites;
+    private readonly RingPainter _rings;
+    private readonly Lens _lens;
     private readonly Solids _solids;
     private readonly ShadowMaps _shadows;
     private readonly Surroundings _surroundings;
@@ -30,6 +33,9 @@ internal sealed class SceneRenderer
         _plants = new(gpu, _scene, _meshes);
         _land = new(gpu, _scene, _textures);
         _lines = new(gpu, _scene);
+        _sprites = new(gpu, _scene);
+        _rings = new(gpu, _scene);
+        _lens = new(gpu, _scene, _textures);
         _solids = new(gpu, _scene, _meshes, _models, _plants, _land);
         _shadows = new(gpu, _scene, _solids);
         _surroundings = new(gpu, _scene, _solids);
@@ -59,23 +65,24 @@ internal sealed class SceneRenderer
 
         var water = _land.SeesWater(view) ? _scene.Water : null;
         var waterInputs = water is { HasPlanarReflection: true } ? DrawMirror(view) : Features.None;
+        if (water is not null && _rings.Draw(view))
+            waterInputs |= Features.Rings;
 
         _picture.Begin(size, _scene.Samples);
         _picture.Clear();
         _solids.Draw(view, Solid.All);
         if (water is not null)
+        {
+            _gpu.Bind(Slot.Overlay, _rings.Texture);
             _land.DrawWater(water, waterInputs);
+        }
         _meshes.DrawSeeThrough(view);
         _lines.Draw(view);
+        _sprites.Draw(view);
 
         if (_scene.Samples > 0)
             _picture.CopyTo(_resolved);
-        _gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gpu.Gl.Viewport(0, 0, (uint)framebufferSize.Width, (uint)framebufferSize.Height);
-        _gpu.Bind(Slot.Picture, (_scene.Samples > 0 ? _resolved : _picture).Texture);
-        _gpu.SetState(Depth.Ignore);
-        _gpu.Use("develop");
-        _gpu.DrawGenerated();
+        _lens.Develop(_scene.Samples > 0 ? _resolved : _picture, framebuffer, framebufferSize);
     }
 
     private Features DrawMirror(in View view)
@@ -83,7 +90,9 @@ internal sealed class SceneRenderer
         float scale = _scene.Quality.MirrorScale;
         _mirror.Begin(new((int)(view.Size.Width * scale), (int)(view.Size.Height * scale)));
         _mirror.Clear();
-        _solids.Draw(view.InWater(_mirror.Size, _scene.Camera.FarClip), Solid.All);
+        var mirrored = view.InWater(_mirror.Size, _scene.Camera.FarClip);
+        _solids.Draw(mirrored, Solid.All);
+        _sprites.Draw(mirrored);
         _gpu.Bind(Slot.Mirror, _mirror.Texture);
         return Features.Mirror;
     }

@@ -43,8 +43,8 @@ internal sealed class Solids(
         var features =
             backdrop is not null ? Features.Unlit
             : scene.Sky is null ? Features.None
-            : scene.Frame.SunDirection.Y < 0.05f ? Features.Distant | Features.Stars
-            : Features.Distant;
+            : scene.Frame.SunDirection.Y < 0.05f ? Features.Outdoors | Features.Stars
+            : Features.Outdoors;
         gpu.Use("sky", features)
             .Set("uDiscs", new(view.Purpose == Purpose.Picture ? 1f : 0f))
             .Set("uColour", backdrop?.ToLinear() ?? default);

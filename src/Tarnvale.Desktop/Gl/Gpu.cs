@@ -38,6 +38,17 @@ internal sealed unsafe class Gpu
     public int DrawCalls { get; private set; }
     public long Triangles { get; private set; }
 
+    public GraphicsDevice Describe()
+    {
+        const GetPName VideoKilobytes = (GetPName)0x9047;
+        return new(
+            Gl.GetStringS(StringName.Renderer),
+            Gl.GetStringS(StringName.Vendor),
+            Gl.IsExtensionPresent("GL_NVX_gpu_memory_info") ? Gl.GetInteger(VideoKilobytes) / 1024 : 0,
+            Gl.GetInteger(GetPName.MajorVersion) * 100 + Gl.GetInteger(GetPName.MinorVersion) * 10
+        );
+    }
+
     /// <summary>Also undoes whatever the interface's painter has left set.</summary>
     public void BeginFrame()
     {

@@ -27,6 +27,8 @@ internal enum Features
     Rings = 1 << 17,
     Coverage = 1 << 18,
     Snow = 1 << 19,
+    Outdoors = 1 << 20,
+    Stretched = 1 << 21,
 }
 
 /// <summary>The texture unit of each sampler, which shaders declare as its name with a "u" in front.</summary>

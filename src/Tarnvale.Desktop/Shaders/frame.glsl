@@ -11,7 +11,8 @@ layout(std140) uniform Frame {
     vec3 horizonColour;   float hazeDensity;
     vec3 sunwardColour;   float mistDensity;
     vec3 ambientColour;   float lampCount;
-    vec3 hazeColour;      float hazeOverride;
+    vec4 hazeTint;
+    vec4 sunwardHazeTint;
     vec3 waterAbsorption; float waterLevel;
     vec3 waterColour;     float snowLevel;
     vec2 windDirection;   float windStrength;  float cascadeCount;
@@ -63,7 +64,8 @@ vec4 hazeAt(vec3 world) {
     float mist = mistDensity * exp(-max(world.y, 0.0) * 0.22);
     float clear = exp(-range * (hazeDensity + mist));
     vec3 air = skyColour(vec3(ray.x / range, 0.12, ray.z / range));
-    return vec4(mix(air, hazeColour, hazeOverride) * (1.0 - clear), clear);
+    air *= mix(hazeTint.rgb, sunwardHazeTint.rgb, dot(ray, sunDirection) / range * 0.5 + 0.5);
+    return vec4(air * (1.0 - clear), clear);
 }
 
 #ifdef VERTEX

@@ -78,7 +78,7 @@ void main() {
     vec3 d = normalize(vRay);
     vec3 clear = skyColour(d);
     vec3 sky = clear;
-#ifdef DISTANT
+#ifdef OUTDOORS
     float towardsSun = saturate(dot(d, sunDirection));
     vec3 sun = lightColour * step(-0.052, sunDirection.y);
     sky += sun * (0.05 * pow(towardsSun, 24.0) + 0.22 * pow(towardsSun, 400.0));
@@ -89,7 +89,6 @@ void main() {
 #endif
     vec4 cloud = clouds(vec3(d.x, max(d.y, 0.0), d.z), clear, saturate(dot(d, lightDirection)));
     sky = sky * (1.0 - cloud.a) + cloud.rgb;
-    sky = mix(sky, hazeColour, hazeOverride * exp(-max(d.y, 0.0) * 14.0));
 #endif
     // Below the horizon, where no ground is drawn over it, lies a dim stand-in for the land.
     vec3 land = (ambientColour + lightColour * lightDirection.y) * vec3(0.075, 0.085, 0.07);

@@ -5,7 +5,7 @@ namespace Tarnvale.Platform.Graphics;
 /// <summary>Darkens the edges of the picture.</summary>
 public sealed class Vignette : Component
 {
-    /// <summary>0 is none; at 25 the corners are half as bright, and at 100 all but black.</summary>
+    /// <summary>0 is none; at 12 the corners are half as bright, and at 100 black.</summary>
     public float Darkness { get; set; }
 }
 

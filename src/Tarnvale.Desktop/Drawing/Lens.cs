@@ -1,0 +1,62 @@
+namespace Tarnvale.Desktop.Drawing;
+
+/// <summary>The last step, from light to picture: bloom, drops on the glass, vignette, tone and colour grading.</summary>
+internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
+{
+    /// <summary>Rows in the sharpest blur, whatever the screen's size, so that the glow looks the same on all.</summary>
+    private const int BloomRows = 180;
+
+    private readonly RenderTarget[] _blurs = [.. Enumerable.Range(0, 4).Select(_ => new RenderTarget(gpu, SceneRenderer.LightFormat))];
+
+    public void Develop(RenderTarget light, uint framebuffer, Resolution framebufferSize)
+    {
+        var world = scene.World;
+        var features = light.Size == framebufferSize ? Features.None : Features.Stretched;
+        float bloom = world.Enabled<Bloom>().First?.Intensity ?? 0f;
+        if (bloom > 0f)
+        {
+            gpu.Bind(Slot.Overlay, Blur(light).Texture);
+            features |= Features.Bloom;
+        }
+        if (world.Enabled<ColourGrading>().First?.LookupTable is { } table)
+        {
+            textures.BindMap(Slot.Lookup, table);
+            features |= Features.Grading;
+        }
+        if (world.Enabled<WetLens>().Count > 0)
+            features |= Features.Rain;
+
+        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gpu.Gl.Viewport(0, 0, (uint)framebufferSize.Width, (uint)framebufferSize.Height);
+        gpu.Bind(Slot.Picture, light.Texture);
+        gpu.SetState(Depth.Ignore);
+        float darkness = Math.Clamp(world.Enabled<Vignette>().First?.Darkness ?? 0f, 0f, 100f);
+        gpu.Use("develop", features).Set("uLens", new(darkness, bloom * 0.09f, 0f, 0f));
+        gpu.DrawGenerated();
+    }
+
+    /// <summary>Halves the bright parts again and again, then adds the halves back up: a tight glow in a wide one.</summary>
+    private RenderTarget Blur(RenderTarget light)
+    {
+        gpu.SetState(Depth.Ignore);
+        for (int i = 0; i < _blurs.Length; i++)
+        {
+            _blurs[i].Begin(new((int)(BloomRows * light.Size.Aspect) >> i, BloomRows >> i));
+            Copy(i == 0 ? light : _blurs[i - 1], _blurs[i].Size, i == 0 ? 0.25f : 0.5f, i == 0 ? Features.Bloom : Features.None);
+        }
+        gpu.SetState(Depth.Ignore, blends: true);
+        for (int i = _blurs.Length - 1; i > 0; i--)
+        {
+            _blurs[i - 1].Begin(_blurs[i - 1].Size);
+            Copy(_blurs[i], _blurs[i].Size, 0.6f, Features.None);
+        }
+        return _blurs[0];
+    }
+
+    private void Copy(RenderTarget from, Resolution texels, float spread, Features features)
+    {
+        gpu.Bind(Slot.Picture, from.Texture);
+        gpu.Use("blur", features).Set("uStep", new(spread / texels.Width, spread / texels.Height, 0f, 0f));
+        gpu.DrawGenerated();
+    }
+}
