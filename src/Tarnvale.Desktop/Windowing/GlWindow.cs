@@ -13,6 +13,10 @@ public sealed unsafe class GlWindow : IDisposable
 
     private GlWindow(Resolution size, SDL_WindowFlags flags)
     {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // Left to itself SDL falls back to drawing off screen, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, (flags & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0 ? "offscreen" : "wayland,x11,kmsdrm");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException($"There is no display to open a window on ({SDL_GetError()}).");
 
@@ -44,12 +48,7 @@ public sealed unsafe class GlWindow : IDisposable
         new(size, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 
     /// <summary>A context for drawing into textures, which needs no display.</summary>
-    public static GlWindow OpenHidden()
-    {
-        if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        return new(new(16, 16), SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-    }
+    public static GlWindow OpenHidden() => new(new(16, 16), SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
 
