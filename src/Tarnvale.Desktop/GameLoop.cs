@@ -45,7 +45,12 @@ internal sealed class GameLoop : IDisposable
 
         if (_window.IsVisible)
         {
-            _screen.DrawInWindow(_world, (float)Math.Min(_ticksOwed, 1.0), _window.SceneSize, _window.PixelSize);
+            _screen.DrawInWindow(
+                _world,
+                (float)Math.Min(_ticksOwed, 1.0),
+                _window.SceneSize,
+                _window.PixelSize
+            );
             _window.Present();
             CountPicture(now);
         }

@@ -57,7 +57,10 @@ internal static class Launcher
         if (scenes.All(known => known.Name != scene))
         {
             string names = string.Join(", ", scenes.Select(known => $"\"{known.Name}\""));
-            return Fail(ExitCode.BadCommandLine, $"There is no scene named \"{scene}\". The scenes are {names}.");
+            return Fail(
+                ExitCode.BadCommandLine,
+                $"There is no scene named \"{scene}\". The scenes are {names}."
+            );
         }
 
         using var window = GlWindow.Open(new Display().Resolution);
@@ -70,7 +73,11 @@ internal static class Launcher
                 IsDevelopment = isDevelopment,
                 IsDrawn = true,
                 UsesSystemKeyStore = true,
-                Services = ServiceSettings.Read(dataFolder, Environment.GetEnvironmentVariables(), terminal.Log),
+                Services = ServiceSettings.Read(
+                    dataFolder,
+                    Environment.GetEnvironmentVariables(),
+                    terminal.Log
+                ),
                 LogSink = terminal.Write,
             }
         );
@@ -113,7 +120,10 @@ internal static class Launcher
             """;
         var folder = new DataFolder(dataFolder, terminal.Log);
         return folder.Write(name, System.Text.Encoding.UTF8.GetBytes(report))
-            ? Fail(ExitCode.Crashed, $"The game has crashed: {exception.Message} There is a report in {folder.PathOf(name)}")
+            ? Fail(
+                ExitCode.Crashed,
+                $"The game has crashed: {exception.Message} There is a report in {folder.PathOf(name)}"
+            )
             : Fail(ExitCode.Crashed, $"The game has crashed: {exception}");
     }
 

@@ -8,7 +8,10 @@ var dataFolder = new Option<string>("--data-dir")
     HelpName = "DIR",
     DefaultValueFactory = _ =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Tarnvale"
         ),
 };
@@ -18,10 +21,22 @@ var scene = new Option<string>("--scene")
     HelpName = "NAME",
     DefaultValueFactory = _ => GameScenes.First,
 };
-var development = new Option<bool>("--dev") { Description = "Turns on the developer's tools and the full log." };
+var development = new Option<bool>("--dev")
+{
+    Description = "Turns on the developer's tools and the full log.",
+};
 
 var command = new RootCommand("Tarnvale, a carp-angling game.") { dataFolder, scene, development };
-command.SetAction(line => (int)Launcher.Run(line.GetRequiredValue(dataFolder), line.GetRequiredValue(scene), line.GetValue(development)));
+command.SetAction(line =>
+    (int)
+        Launcher.Run(
+            line.GetRequiredValue(dataFolder),
+            line.GetRequiredValue(scene),
+            line.GetValue(development)
+        )
+);
 
 var parsed = command.Parse(args);
-return parsed.Errors is [var error, ..] ? (int)Launcher.Fail(ExitCode.BadCommandLine, $"{error.Message} See --help.") : parsed.Invoke();
+return parsed.Errors is [var error, ..]
+    ? (int)Launcher.Fail(ExitCode.BadCommandLine, $"{error.Message} See --help.")
+    : parsed.Invoke();

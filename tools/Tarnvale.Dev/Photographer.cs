@@ -26,8 +26,7 @@ internal sealed class Photographer(
     /// <param name="adjust">Changes the settings of the quality level.</param>
     public SKImage Capture(TestWorld game, Resolution pictureSize, Action<QualitySettings>? adjust = null)
     {
-        if (game.World.Quality.Level != qualityLevel)
-            game.World.Quality.Level = qualityLevel;
+        game.World.Quality.Level = qualityLevel;
         adjust?.Invoke(game.World.Quality);
         return darkroom.Screen.Photograph(game.World, pictureSize);
     }

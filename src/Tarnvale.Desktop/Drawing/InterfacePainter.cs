@@ -10,20 +10,31 @@ internal sealed class InterfacePainter : IDisposable
     private const int StencilBits = 8;
 
     // Asked for EGL's functions, GLX hands out pointers that crash when called.
-    private readonly GRGlInterface _functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : GlWindow.FindFunction(name));
+    private readonly GRGlInterface _functions = GRGlInterface.CreateOpenGl(name =>
+        name.StartsWith("egl") ? 0 : GlWindow.FindFunction(name)
+    );
     private readonly GRContext _context;
     private readonly Painter _painter = new();
     private (uint Framebuffer, Resolution Size) _target;
     private SKSurface? _surface;
 
-    public InterfacePainter() => _context = GRContext.CreateGl(_functions) ?? throw new StartException("This graphics driver cannot draw the interface.");
+    public InterfacePainter() =>
+        _context =
+            GRContext.CreateGl(_functions)
+            ?? throw new StartException("This graphics driver cannot draw the interface.");
 
     public void Paint(Canvas canvas, uint framebuffer, Resolution size)
     {
         _context.ResetContext();
         if (_surface is null || _target != (framebuffer, size))
         {
-            using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(framebuffer, (uint)GLEnum.Rgba8));
+            using var target = new GRBackendRenderTarget(
+                size.Width,
+                size.Height,
+                sampleCount: 0,
+                StencilBits,
+                new GRGlFramebufferInfo(framebuffer, (uint)GLEnum.Rgba8)
+            );
             _surface?.Dispose();
             _surface = SKSurface.Create(_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _target = (framebuffer, size);

@@ -6,7 +6,10 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
     /// <summary>Rows in the sharpest blur, whatever the screen's size, so that the glow looks the same on all.</summary>
     private const int BloomRows = 180;
 
-    private readonly RenderTarget[] _blurs = [.. Enumerable.Range(0, 4).Select(_ => new RenderTarget(gpu, SceneRenderer.LightFormat))];
+    private readonly RenderTarget[] _blurs =
+    [
+        .. Enumerable.Range(0, 4).Select(_ => new RenderTarget(gpu, SceneRenderer.LightFormat)),
+    ];
 
     public void Develop(RenderTarget light, uint framebuffer, Resolution framebufferSize)
     {
@@ -42,7 +45,12 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
         for (int i = 0; i < _blurs.Length; i++)
         {
             _blurs[i].Begin(new((int)(BloomRows * light.Size.Aspect) >> i, BloomRows >> i));
-            Copy(i == 0 ? light : _blurs[i - 1], _blurs[i].Size, i == 0 ? 0.25f : 0.5f, i == 0 ? Features.Bloom : Features.None);
+            Copy(
+                i == 0 ? light : _blurs[i - 1],
+                _blurs[i].Size,
+                i == 0 ? 0.25f : 0.5f,
+                i == 0 ? Features.Bloom : Features.None
+            );
         }
         gpu.SetState(Depth.Ignore, blends: true);
         for (int i = _blurs.Length - 1; i > 0; i--)

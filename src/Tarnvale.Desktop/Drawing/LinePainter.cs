@@ -28,7 +28,14 @@ internal sealed class LinePainter(Gpu gpu, Scene scene)
     {
         var colour = line.Colour.ToLinear();
         for (int i = 1; i < line.Points.Count; i++)
-            Add(line.DrawnPoint(i - 1, scene.Blend), line.DrawnPoint(i, scene.Blend), line.Width, colour, line.Unlit, view);
+            Add(
+                line.DrawnPoint(i - 1, scene.Blend),
+                line.DrawnPoint(i, scene.Blend),
+                line.Width,
+                colour,
+                line.Unlit,
+                view
+            );
     }
 
     private void Add(TrailRenderer trail, in View view)
@@ -54,6 +61,8 @@ internal sealed class LinePainter(Gpu gpu, Scene scene)
         // Never 0: its sign tells the shader which side of the line a corner is on.
         width = MathF.Max(width, 1e-5f);
         foreach (var corner in QuadBatch.Square)
-            _quads.Add(new(new(corner.Y < 0f ? from : to, corner.X * width), new(to - from, unlit ? 1f : 0f), colour));
+            _quads.Add(
+                new(new(corner.Y < 0f ? from : to, corner.X * width), new(to - from, unlit ? 1f : 0f), colour)
+            );
     }
 }

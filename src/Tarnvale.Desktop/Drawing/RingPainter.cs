@@ -12,7 +12,11 @@ internal sealed class RingPainter(Gpu gpu, Scene scene)
     public bool Draw(in View view)
     {
         foreach (var ring in scene.World.Rings.All)
-            Add(ring.Centre, new(ring.Radius, (scene.Time - ring.StartTime) / ring.Duration, ring.Foam, 1f), view);
+            Add(
+                ring.Centre,
+                new(ring.Radius, (scene.Time - ring.StartTime) / ring.Duration, ring.Foam, 1f),
+                view
+            );
         foreach (var trail in scene.World.Enabled<TrailRenderer>())
         {
             // Rings left one after another add up to the two arms of a wake.
@@ -41,6 +45,8 @@ internal sealed class RingPainter(Gpu gpu, Scene scene)
         if (ring is not { X: > 0f, Y: > 0f and < 1f } || !view.Sees(centre.AtHeight(0f), ring.X))
             return;
         foreach (var corner in QuadBatch.Square)
-            _quads.Add(new(new((centre + corner * ring.X).AtHeight(0f), 0f), new(corner * ring.X, 0f, 0f), ring));
+            _quads.Add(
+                new(new((centre + corner * ring.X).AtHeight(0f), 0f), new(corner * ring.X, 0f, 0f), ring)
+            );
     }
 }

@@ -122,7 +122,8 @@ internal sealed class Scene
         // As a tint, so that a fog in the sky's own colour keeps the glow that lies towards the sun.
         var fog = World.Enabled<Fog>().First;
         _frame.HazeTint = (fog?.FirstColour.ToLinear() / new Vector4(light.Horizon, 1f)) ?? Vector4.One;
-        _frame.SunwardHazeTint = (fog?.SecondColour.ToLinear() / new Vector4(light.Horizon, 1f)) ?? Vector4.One;
+        _frame.SunwardHazeTint =
+            (fog?.SecondColour.ToLinear() / new Vector4(light.Horizon, 1f)) ?? Vector4.One;
 
         // Mist lies on the water from the small hours until the sun has burnt it off.
         float morning = Sky is null ? 0f : Scalar.SmoothStep(-0.1f, 0.3f, heavens.Sun.X);

@@ -52,7 +52,10 @@ public sealed class Screen : IDisposable
         int stride = size.Width * 4;
         for (int row = 0; row < size.Height; row++)
             pixels.AsSpan(row * stride, stride).CopyTo(flipped.AsSpan((size.Height - 1 - row) * stride));
-        return SKImage.FromPixelCopy(new(size.Width, size.Height, SKColorType.Rgb888x, SKAlphaType.Opaque), flipped);
+        return SKImage.FromPixelCopy(
+            new(size.Width, size.Height, SKColorType.Rgb888x, SKAlphaType.Opaque),
+            flipped
+        );
     }
 
     /// <summary>Saves the screenshots that the game has asked for, if any.</summary>

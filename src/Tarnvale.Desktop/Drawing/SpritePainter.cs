@@ -38,18 +38,31 @@ internal sealed class SpritePainter(Gpu gpu, Scene scene)
     private void Add(ParticleEmitter emitter, in View view)
     {
         var colour = emitter.Colour.ToLinear();
-        var lit = new Vector4(colour.AsVector3() * (scene.Frame.AmbientColour * 1.2f + scene.Frame.LightColour * 0.45f), 1f) * colour.W;
+        var lit =
+            new Vector4(
+                colour.AsVector3() * (scene.Frame.AmbientColour * 1.2f + scene.Frame.LightColour * 0.45f),
+                1f
+            ) * colour.W;
         foreach (var (position, velocity, size, _, age) in emitter.Particles)
         {
             var centre = position + velocity * (scene.Blend - 1f) * World.TickSeconds;
             // A far splash must still be seen, so its drops are never smaller than a pixel.
-            float radius = MathF.Max(size * float.Lerp(1f, emitter.Growth, age) / 2f, MetresInPixel(centre, view) * 0.8f);
+            float radius = MathF.Max(
+                size * float.Lerp(1f, emitter.Growth, age) / 2f,
+                MetresInPixel(centre, view) * 0.8f
+            );
             if (!view.Sees(centre, radius))
                 continue;
             var streak = (velocity * Exposure * (1f - emitter.Softness)).ProjectOnPlane(view.Forward);
             var along = streak == Vector3.Zero ? view.Up : streak.Normalized();
             float fade = MathF.Min(1f, (1f - age) * float.Lerp(4f, 1f, emitter.Softness));
-            Add(centre, Vector3.Cross(along, view.Forward) * radius, along * radius + streak, new(emitter.Softness, 0f), lit * fade);
+            Add(
+                centre,
+                Vector3.Cross(along, view.Forward) * radius,
+                along * radius + streak,
+                new(emitter.Softness, 0f),
+                lit * fade
+            );
         }
     }
 
@@ -61,14 +74,23 @@ internal sealed class SpritePainter(Gpu gpu, Scene scene)
             return;
         // Brought forward, or the lamp's own housing would cut into the glow.
         centre += (view.Eye - centre).Normalized() * MathF.Min(radius * 0.5f, 0.1f);
-        Add(centre, view.Right * radius, view.Up * radius, new(0f, 1f), flare.Colour.ToLinear() with { W = 0f } * flare.Brightness);
+        Add(
+            centre,
+            view.Right * radius,
+            view.Up * radius,
+            new(0f, 1f),
+            flare.Colour.ToLinear() with { W = 0f } * flare.Brightness
+        );
     }
 
     private void Add(Vector3 centre, Vector3 right, Vector3 up, Vector2 kind, Vector4 colour)
     {
         foreach (var corner in QuadBatch.Square)
-            _quads.Add(new(new(centre + right * corner.X + up * corner.Y, 0f), new(corner, kind.X, kind.Y), colour));
+            _quads.Add(
+                new(new(centre + right * corner.X + up * corner.Y, 0f), new(corner, kind.X, kind.Y), colour)
+            );
     }
 
-    private static float MetresInPixel(Vector3 point, in View view) => Vector3.Distance(point, view.Eye) / view.PixelsPerMetre;
+    private static float MetresInPixel(Vector3 point, in View view) =>
+        Vector3.Distance(point, view.Eye) / view.PixelsPerMetre;
 }

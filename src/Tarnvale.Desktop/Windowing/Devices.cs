@@ -67,17 +67,28 @@ internal sealed unsafe class Devices : IDisposable
                 _feed.Type(e.text.GetText() ?? "");
                 break;
             case SDL_EVENT_MOUSE_MOTION:
-                _feed.MoveMouse(new Vector2(e.motion.x, e.motion.y) * SDL_GetWindowPixelDensity(_window), new(e.motion.xrel, e.motion.yrel));
+                _feed.MoveMouse(
+                    new Vector2(e.motion.x, e.motion.y) * SDL_GetWindowPixelDensity(_window),
+                    new(e.motion.xrel, e.motion.yrel)
+                );
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when Keys.Of(e.button.Button) is { } button:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EVENT_MOUSE_BUTTON_UP when Keys.Of(e.button.Button) is { } button:
                 _feed.Set(button, e.button.down);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 _feed.TurnWheel(e.wheel.y);
                 break;
-            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+            case SDL_EVENT_FINGER_DOWN
+            or SDL_EVENT_FINGER_MOTION
+            or SDL_EVENT_FINGER_UP
+            or SDL_EVENT_FINGER_CANCELED:
                 bool isDown = e.Type is SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION;
-                _feed.Touch((long)e.tfinger.fingerID, new Vector2(e.tfinger.x, e.tfinger.y) * _world.Canvas.PixelSize, isDown);
+                _feed.Touch(
+                    (long)e.tfinger.fingerID,
+                    new Vector2(e.tfinger.x, e.tfinger.y) * _world.Canvas.PixelSize,
+                    isDown
+                );
                 break;
             default:
                 ReportPad(e);
@@ -96,7 +107,8 @@ internal sealed unsafe class Devices : IDisposable
                 SDL_CloseGamepad(SDL_GetGamepadFromID(e.gdevice.which));
                 _feed.ReleaseAll();
                 break;
-            case SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP when Keys.Of(e.gbutton.Button) is { } button:
+            case SDL_EVENT_GAMEPAD_BUTTON_DOWN
+            or SDL_EVENT_GAMEPAD_BUTTON_UP when Keys.Of(e.gbutton.Button) is { } button:
                 _lastPad = e.gbutton.which;
                 _feed.Set(button, e.gbutton.down);
                 break;

@@ -16,7 +16,10 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         // Left to itself SDL falls back to drawing off screen, and the game would run unseen.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, (flags & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0 ? "offscreen" : "wayland,x11,kmsdrm");
+            SDL_SetHint(
+                SDL_HINT_VIDEO_DRIVER,
+                (flags & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0 ? "offscreen" : "wayland,x11,kmsdrm"
+            );
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException($"There is no display to open a window on ({SDL_GetError()}).");
 

@@ -22,7 +22,12 @@ internal sealed unsafe class Speakers : IDisposable
             freq = Mixer.SampleRate,
         };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Fill,
+                GCHandle.ToIntPtr(_mixer)
+            );
         if (_stream is null)
             log.Info($"There is no sound device ({SDL_GetError()}).");
         else

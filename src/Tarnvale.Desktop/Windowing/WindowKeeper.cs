@@ -25,11 +25,16 @@ internal sealed unsafe class WindowKeeper
         SDL_SetWindowMinimumSize(_window, s_smallest.Width, s_smallest.Height);
         if (SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(_window)) is var mode and not null)
         {
-            var desktop = new Resolution((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
+            var desktop = new Resolution(
+                (int)(mode->w * mode->pixel_density),
+                (int)(mode->h * mode->pixel_density)
+            );
             display.DesktopResolution = desktop;
             display.Resolutions =
             [
-                .. display.Resolutions.Where(size => size.Width <= desktop.Width && size.Height <= desktop.Height).Union([desktop]),
+                .. display
+                    .Resolutions.Where(size => size.Width <= desktop.Width && size.Height <= desktop.Height)
+                    .Union([desktop]),
             ];
             _refreshRate = mode->refresh_rate > 0f ? mode->refresh_rate : _refreshRate;
         }
@@ -39,7 +44,8 @@ internal sealed unsafe class WindowKeeper
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return new(Math.Max(width, 1), Math.Max(height, 1));
         }
@@ -61,8 +67,11 @@ internal sealed unsafe class WindowKeeper
             if (!IsVisible)
                 return World.TickSeconds;
             // A little under the monitor's interval, so that a driver that does wait is never made to miss one.
-            double synced = Math.Max(_display.VSyncCount, 1) / _refreshRate * (_display.VSyncCount > 0 ? 0.9 : 1.0);
-            return _display.TargetFrameRate <= 0 ? synced : Math.Max(1.0 / _display.TargetFrameRate, _display.VSyncCount > 0 ? synced : 0.0);
+            double synced =
+                Math.Max(_display.VSyncCount, 1) / _refreshRate * (_display.VSyncCount > 0 ? 0.9 : 1.0);
+            return _display.TargetFrameRate <= 0
+                ? synced
+                : Math.Max(1.0 / _display.TargetFrameRate, _display.VSyncCount > 0 ? synced : 0.0);
         }
     }
 
@@ -74,7 +83,9 @@ internal sealed unsafe class WindowKeeper
         if (_vSyncCount != _display.VSyncCount)
             SDL_GL_SetSwapInterval((_vSyncCount = _display.VSyncCount).Value);
         if (_neverSleeps != _display.NeverSleeps)
-            _ = (_neverSleeps = _display.NeverSleeps).Value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+            _ = (_neverSleeps = _display.NeverSleeps).Value
+                ? SDL_DisableScreenSaver()
+                : SDL_EnableScreenSaver();
     }
 
     private void FollowShape()
@@ -92,7 +103,11 @@ internal sealed unsafe class WindowKeeper
             if (!_shape.IsFullScreen)
             {
                 float density = SDL_GetWindowPixelDensity(_window);
-                SDL_SetWindowSize(_window, (int)(_shape.Size.Width / density), (int)(_shape.Size.Height / density));
+                SDL_SetWindowSize(
+                    _window,
+                    (int)(_shape.Size.Width / density),
+                    (int)(_shape.Size.Height / density)
+                );
             }
         }
         else if (!_shape.IsFullScreen && PixelSize != _seenSize)
