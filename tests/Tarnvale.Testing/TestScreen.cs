@@ -37,7 +37,8 @@ public static class TestScreen
 
         public void Click(Control control) => test.ClickAt(test.Reach(control));
 
-        public void Tap(string text) => test.TapAt(test.Reach(test.Control(text)));
+        public void Tap(string text, string? inRow = null) =>
+            test.TapAt(test.Reach(test.Control(text, inRow)));
 
         /// <summary>Clicks a text field and types over what it holds.</summary>
         public void TypeInto(string field, string text)

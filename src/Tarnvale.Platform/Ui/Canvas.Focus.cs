@@ -207,8 +207,10 @@ public sealed partial class Canvas
             float score = along + 3f * Math.Max(0f, across + 1f) + 0.02f * offset.Length();
             // A list is walked to its end before it is left, and is entered only at what can be seen of it.
             var itsScroller = control.Parent?.Nearest<ScrollView>();
-            if (itsScroller != scroller)
-                score += itsScroller?.ScreenRect.Contains(rect.Centre) == false ? 20000f : 10000f;
+            if (itsScroller != scroller && itsScroller?.ScreenRect.Contains(rect.Centre) == false)
+                score += 20000f;
+            else if (itsScroller != scroller && scroller is not null)
+                score += 10000f;
             if (score < bestScore)
                 (best, bestScore) = (control, score);
         }

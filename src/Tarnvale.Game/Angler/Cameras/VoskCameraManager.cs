@@ -51,6 +51,7 @@ public sealed class VoskCameraManager : Component
             DoSwitch();
             return;
         }
+        GameManager.Instance?.FadeOutThenIn(1f);
         After(1f, DoSwitch);
     }
 

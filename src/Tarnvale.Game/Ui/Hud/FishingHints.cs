@@ -13,7 +13,7 @@ namespace Tarnvale.Game.Ui;
 public sealed class FishingHints : Component
 {
     /// <summary>Metres within which a fish can be netted.</summary>
-    public const float NettingDistance = 4.5f;
+    public const float NettingDistance = 6f;
 
     private const float SecondsToAnswerAlarm = 6f;
     private const float SecondsOfStillRod = 4f;
@@ -102,7 +102,7 @@ public sealed class FishingHints : Component
             return new("The line is straining: ease the drag!", Actions.DragDown, IsUrgent: true);
         if (
             rod.spawnedTackleObject is { } rig
-            && (rig.Position - angler.Object.Position).XZ().Length() < NettingDistance + 2f
+            && (rig.Position - angler.Object.Position).XZ().Length() < NettingDistance
         )
             return new("Put the net out and draw the fish over it", Actions.LandingNet, IsUrgent: true);
         return new("Hold to reel in, and keep the rod moving", Actions.ReelIn);
