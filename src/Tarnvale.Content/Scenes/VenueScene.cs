@@ -33,10 +33,13 @@ public static class VenueScene
                 {
                     GreenWater = Lake.Named(venue.VenueSceneName).Plan.Water.Deep,
                     BrownWater = Colour.Hex(0x3A3422),
+                    RigRadarColor = Theme.Accent,
+                    PoiColor = Theme.Water,
                     LineColor = Colour.Hex(0xD8DCC0),
                 }
             );
         scene.Add("Bait Manager").Add(new VOSKBaitManager());
+        scene.Add("Float Depth").Add(new VoskFloatDepth());
 
         var lake = Lake.Named(venue.VenueSceneName);
         LakeScene.AddTo(scene, lake);
@@ -50,6 +53,8 @@ public static class VenueScene
         scene.Add(SetupView.Compose());
         scene.Add(TackleMenuViews.Baits());
         scene.Add(TackleMenuViews.Rigs());
+        scene.Add(CarouselView.Compose());
+        BoatViews.AddTo(scene, hud);
         OverlayViews.AddToVenue(scene);
     }
 }

@@ -65,6 +65,12 @@ public static class EndTackleModels
         }
     );
 
+    /// <summary>A glowing stick that is pushed onto a float's tip, standing on its origin.</summary>
+    public static readonly Model NightLight = new(
+        Mesh.Built("Night Light", mesh => mesh.Upright(8, (0f, 0.026f), (0.003f, 0.023f), (0.003f, 0f))),
+        new Material { Colour = Colour.Hex(0x9CF880), Emission = Colour.Hex(0x7CE860) * 1.3f }
+    );
+
     private static readonly Mesh WagglerTipMesh = Mesh.Built(
         "Waggler Tip",
         mesh =>

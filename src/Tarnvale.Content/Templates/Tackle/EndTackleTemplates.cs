@@ -37,6 +37,7 @@ public static class EndTackleTemplates
         {
             VOSKRigDefinition.RigType.Freeline => Controller,
             VOSKRigDefinition.RigType.Feeder => Feeder,
+            VOSKRigDefinition.RigType.Float => FloatTemplates.Waggler,
             _ => Lead,
         };
 
@@ -64,6 +65,8 @@ public static class EndTackleTemplates
         // Hangs clear of the tip ring when it is wound right in.
         var rig = tackle.Add(new VoskRig { connectedAnchor = new(0f, -0.08f, 0f) });
         tackle.Add(new RadarIcon());
+        (rig.Rod1RadarSprite, rig.Rod2RadarSprite, rig.Rod3RadarSprite) = (RadarSprites.Rod1, RadarSprites.Rod2, RadarSprites.Rod3);
+        tackle.Add(new RadarIcon());
         tackle.Add(new TrailRenderer { Width = 0.05f, Colour = Colour.White.WithAlpha(0.45f) });
         tackle.Add(new VoskTrailSettings { UseStoredSetting = true });
         return rig;
@@ -85,11 +88,12 @@ public static class EndTackleTemplates
     }
 
     /// <summary>A weight that is tied on at its tail, so that it hangs nose down and flies nose first.</summary>
-    private static void BuildWeight(SceneObject tackle, Model model)
+    public static VoskRig BuildWeight(SceneObject tackle, Model model)
     {
         var rig = Build(tackle, SplashTemplates.Medium);
         (rig.anchor, rig.LookatVelocityDirection) = (new(0f, 0f, -0.03f), true);
         rig.linePoint = tackle.AddSmall("Model", model, rig.anchor).Object;
         rig.linePoint.LocalEuler = new(-90f, 0f, 0f);
+        return rig;
     }
 }

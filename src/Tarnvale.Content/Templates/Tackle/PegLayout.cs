@@ -18,10 +18,20 @@ public static class PegLayout
             Rod("Float Rod", RodTemplates.Float, 0, spawn: false),
             Rod("Rod 2", RodTemplates.Carp, 1),
             Rod("Rod 3", RodTemplates.Carp, 2),
+            SpareRod("Spod Rod", FloatTemplates.SpodRod, x: -1.9f),
+            SpareRod("Marker Rod", FloatTemplates.MarkerRod, x: -1.6f),
+            Item("Bait Boat", BoatTemplates.Boat, new(-1f, 0.045f, 2.9f), spawn: false),
             Item("Fish Care", PegGearTemplates.FishCare, new(3.2f, 0f, 0.4f), turn: -20f),
             Item("Bivvy", PegGearTemplates.Bivvy, new(-2.4f, 0f, -4f), turn: 18f),
             Item("Belongings", PegGearTemplates.Belongings, new(1.7f, 0f, -1.6f), turn: -8f),
         ];
+
+    private static TackleItem SpareRod(string name, ObjectTemplate template, float x)
+    {
+        var rod = Item(name, template, new(x, RodHeight, 2.65f), spawn: false);
+        rod.ExtraTemplates = [RodRestTemplates.Plain];
+        return rod;
+    }
 
     private static TackleItem Rod(string name, ObjectTemplate template, int place, bool spawn = true) =>
         Item(name, template, new(0.75f + 0.3f * place, RodHeight, 2.65f), turn: 0f, spawn);

@@ -18,21 +18,21 @@ public static class EquipmentView
             Switch("Marker rod, to read the bed").As(out var marker)
         );
         var alarms = Tiles(
-            ("Micro", "Compact", MicroAlarm),
-            ("Delsim", "Roller", DelsimAlarm),
+            ("Micro", "Roller", MicroAlarm),
+            ("Delsim", "Classic", DelsimAlarm),
             ("sAATs", "Slimline", SattsAlarm)
         );
         var care = Tiles(("Mat", "Mat", Mat), ("Cradle", "Cradle", Cradle));
         var boats = Tiles(
             ("", "None", null),
-            ("Atom", "Catamaran", AtomBoat),
-            ("MicroDog", "Single Hull", MicroDogBoat)
+            ("Atom", "Single Hull", AtomBoat),
+            ("MicroDog", "Catamaran", MicroDogBoat)
         );
         var bivvies = Tiles(
-            ("Compact", "Day Shelter", CompactBivvy),
-            ("Titan", "Pram Hood", TitanBivvy),
+            ("Compact", "Pram Hood", CompactBivvy),
+            ("Titan", "Frame Tent", TitanBivvy),
             ("SuperBrolly", "Brolly", SuperBrolly),
-            ("Armor", "Dome", ArmorBivvy),
+            ("Armor", "Camo Tunnel", ArmorBivvy),
             ("", "None", null)
         );
 

@@ -1,4 +1,5 @@
 using Tarnvale.Content.Sounds;
+using Tarnvale.Content.Templates;
 using Tarnvale.Game.Tackle;
 using static Tarnvale.Content.Views.Kit;
 using static Tarnvale.Game.Tackle.VOSKBaitRigSelector;
@@ -95,7 +96,7 @@ public static class SetupView
         );
     }
 
-    private static Button Picker(SelectorType type, EquipmentType equipment)
+    private static Element Picker(SelectorType type, EquipmentType equipment)
     {
         bool isBait = type == SelectorType.Bait;
         var content = Column(
@@ -116,10 +117,11 @@ public static class SetupView
             Picture = picture,
             Tick = tick,
         };
-        return Button(picker.OnClick, content.Grow())
+        var button = Button(picker.OnClick, content.Grow())
             .Named(isBait ? "Bait Button" : "Rig Button")
             .Padding(Theme.Gap)
             .With(picker);
+        return Column(button.Grow(), CarouselView.Opener(picker)).Gap(4f);
     }
 
     private static Element FloatOptions(VoskTackleSetup setup) =>
@@ -127,9 +129,25 @@ public static class SetupView
                 setup.FloatDepthText = Text(),
                 setup.FloatDepthSlider = Slider(1f, 14f, 1f, setup.ShowDepth)
                     .Named("Float Depth")
-                    .Set(slider => slider.Step = 0.5f)
+                    .Set(slider => slider.Step = 0.5f),
+                Captioned("Float colour", FloatColours()).Margin(new Insets(0f, Theme.Gap, 0f, 0f))
             )
             .Justify(Align.Centre);
+
+    private static Element FloatColours()
+    {
+        var (colours, group) = (new VOSKFloatColourToggles(), new ToggleGroup());
+        return Grid(
+                3,
+                Swatch("Yellow", FloatTemplates.Yellow, colours.YellowToggled),
+                Swatch("Orange", FloatTemplates.Orange, colours.OrangeToggled).Set(swatch => swatch.SetQuietly(true)),
+                Swatch("Black", FloatTemplates.Black, colours.BlackToggled)
+            )
+            .With(colours);
+
+        Toggle Swatch(string name, Material paint, Action chosen) =>
+            Choice(group, chosen, Stack().Sized(22f, 22f).Radius(11f).Fill(paint.Colour).Border(Theme.Muted)).Named(name).Justify(Align.Centre);
+    }
 
     private static Element Sizes(BaitSlot slot)
     {

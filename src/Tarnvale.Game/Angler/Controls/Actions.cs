@@ -38,6 +38,8 @@ public static class Actions
     public const string BoatX = "BoatX";
     public const string BoatY = "BoatY";
     public const string DropBait = "DropBait";
+    public const string AddPoint = "AddPoint";
+    public const string RemovePoint = "RemovePoint";
 
     /// <summary>Change tackle.</summary>
     public const string Menu = "Menu";

@@ -61,6 +61,8 @@ public static class InputMap
         new(Actions.BoatX, [BaitBoat], Key.D, Negative(Key.A), PadAxis.LeftX, Screen("BoatX")),
         new(Actions.BoatY, [BaitBoat], Key.W, Negative(Key.S), PadAxis.LeftY, Screen("BoatY")),
         new(Actions.DropBait, [BaitBoat], Key.Space, PadButton.South, Screen("DropBait")),
+        new(Actions.AddPoint, [BaitBoat], Key.E, PadButton.North, Screen("AddPoint")),
+        new(Actions.RemovePoint, [BaitBoat], Key.Q, PadButton.West, Screen("RemovePoint")),
 
         new(Actions.Menu, AtPegOrBoat, Key.T, Screen("Menu")),
         new(Actions.Bivvy, AtPeg, Key.V, Screen("Bivvy")),

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Input;
 using static Tarnvale.Game.Core.GameManager;
@@ -43,6 +44,8 @@ public sealed partial class VoskInput : Component
     private float _stateSwitchedAt;
 
     public bool BaitboatModeOn { get; private set; }
+
+    private VoskBaitboatControl? Boat => _game.playerAngler?.m_BaitBoat?.Get<VoskBaitboatControl>();
 
     private InputSystem inputPlayer => World.Input;
     private CustomController CustController => World.Input.Custom;
@@ -190,11 +193,13 @@ public sealed partial class VoskInput : Component
         if (BaitboatModeOn)
         {
             World.Views.Show(BoatControls, InGame);
+            Boat?.UseBoat();
         }
         else
         {
             World.Views.Hide(BoatControls, InGame);
             _game.CurrentState = PlayerState.UsingNothing;
+            Boat?.StopUsingBoat();
         }
     }
 

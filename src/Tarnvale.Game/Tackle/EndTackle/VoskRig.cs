@@ -49,6 +49,7 @@ public sealed class VoskRig : Component
     /// <summary>For rods 1 to 3.</summary>
     public IReadOnlyList<Sprite> RadarSprites = [];
 
+    public Sprite? Rod1RadarSprite, Rod2RadarSprite, Rod3RadarSprite;
     public ObjectTemplate? LoosefeedTemplate;
     public ObjectTemplate? MarkerFloatTemplate;
     public VoskRodAndReel RodAndReelScript = null!;
@@ -80,6 +81,9 @@ public sealed class VoskRig : Component
     public SceneObject rodTipObject => RodAndReelScript.rodTip;
     public Vector3 LinePosition => (linePoint ?? Object).Position;
 
+    /// <summary>A fish has the bait in its mouth.</summary>
+    public bool IsBaitHeld => spawnedBait is not null && FreeBait is null;
+
     private static VOSKBaitManager BaitManager => GameManager.Instance!.BaitManager;
 
     /// <summary>The bait's body, unless a fish or a boat is carrying it.</summary>
@@ -98,6 +102,7 @@ public sealed class VoskRig : Component
         else if (rodTypeUsed == rodType.Marker)
             rigLength = 0f;
         Object.Get<RadarIcon>()?.Tint = GameManager.Instance!.RigRadarColor;
+        SetRadarIcon();
         SetSpringJoint();
         RodAndReelScript.onBailChanged += DoBail;
     }
@@ -191,6 +196,20 @@ public sealed class VoskRig : Component
             Object.Rotation = Rotations.Look(rigidbody.Velocity);
         if (lineToBait is not null)
             (lineToBait.Points[0], lineToBait.Points[1]) = (LinePosition, spawnedBait!.Position);
+    }
+
+    private void SetRadarIcon()
+    {
+        if (Object.Get<RadarIcon>() is not { IsActiveAndEnabled: true } icon)
+            return;
+        icon.Tint = GameManager.Instance!.RigRadarColor;
+        icon.Sprite = rodTypeUsed switch
+        {
+            rodType.Rod1 => Rod1RadarSprite,
+            rodType.Rod2 => Rod2RadarSprite,
+            rodType.Rod3 => Rod3RadarSprite,
+            _ => icon.Sprite,
+        };
     }
 
     private void SetSpringJoint()

@@ -9,6 +9,8 @@ public sealed partial class VoskTackleSetup
     /// <summary>The depth in feet at which the float was last rigged.</summary>
     private float _riggedDepth;
 
+    private GameManager.FloatColour _riggedColour;
+
     /// <summary>Raised with the slot whose choice has just been taken over.</summary>
     public event Action<BaitSlot>? Sent;
 
@@ -67,22 +69,36 @@ public sealed partial class VoskTackleSetup
             return false;
         var (choice, size) = (Game.BaitManager[slot], this[slot].Size);
         bool isSame = choice.Bait == SelectedBait && choice.Rig == rig && choice.Size == size;
-        if (isSame && !Game.RigSnapped[rodSlot] && !(IsFloat(slot) && FloatDepth != _riggedDepth))
+        if (isSame && !Game.RigSnapped[rodSlot] && !(IsFloat(slot) && (FloatDepth, Game.CurrentFloatColour) != (_riggedDepth, _riggedColour)))
             return Unchanged($"Rod {(int)slot + 1}");
 
         // A rod with line out refuses, and then nothing may change: the old bait is still what the fish find.
-        return rod.TrySpawnTackle(commit: () =>
+        bool isRigged = rod.TrySpawnTackle(commit: () =>
         {
             (choice.Bait, choice.Rig, choice.Size) = (SelectedBait, rig, size);
             rod.TackleTemplate = rig.RigTemplate;
             Game.RigSnapped[rodSlot] = false;
             if (IsFloat(slot))
-                _riggedDepth = FloatDepth;
+            {
+                (_riggedDepth, _riggedColour) = (FloatDepth, Game.CurrentFloatColour);
+                World.Find<VoskFloatDepth>()?.FloatDepth = FloatDepth;
+            }
             if (Game.sessionDetails is { } log)
                 log.RodBaits[rodSlot] = $"{rig.RigName} / {SelectedBait!.Name}";
             else
                 Log.Error("SessionDetails missing from VOSKTackleSetup");
         });
+        if (isRigged && IsFloat(slot))
+            PaintFloat(rod.spawnedTackleObject!);
+        return isRigged;
+    }
+
+    private void PaintFloat(SceneObject tackle)
+    {
+        if (tackle.Get<VOSKFloatColour>() is { } colour)
+            colour.DoSetColour();
+        else
+            Log.Error($"{tackle.Name} has no VOSKFloatColour.");
     }
 
     private bool Unchanged(string what)

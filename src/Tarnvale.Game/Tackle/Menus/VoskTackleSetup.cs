@@ -14,8 +14,6 @@ public sealed partial class VoskTackleSetup : Component
     public const string ViewName = "Set Up";
     public const string Category = "In Game";
 
-    private const float MetresPerFoot = 0.3048f;
-
     /// <summary>One slot's tab, and the size that is chosen for it.</summary>
     public sealed class Slot
     {
@@ -82,7 +80,7 @@ public sealed partial class VoskTackleSetup : Component
         FloatDepth = feet;
         FloatDepthSlider?.SetQuietly(feet);
         FloatDepthText?.Text = $"{Translate("Float Depth")}: {feet:F1} ft";
-        Game.BaitManager.FloatDepth = feet * MetresPerFoot;
+        Game.BaitManager.FloatDepth = feet * Lengths.MetresPerFoot;
     }
 
     public void ExitButton() => World.Views.Hide(ViewName, Category);

@@ -1,0 +1,85 @@
+using Tarnvale.Content.Templates;
+using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Ui;
+using Tarnvale.Game.Venue;
+using static Tarnvale.Content.Views.HudKit;
+using static Tarnvale.Content.Views.Kit;
+
+namespace Tarnvale.Content.Views;
+
+/// <summary>The HUD's instruments for finding a spot: the marker's reading, and the boat's finder, radar and points.</summary>
+public static class BoatViews
+{
+    /// <summary>Metres.</summary>
+    private const float RadarRange = 60f;
+
+    public static void AddTo(SceneBuilder scene, HudView hud)
+    {
+        hud.BottomCentre.Add(MarkerDetails());
+        hud.Left.Add(FishFinder());
+
+        // The icons lie under the HUD, over the whole screen, so they are a view of their own.
+        var icons = scene.Add(new View("Radar Icons") { Order = ViewOrder.Hud - 1 }.Holding(new ScreenIcons()).ClickThrough());
+        hud.Right.Add(Radar().OnShow(() => icons.Show()).OnHide(() => icons.Hide()));
+
+        var points = scene.Add("Points of Interest").Add(new VOSKPoiManager { PoiTemplate = BoatTemplates.PointMarker });
+        hud.BoatDeeds.Add(Deed("Mark this spot", Actions.AddPoint, () => scene.World.Input.Custom.Tap(Actions.AddPoint)));
+        hud.BoatDeeds.Add(Deed("Remove mark", Actions.RemovePoint, () => scene.World.Input.Custom.Tap(Actions.RemovePoint)));
+        points.Object.Add(new PointKeys(points));
+    }
+
+    private static View MarkerDetails()
+    {
+        var info = new VoskMarkerInfo { label = Heading().OneLine() };
+        return Part(HudViews.MarkerDetails, Glass(Row(Symbol(Icons.Waves).Ink(Theme.Water), info.label).Gap(10f)).Padding(14f, 10f))
+            .With(info)
+            .OnShow(() => info.SetUpdateBool(true))
+            .OnHide(() => info.SetUpdateBool(false));
+    }
+
+    private static View FishFinder()
+    {
+        var receiver = new VoskFishFinderReceiver
+        {
+            DepthLabel = Heading().OneLine().Named("Depth"),
+            DepthSeries = new() { Colour = Theme.Accent, IsFilled = true },
+            AreaSeries = new() { Colour = Theme.Good },
+        };
+        var graph = new Graph
+        {
+            Series = [receiver.DepthSeries, receiver.AreaSeries],
+            Min = new(0f, -24f),
+            Max = new(8f, 0f),
+            StepY = 5f,
+            LabelY = feet => $"{-feet}",
+        };
+        // The boat is the middle sounding, and what lies ahead of it is on the right.
+        var boatLine = new Drawing((painter, size) => painter.Line(new(size.X / 2f, 1f), new(size.X / 2f, size.Y - 1f), Theme.Text.WithAlpha(0.45f)));
+        return Part(
+                VoskFishFinderSonar.FinderView,
+                Glass(Row(Note("Fish Finder").OneLine().Grow(), receiver.DepthLabel), Stack(graph.Fill(Colour.Hex(0x0E2A34, 0.85f)).Radius(6f), boatLine).Height(120f))
+                    .Padding(10f)
+                    .Width(220f)
+            )
+            .With(receiver);
+    }
+
+    private static View Radar()
+    {
+        var radar = new Radar { Range = RadarRange }.Sized(140f, 140f).Radius(70f).Fill(Theme.Glass);
+        return new View(VoskBaitboatControl.RadarView).Holding(radar).OnShow(() => radar.Centre = GameManager.Instance?.playerAngler?.m_BaitBoat);
+    }
+
+    private sealed class PointKeys(VOSKPoiManager points) : Component
+    {
+        protected override void OnFrame()
+        {
+            if (World.Input.Pressed(Actions.AddPoint))
+                points.AddPoi();
+            if (World.Input.Pressed(Actions.RemovePoint))
+                points.RemovePoi();
+        }
+    }
+}
