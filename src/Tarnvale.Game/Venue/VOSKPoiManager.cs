@@ -38,7 +38,9 @@ public sealed class VOSKPoiManager : Component
         venuePoiDatas = [.. stored?.OfType<VenuePOIData>() ?? []];
         MatchRecordsTo(VOSKResourceData.Instance?.Venues ?? []);
 
-        var record = venuePoiDatas.Find(each => each.VenueName == GameManager.Instance?.CurrentVenue?.VenueName);
+        var record = venuePoiDatas.Find(each =>
+            each.VenueName == GameManager.Instance?.CurrentVenue?.VenueName
+        );
         _points = record is null ? [] : record.POIs ??= [];
         _points.ForEach(Mark);
     }
@@ -72,7 +74,9 @@ public sealed class VOSKPoiManager : Component
 
     /// <summary>The first of those nearest the boat; zero when there is none.</summary>
     public Vector3 GetClosestPOI(IReadOnlyList<Vector3> POIs) =>
-        POIs.Count > 0 && BaitBoatTransform is { } boat ? POIs.MinBy(point => Vector3.DistanceSquared(point, boat.Position)) : Vector3.Zero;
+        POIs.Count > 0 && BaitBoatTransform is { } boat
+            ? POIs.MinBy(point => Vector3.DistanceSquared(point, boat.Position))
+            : Vector3.Zero;
 
     public void SaveData()
     {
@@ -80,12 +84,15 @@ public sealed class VOSKPoiManager : Component
         World.Saves.Save(Identifier, venuePoiDatas);
     }
 
-    private void Mark(Vector3 point) => SpawnedPOIMarkers.Add(World.Pool.Spawn(PoiTemplate, point, Quaternion.Identity));
+    private void Mark(Vector3 point) =>
+        SpawnedPOIMarkers.Add(World.Pool.Spawn(PoiTemplate, point, Quaternion.Identity));
 
     private void MatchRecordsTo(IReadOnlyList<VoskVenue> venues)
     {
         if (World.IsDevelopment)
-            Log.Info($"<color=cyan>[{nameof(VOSKPoiManager)}] Venue Length: [ {venues.Count} ] VenuePOI Count [ {venuePoiDatas.Count} ]</color>");
+            Log.Info(
+                $"<color=cyan>[{nameof(VOSKPoiManager)}] Venue Length: [ {venues.Count} ] VenuePOI Count [ {venuePoiDatas.Count} ]</color>"
+            );
         if (venues.Count < venuePoiDatas.Count)
         {
             foreach (var empty in venuePoiDatas.FindAll(record => record.POIs is null or []))
@@ -96,7 +103,10 @@ public sealed class VOSKPoiManager : Component
             SaveData();
         }
 
-        var missing = venues.Select(venue => venue.VenueName).Except(venuePoiDatas.Select(record => record.VenueName)).ToList();
+        var missing = venues
+            .Select(venue => venue.VenueName)
+            .Except(venuePoiDatas.Select(record => record.VenueName))
+            .ToList();
         if (missing.Count == 0)
             return;
         Trace("Venue data does not match - adding new venues");

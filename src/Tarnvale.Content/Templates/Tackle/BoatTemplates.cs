@@ -35,9 +35,24 @@ public static class BoatTemplates
         WaterEffects.AddWake(boat.AddChild("Bow", new(0f, 0f, 0.25f)), width: 2.5f);
 
         var headlamp = boat.AddChild("Headlamp", new(0f, 0.3f, 0.1f), new(8f, 0f, 0f));
-        headlamp.Add(new Light { Colour = Colour.Hex(0xE6F0FF), Range = 9f, ConeAngle = 90f, Intensity = 0.8f });
+        headlamp.Add(
+            new Light
+            {
+                Colour = Colour.Hex(0xE6F0FF),
+                Range = 9f,
+                ConeAngle = 90f,
+                Intensity = 0.8f,
+            }
+        );
         var camera = boat.AddChild("Boat Camera");
-        camera.Add(new Camera { Priority = 1, Enabled = false, LayerMask = ~Layers.Mask(Layers.Hidden) });
+        camera.Add(
+            new Camera
+            {
+                Priority = 1,
+                Enabled = false,
+                LayerMask = ~Layers.Mask(Layers.Hidden),
+            }
+        );
 
         var control = boat.Add(
             new VoskBaitboatControl
@@ -53,25 +68,56 @@ public static class BoatTemplates
                 AtomFlares = atomLamps,
                 MicroFlares = microLamps,
                 virtualCamera = camera.Add(
-                    new FollowCamera { Target = boat, Offset = new(0f, 0.95f, -2f), Aim = new(0f, 0.15f, 2f), Enabled = false }
+                    new FollowCamera
+                    {
+                        Target = boat,
+                        Offset = new(0f, 0.95f, -2f),
+                        Aim = new(0f, 0.15f, 2f),
+                        Enabled = false,
+                    }
                 ),
             }
         );
-        boat.Add(new VoskBaitBoatSelection { AtomModel = atom, MicroSimModel = microDog, BoatControl = control });
+        boat.Add(
+            new VoskBaitBoatSelection
+            {
+                AtomModel = atom,
+                MicroSimModel = microDog,
+                BoatControl = control,
+            }
+        );
         boat.Add(
             new VoskBaitBoatFx
             {
-                audioSource = boat.Add(new AudioSource { Clip = TackleSounds.BoatMotor, Loop = true, SpatialBlend = 1f, Volume = 0.6f }),
+                audioSource = boat.Add(
+                    new AudioSource
+                    {
+                        Clip = TackleSounds.BoatMotor,
+                        Loop = true,
+                        SpatialBlend = 1f,
+                        Volume = 0.6f,
+                    }
+                ),
                 particleSystem = WaterEffects.AddChurn(stern),
             }
         );
-        boat.Add(new VoskFishFinderSonar { LakebedLayer = Layers.Mask(Layers.Ground), OtherLayers = Layers.Mask(Layers.Fish, Layers.Areas) });
+        boat.Add(
+            new VoskFishFinderSonar
+            {
+                LakebedLayer = Layers.Mask(Layers.Ground),
+                OtherLayers = Layers.Mask(Layers.Fish, Layers.Areas),
+            }
+        );
         boat.Add(new Rocking(control, hull));
         AddStop(boat, control, VoskBaitboatControl.FrontTrigger, 0.55f);
         AddStop(boat, control, VoskBaitboatControl.RearTrigger, -0.55f);
     }
 
-    private static (SceneObject Model, List<LensFlare> Lamps) AddModel(SceneObject hull, string name, BoatModel boat)
+    private static (SceneObject Model, List<LensFlare> Lamps) AddModel(
+        SceneObject hull,
+        string name,
+        BoatModel boat
+    )
     {
         var model = hull.AddChild(name);
         model.Add(new ModelRenderer(boat.Model));
@@ -79,7 +125,16 @@ public static class BoatTemplates
 
         IEnumerable<LensFlare> Pair(Vector3 right, uint rgb) =>
             ((Vector3[])[right, right with { X = -right.X }]).Select(place =>
-                model.AddChild("Lamp", place).Add(new LensFlare { Colour = Colour.Hex(rgb), Size = 0.08f, Enabled = false })
+                model
+                    .AddChild("Lamp", place)
+                    .Add(
+                        new LensFlare
+                        {
+                            Colour = Colour.Hex(rgb),
+                            Size = 0.08f,
+                            Enabled = false,
+                        }
+                    )
             );
     }
 
@@ -98,7 +153,11 @@ public static class BoatTemplates
         protected override void OnAfterFrame()
         {
             _trim += (new Vector2(boat.BoatX, boat.BoatY) - _trim) * 3f * DeltaTime;
-            var rocking = new Vector3(1.2f * MathF.Sin(World.Time * 3.1f) - 4f * _trim.Y, 0f, 1.8f * MathF.Sin(World.Time * 2.3f) + 5f * _trim.X);
+            var rocking = new Vector3(
+                1.2f * MathF.Sin(World.Time * 3.1f) - 4f * _trim.Y,
+                0f,
+                1.8f * MathF.Sin(World.Time * 2.3f) + 5f * _trim.X
+            );
             if (boat.UsingBoat || hull.LocalRotation != Quaternion.Identity)
                 hull.LocalEuler = boat.UsingBoat ? rocking : Vector3.Zero;
         }

@@ -65,7 +65,11 @@ public static class EndTackleTemplates
         // Hangs clear of the tip ring when it is wound right in.
         var rig = tackle.Add(new VoskRig { connectedAnchor = new(0f, -0.08f, 0f) });
         tackle.Add(new RadarIcon());
-        (rig.Rod1RadarSprite, rig.Rod2RadarSprite, rig.Rod3RadarSprite) = (RadarSprites.Rod1, RadarSprites.Rod2, RadarSprites.Rod3);
+        (rig.Rod1RadarSprite, rig.Rod2RadarSprite, rig.Rod3RadarSprite) = (
+            RadarSprites.Rod1,
+            RadarSprites.Rod2,
+            RadarSprites.Rod3
+        );
         tackle.Add(new RadarIcon());
         tackle.Add(new TrailRenderer { Width = 0.05f, Colour = Colour.White.WithAlpha(0.45f) });
         tackle.Add(new VoskTrailSettings { UseStoredSetting = true });

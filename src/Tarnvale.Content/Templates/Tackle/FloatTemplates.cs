@@ -39,7 +39,11 @@ public static class FloatTemplates
         spod =>
         {
             var rig = EndTackleTemplates.Build(spod, SplashTemplates.Large);
-            (rig.rodTypeUsed, rig.LoosefeedTemplate, rig.LookatVelocityDirection) = (VoskRodAndReel.rodType.Spod, FeedTemplates.Spod, true);
+            (rig.rodTypeUsed, rig.LoosefeedTemplate, rig.LookatVelocityDirection) = (
+                VoskRodAndReel.rodType.Spod,
+                FeedTemplates.Spod,
+                true
+            );
             rig.linePoint = spod.AddChild("Line Point", new(0f, 0f, -0.23f));
             spod.Require<Body>().Radius = 0.2f;
             // Its nose floats, which is what tips the load out.
@@ -48,9 +52,15 @@ public static class FloatTemplates
         }
     );
 
-    public static readonly ObjectTemplate SpodRod = TackleTemplate.Named("Spod Rod", rod => RodTemplates.Build(rod, RodKind.Spod).SpodTemplate = Spod);
+    public static readonly ObjectTemplate SpodRod = TackleTemplate.Named(
+        "Spod Rod",
+        rod => RodTemplates.Build(rod, RodKind.Spod).SpodTemplate = Spod
+    );
 
-    public static readonly ObjectTemplate MarkerRod = TackleTemplate.Named("Marker Rod", rod => RodTemplates.Build(rod, RodKind.Marker).MarkerTemplate = MarkerLead);
+    public static readonly ObjectTemplate MarkerRod = TackleTemplate.Named(
+        "Marker Rod",
+        rod => RodTemplates.Build(rod, RodKind.Marker).MarkerTemplate = MarkerLead
+    );
 
     public static readonly Material Yellow = EndTackleModels.FloatPaint(0xFFD21E);
     public static readonly Material Orange = EndTackleModels.FloatPaint(0xFF5A1E);
@@ -74,11 +84,21 @@ public static class FloatTemplates
         var body = waggler.AddChild("Float");
         var model = AddFarSeen(body, EndTackleModels.Waggler, Curve.Linear((3f, 1.3f), (60f, 11f)));
         var tip = model.AddChild("Tip").Add(new ModelRenderer(EndTackleModels.WagglerTip(Orange)));
-        waggler.Add(new VOSKFloatColour { FloatRenderer = tip, YellowMaterial = Yellow, OrangeMaterial = Orange, BlackMaterial = Black });
+        waggler.Add(
+            new VOSKFloatColour
+            {
+                FloatRenderer = tip,
+                YellowMaterial = Yellow,
+                OrangeMaterial = Orange,
+                BlackMaterial = Black,
+            }
+        );
 
         var nightLight = model.AddChild("Night Light", new(0f, 0.075f, 0f));
         nightLight.Add(new ModelRenderer(EndTackleModels.NightLight));
-        nightLight.AddChild("Glow", new(0f, 0.012f, 0f)).Add(new LensFlare { Colour = Colour.Hex(0x7CE860), Size = 0.1f });
+        nightLight
+            .AddChild("Glow", new(0f, 0.012f, 0f))
+            .Add(new LensFlare { Colour = Colour.Hex(0x7CE860), Size = 0.1f });
         waggler.Add(new VOSKFloatNightLight { NightLightObject = nightLight, CheckFreq = 20f });
 
         var basicFloat = waggler.Add(
@@ -100,6 +120,7 @@ public static class FloatTemplates
 
     private sealed class StandsUpright : Component
     {
-        protected override void OnSpawned() => (Object.Rotation, Object.Require<Body>().FreezeRotation) = (Quaternion.Identity, true);
+        protected override void OnSpawned() =>
+            (Object.Rotation, Object.Require<Body>().FreezeRotation) = (Quaternion.Identity, true);
     }
 }

@@ -21,19 +21,32 @@ public static class BoatViews
         hud.Left.Add(FishFinder());
 
         // The icons lie under the HUD, over the whole screen, so they are a view of their own.
-        var icons = scene.Add(new View("Radar Icons") { Order = ViewOrder.Hud - 1 }.Holding(new ScreenIcons()).ClickThrough());
+        var icons = scene.Add(
+            new View("Radar Icons") { Order = ViewOrder.Hud - 1 }
+                .Holding(new ScreenIcons())
+                .ClickThrough()
+        );
         hud.Right.Add(Radar().OnShow(() => icons.Show()).OnHide(() => icons.Hide()));
 
-        var points = scene.Add("Points of Interest").Add(new VOSKPoiManager { PoiTemplate = BoatTemplates.PointMarker });
-        hud.BoatDeeds.Add(Deed("Mark this spot", Actions.AddPoint, () => scene.World.Input.Custom.Tap(Actions.AddPoint)));
-        hud.BoatDeeds.Add(Deed("Remove mark", Actions.RemovePoint, () => scene.World.Input.Custom.Tap(Actions.RemovePoint)));
+        var points = scene
+            .Add("Points of Interest")
+            .Add(new VOSKPoiManager { PoiTemplate = BoatTemplates.PointMarker });
+        hud.BoatDeeds.Add(
+            Deed("Mark this spot", Actions.AddPoint, () => scene.World.Input.Custom.Tap(Actions.AddPoint))
+        );
+        hud.BoatDeeds.Add(
+            Deed("Remove mark", Actions.RemovePoint, () => scene.World.Input.Custom.Tap(Actions.RemovePoint))
+        );
         points.Object.Add(new PointKeys(points));
     }
 
     private static View MarkerDetails()
     {
         var info = new VoskMarkerInfo { label = Heading().OneLine() };
-        return Part(HudViews.MarkerDetails, Glass(Row(Symbol(Icons.Waves).Ink(Theme.Water), info.label).Gap(10f)).Padding(14f, 10f))
+        return Part(
+                HudViews.MarkerDetails,
+                Glass(Row(Symbol(Icons.Waves).Ink(Theme.Water), info.label).Gap(10f)).Padding(14f, 10f)
+            )
             .With(info)
             .OnShow(() => info.SetUpdateBool(true))
             .OnHide(() => info.SetUpdateBool(false));
@@ -56,10 +69,16 @@ public static class BoatViews
             LabelY = feet => $"{-feet}",
         };
         // The boat is the middle sounding, and what lies ahead of it is on the right.
-        var boatLine = new Drawing((painter, size) => painter.Line(new(size.X / 2f, 1f), new(size.X / 2f, size.Y - 1f), Theme.Text.WithAlpha(0.45f)));
+        var boatLine = new Drawing(
+            (painter, size) =>
+                painter.Line(new(size.X / 2f, 1f), new(size.X / 2f, size.Y - 1f), Theme.Text.WithAlpha(0.45f))
+        );
         return Part(
                 VoskFishFinderSonar.FinderView,
-                Glass(Row(Note("Fish Finder").OneLine().Grow(), receiver.DepthLabel), Stack(graph.Fill(Colour.Hex(0x0E2A34, 0.85f)).Radius(6f), boatLine).Height(120f))
+                Glass(
+                        Row(Note("Fish Finder").OneLine().Grow(), receiver.DepthLabel),
+                        Stack(graph.Fill(Colour.Hex(0x0E2A34, 0.85f)).Radius(6f), boatLine).Height(120f)
+                    )
                     .Padding(10f)
                     .Width(220f)
             )
@@ -68,8 +87,13 @@ public static class BoatViews
 
     private static View Radar()
     {
-        var radar = new Radar { Range = RadarRange }.Sized(140f, 140f).Radius(70f).Fill(Theme.Glass);
-        return new View(VoskBaitboatControl.RadarView).Holding(radar).OnShow(() => radar.Centre = GameManager.Instance?.playerAngler?.m_BaitBoat);
+        var radar = new Radar { Range = RadarRange }
+            .Sized(140f, 140f)
+            .Radius(70f)
+            .Fill(Theme.Glass);
+        return new View(VoskBaitboatControl.RadarView)
+            .Holding(radar)
+            .OnShow(() => radar.Centre = GameManager.Instance?.playerAngler?.m_BaitBoat);
     }
 
     private sealed class PointKeys(VOSKPoiManager points) : Component

@@ -44,7 +44,9 @@ public static class CarouselView
             hookBarbSelector = barb,
         };
         foreach (var (term, of) in Traits)
-            selector.StatHolder.Add(Captioned(term, Gauge().As(out var bar).With(new TraitGauge(selector, bar, of))));
+            selector.StatHolder.Add(
+                Captioned(term, Gauge().As(out var bar).With(new TraitGauge(selector, bar, of)))
+            );
 
         var next = IconButton(Icons.Right, "Next", selector.Next, 56f);
         return Window(
@@ -57,7 +59,12 @@ public static class CarouselView
                 selector.RigDescriptionText,
                 selector.StatHolder,
                 selector.RigDetailsHolder,
-                Footer(Button("Back").Closes(), Button(selector.Choose, Symbol(Icons.Tick, 18f), selector.ChooseButtonText).Named("Choose").Primary())
+                Footer(
+                    Button("Back").Closes(),
+                    Button(selector.Choose, Symbol(Icons.Tick, 18f), selector.ChooseButtonText)
+                        .Named("Choose")
+                        .Primary()
+                )
             )
             .InLayer(ViewOrder.Window + 1)
             .With(selector);
@@ -66,16 +73,20 @@ public static class CarouselView
     /// <summary>A small button that opens the carousel for one of the set-up panel's tackle buttons.</summary>
     public static Button Opener(VOSKBaitRigButton button) =>
         Button(
-            button.Type == VOSKBaitRigSelector.SelectorType.Bait ? "Browse baits" : "Browse rigs",
-            () => button.World.Find<VOSKBaitRigSelector>()?.ShowSelector(button),
-            Icons.Eye
-        ).Quiet().MinHeight(32f);
+                button.Type == VOSKBaitRigSelector.SelectorType.Bait ? "Browse baits" : "Browse rigs",
+                () => button.World.Find<VOSKBaitRigSelector>()?.ShowSelector(button),
+                Icons.Eye
+            )
+            .Quiet()
+            .MinHeight(32f);
 
     // As high as two lines, so that the arrows stay under the pointer from one entry to the next.
     private static Label Description() => Text().Coloured(Theme.Muted).Centred().MinHeight(46f);
 
-    private sealed class TraitGauge(VOSKBaitRigSelector selector, Bar bar, Func<VOSKBaitDefinition, float> of) : Component
+    private sealed class TraitGauge(VOSKBaitRigSelector selector, Bar bar, Func<VOSKBaitDefinition, float> of)
+        : Component
     {
-        protected override void OnAfterFrame() => bar.Value = selector.ShownBait is { } bait ? of(bait) / 100f : 0f;
+        protected override void OnAfterFrame() =>
+            bar.Value = selector.ShownBait is { } bait ? of(bait) / 100f : 0f;
     }
 }

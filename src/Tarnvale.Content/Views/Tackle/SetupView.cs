@@ -140,13 +140,16 @@ public static class SetupView
         return Grid(
                 3,
                 Swatch("Yellow", FloatTemplates.Yellow, colours.YellowToggled),
-                Swatch("Orange", FloatTemplates.Orange, colours.OrangeToggled).Set(swatch => swatch.SetQuietly(true)),
+                Swatch("Orange", FloatTemplates.Orange, colours.OrangeToggled)
+                    .Set(swatch => swatch.SetQuietly(true)),
                 Swatch("Black", FloatTemplates.Black, colours.BlackToggled)
             )
             .With(colours);
 
         Toggle Swatch(string name, Material paint, Action chosen) =>
-            Choice(group, chosen, Stack().Sized(22f, 22f).Radius(11f).Fill(paint.Colour).Border(Theme.Muted)).Named(name).Justify(Align.Centre);
+            Choice(group, chosen, Stack().Sized(22f, 22f).Radius(11f).Fill(paint.Colour).Border(Theme.Muted))
+                .Named(name)
+                .Justify(Align.Centre);
     }
 
     private static Element Sizes(BaitSlot slot)

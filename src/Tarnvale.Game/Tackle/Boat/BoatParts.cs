@@ -55,7 +55,9 @@ public sealed class VoskBaitBoatSelection : Component
         string? chosen = World.Find<VoskEquipmentSelection>()?.BoatChosen;
         (AtomModel.Active, MicroSimModel.Active) = (chosen == "Atom", chosen == "MicroDog");
         if (AtomModel.Active || MicroSimModel.Active)
-            BoatControl.BoatStyle = AtomModel.Active ? VoskBaitboatControl.Boat.Atom : VoskBaitboatControl.Boat.MicroDog;
+            BoatControl.BoatStyle = AtomModel.Active
+                ? VoskBaitboatControl.Boat.Atom
+                : VoskBaitboatControl.Boat.MicroDog;
     }
 }
 
@@ -84,9 +86,22 @@ public sealed class BankStop(VoskBaitboatControl boat, Collider trigger) : Compo
     protected override void OnFrame()
     {
         var above = Object.Position with { Y = Headroom };
-        bool touches = boat.UsingBoat && World.Physics.Raycast(above, Vectors.Down, out _, Headroom + Draught, Obstacles, hitTriggers: false);
+        bool touches =
+            boat.UsingBoat
+            && World.Physics.Raycast(
+                above,
+                Vectors.Down,
+                out _,
+                Headroom + Draught,
+                Obstacles,
+                hitTriggers: false
+            );
         if (touches != _isTouching)
-            PhysicsWorld.Deliver(boat.Object, touches ? TouchHook.TriggerEntered : TouchHook.TriggerExited, trigger);
+            PhysicsWorld.Deliver(
+                boat.Object,
+                touches ? TouchHook.TriggerEntered : TouchHook.TriggerExited,
+                trigger
+            );
         _isTouching = touches;
     }
 }

@@ -55,7 +55,10 @@ public sealed class VoskFishFinderSonar : Component
         CalculateRayDistances();
         Sound();
         Receiver?.ConvertAndDisplayDepth(LakeBedDepths[BoatRayPosition - 1].Y);
-        Receiver?.UpdateDepthDisplay(CollectionsMarshal.AsSpan(LakeBedDepths), CollectionsMarshal.AsSpan(AreaDepths));
+        Receiver?.UpdateDepthDisplay(
+            CollectionsMarshal.AsSpan(LakeBedDepths),
+            CollectionsMarshal.AsSpan(AreaDepths)
+        );
     }
 
     private static float Plotted(CastHit hit) => -MathF.Round(hit.Distance * Lengths.FeetPerMetre, 1);
@@ -73,7 +76,13 @@ public sealed class VoskFishFinderSonar : Component
         AreaDepths.Clear();
         for (int i = 0; i < RayPosList.Count; i++)
         {
-            bool findsBed = World.Physics.Raycast(RayPosList[i], Vectors.Down, out var hit, Range, LakebedLayer);
+            bool findsBed = World.Physics.Raycast(
+                RayPosList[i],
+                Vectors.Down,
+                out var hit,
+                Range,
+                LakebedLayer
+            );
             LakeBedDepths.Add(new(i, findsBed ? Plotted(hit) : 0f));
             if (!World.Physics.Raycast(RayPosList[i], Vectors.Down, out hit, Range, OtherLayers))
                 AreaDepths.Add(new(i, NoReturn));

@@ -107,7 +107,11 @@ public sealed partial class VoskBaitboatControl : Component
             return;
         ReadLoadControls();
         BoatX = World.Input.Axis(Actions.BoatX);
-        BoatY = Math.Clamp(World.Input.Axis(Actions.BoatY), CanMoveBackward ? -1f : 0f, CanMoveForward ? 1f : 0f);
+        BoatY = Math.Clamp(
+            World.Input.Axis(Actions.BoatY),
+            CanMoveBackward ? -1f : 0f,
+            CanMoveForward ? 1f : 0f
+        );
         (BaitBoatFx.Accel, BaitBoatFx.Steer) = (BoatY, BoatX);
     }
 
@@ -144,7 +148,11 @@ public sealed partial class VoskBaitboatControl : Component
         if (UseFollowCam)
             virtualCamera.Enabled = inUse;
         else if (GameManager.Instance?.VoskController is { } controller)
-            (controller.LookAtTarget, controller.DoLookAt, controller.DoZoom) = (inUse ? Object : null, inUse, inUse);
+            (controller.LookAtTarget, controller.DoLookAt, controller.DoZoom) = (
+                inUse ? Object : null,
+                inUse,
+                inUse
+            );
         if (inUse)
             World.Views.Show(RadarView);
         else

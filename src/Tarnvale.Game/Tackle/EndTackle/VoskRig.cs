@@ -49,7 +49,9 @@ public sealed class VoskRig : Component
     /// <summary>For rods 1 to 3.</summary>
     public IReadOnlyList<Sprite> RadarSprites = [];
 
-    public Sprite? Rod1RadarSprite, Rod2RadarSprite, Rod3RadarSprite;
+    public Sprite? Rod1RadarSprite,
+        Rod2RadarSprite,
+        Rod3RadarSprite;
     public ObjectTemplate? LoosefeedTemplate;
     public ObjectTemplate? MarkerFloatTemplate;
     public VoskRodAndReel RodAndReelScript = null!;

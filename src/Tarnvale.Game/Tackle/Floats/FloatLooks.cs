@@ -45,7 +45,8 @@ public sealed class VOSKFloatColourToggles : Component
 
     public void BlackToggled() => Choose(GameManager.FloatColour.Black);
 
-    private static void Choose(GameManager.FloatColour colour) => GameManager.Instance?.CurrentFloatColour = colour;
+    private static void Choose(GameManager.FloatColour colour) =>
+        GameManager.Instance?.CurrentFloatColour = colour;
 }
 
 /// <summary>Shows a float's night light while the sky is dark.</summary>
@@ -88,7 +89,11 @@ public sealed class VOSKFloatScale : Component
     {
         DistanceFromPlayer = Camera.Shown(World)?.Object.DistanceTo(Object) ?? DistanceFromPlayer;
         float scale = startingScale * floatScaleCurve.Evaluate(DistanceFromPlayer);
-        Object.LocalScale = new(scale, scale < startingScale ? startingScale : MathF.Min(scale, MaxYScale), scale);
+        Object.LocalScale = new(
+            scale,
+            scale < startingScale ? startingScale : MathF.Min(scale, MaxYScale),
+            scale
+        );
     }
 }
 

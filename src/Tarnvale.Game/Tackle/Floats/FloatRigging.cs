@@ -35,7 +35,9 @@ public sealed class FloatRigging(VoskBasicFloat basicFloat, VoskRig rig) : Compo
         bool hangsAtDepth = basicFloat.IsFishing && !rig.RodAndReelScript.isPlayingFish;
         float wanted = hangsAtDepth ? basicFloat.RigDepth : CastingLength;
         float length = _baitJoint.MaxDistance;
-        _baitJoint.MaxDistance = hangsAtDepth ? wanted : MathF.Min(length, MathF.Max(wanted, Object.DistanceTo(bait) - 0.05f));
+        _baitJoint.MaxDistance = hangsAtDepth
+            ? wanted
+            : MathF.Min(length, MathF.Max(wanted, Object.DistanceTo(bait) - 0.05f));
     }
 
     protected override void OnFrame()

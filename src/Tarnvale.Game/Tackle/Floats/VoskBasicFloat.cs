@@ -78,7 +78,11 @@ public sealed class VoskBasicFloat : Component
     public void ShortWiggleFloat() => Wiggle(World.Random.Range(0.5f, 2f));
 
     protected override void OnCreated() =>
-        (_body, _rig, startingScale) = (Object.Require<Body>(), Object.Get<VoskRig>(), floatModel.LocalScale.X);
+        (_body, _rig, startingScale) = (
+            Object.Require<Body>(),
+            Object.Get<VoskRig>(),
+            floatModel.LocalScale.X
+        );
 
     protected override void OnEnabled()
     {
@@ -103,7 +107,8 @@ public sealed class VoskBasicFloat : Component
         else if (!IsSettled && IsReadyToSettle())
             Settle();
         else if (_isBobbing)
-            Object.Position = endPos + MoveDistance * new Vector3(Bob(MoveSpeeds.X), Bob(MoveSpeeds.Y), Bob(MoveSpeeds.Z));
+            Object.Position =
+                endPos + MoveDistance * new Vector3(Bob(MoveSpeeds.X), Bob(MoveSpeeds.Y), Bob(MoveSpeeds.Z));
     }
 
     private float Bob(float speed) => Noise.Perlin(World.Time * speed, 0f);
@@ -160,7 +165,8 @@ public sealed class VoskBasicFloat : Component
             Log.Info($"Setting Rig Depth to {-RigDepth}");
     }
 
-    private void HangBaitAt(float depth) => (RigDepth, HookbaitObject.LocalPosition) = (depth, Vectors.Down * depth);
+    private void HangBaitAt(float depth) =>
+        (RigDepth, HookbaitObject.LocalPosition) = (depth, Vectors.Down * depth);
 
     private void MoveModelTo(float height, float seconds) =>
         World.Tweens.MoveLocally(floatModel, floatEndPosition with { Y = height }, seconds);

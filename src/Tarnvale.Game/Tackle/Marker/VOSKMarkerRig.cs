@@ -49,7 +49,11 @@ public sealed class VOSKMarkerRig : Component
     protected override void OnStarted()
     {
         _body = Object.Require<Body>();
-        m_MarkerFloat = World.Create(MarkerFloatTemplate, Object.Position + Vectors.Up * rigLength, Object.Rotation);
+        m_MarkerFloat = World.Create(
+            MarkerFloatTemplate,
+            Object.Position + Vectors.Up * rigLength,
+            Object.Rotation
+        );
         MarkerJoint = Tie(m_MarkerFloat.Require<SpringJoint>(), _body, rigLength);
         lineToBait = m_MarkerFloat.Get<LineRenderer>();
         var tipJoint = new SpringJoint { Anchor = anchor, ConnectedAnchor = connectedAnchor };
@@ -80,7 +84,12 @@ public sealed class VOSKMarkerRig : Component
 
     private SpringJoint Tie(SpringJoint joint, Body to, float length)
     {
-        (joint.ConnectedBody, joint.MaxDistance, joint.Spring, joint.Damper) = (to, length, springStrength, damperStrength);
+        (joint.ConnectedBody, joint.MaxDistance, joint.Spring, joint.Damper) = (
+            to,
+            length,
+            springStrength,
+            damperStrength
+        );
         return joint;
     }
 

@@ -43,7 +43,11 @@ public sealed class VoskMarker : Component
     public float DepthInMeters { get; private set; }
 
     protected override void OnCreated() =>
-        (rigidbody, projectileSplash, rig) = (Object.Require<Body>(), Object.Require<VoskProjectileSplash>(), Object.Require<VoskRig>());
+        (rigidbody, projectileSplash, rig) = (
+            Object.Require<Body>(),
+            Object.Require<VoskProjectileSplash>(),
+            Object.Require<VoskRig>()
+        );
 
     protected override void OnSpawned()
     {
@@ -60,7 +64,11 @@ public sealed class VoskMarker : Component
     protected override void OnFrame()
     {
         if (MarkerFloatObject is null && rig.spawnedBait is { } spawned)
-            (MarkerFloatObject, floatSpringJoint, startingScale) = (spawned, spawned.Require<SpringJoint>(), spawned.LocalScale.X);
+            (MarkerFloatObject, floatSpringJoint, startingScale) = (
+                spawned,
+                spawned.Require<SpringJoint>(),
+                spawned.LocalScale.X
+            );
         if (MarkerFloatObject is null)
             return;
 
@@ -70,7 +78,11 @@ public sealed class VoskMarker : Component
         if (HitBottom && !HitSurface && MarkerFloatObject.Position.Y >= -0.2f)
             (HitSurface, floatSpringJoint.MaxDistance) = (true, MathF.Abs(Object.Position.Y));
         if (Camera.Shown(World) is { } camera)
-            FloatWidening.Apply(MarkerFloatObject, startingScale, floatScaleCurve.Evaluate(Object.DistanceTo(camera.Object)));
+            FloatWidening.Apply(
+                MarkerFloatObject,
+                startingScale,
+                floatScaleCurve.Evaluate(Object.DistanceTo(camera.Object))
+            );
 
         float speed = rigidbody.Velocity.LengthSquared();
         if (speed < RestingSpeed && projectileSplash.inWater && !HitBottom)

@@ -27,11 +27,21 @@ public sealed class VOSKBaitRigSelector : Component
     private static readonly IReadOnlyList<int> _array = [.. Enumerable.Range(1, 12)];
 
     public bool showBaitStats;
-    public required Image ItemImage, RigBrandLogo, HookBrandLogo;
-    public required Label WindowTitleText, NameText, DescriptionText, RigDescriptionText, ChooseButtonText;
-    public required Label HookNameText, HookSizeText, HookBarbText;
-    public required Element StatHolder, RigDetailsHolder;
-    public required VOSKHookSelector hookSizeSelector, hookBarbSelector;
+    public required Image ItemImage,
+        RigBrandLogo,
+        HookBrandLogo;
+    public required Label WindowTitleText,
+        NameText,
+        DescriptionText,
+        RigDescriptionText,
+        ChooseButtonText;
+    public required Label HookNameText,
+        HookSizeText,
+        HookBarbText;
+    public required Element StatHolder,
+        RigDetailsHolder;
+    public required VOSKHookSelector hookSizeSelector,
+        hookBarbSelector;
 
     private List<VOSKBaitDefinition> _bait = [];
     private List<VOSKRigDefinition> _rigs = [];
@@ -45,9 +55,11 @@ public sealed class VOSKBaitRigSelector : Component
     public EquipmentType equipmentType { get; private set; }
 
     /// <summary>The bait that is shown; none while rigs are.</summary>
-    public VOSKBaitDefinition? ShownBait => type == SelectorType.Bait ? _bait.ElementAtOrDefault(_currentIndex) : null;
+    public VOSKBaitDefinition? ShownBait =>
+        type == SelectorType.Bait ? _bait.ElementAtOrDefault(_currentIndex) : null;
 
-    private VOSKRigDefinition? ShownRig => type == SelectorType.Rig ? _rigs.ElementAtOrDefault(_currentIndex) : null;
+    private VOSKRigDefinition? ShownRig =>
+        type == SelectorType.Rig ? _rigs.ElementAtOrDefault(_currentIndex) : null;
 
     public void ShowSelector(VOSKBaitRigButton button)
     {
@@ -57,7 +69,11 @@ public sealed class VOSKBaitRigSelector : Component
 
         bool isRig = type == SelectorType.Rig;
         WindowTitleText.Term = isRig ? "SELECT RIG" : "SELECT BAIT";
-        RigBrandLogo.Active = HookBrandLogo.Active = RigDescriptionText.Active = RigDetailsHolder.Active = isRig;
+        RigBrandLogo.Active =
+            HookBrandLogo.Active =
+            RigDescriptionText.Active =
+            RigDetailsHolder.Active =
+                isRig;
         DescriptionText.Active = !isRig;
         StatHolder.Active = !isRig && showBaitStats;
         Step(0);
@@ -91,9 +107,11 @@ public sealed class VOSKBaitRigSelector : Component
         return drawn;
     }
 
-    public void ShowNotification(string title, string message) => World.Views.Notify("Info_UINotification", title, message, 3f);
+    public void ShowNotification(string title, string message) =>
+        World.Views.Notify("Info_UINotification", title, message, 3f);
 
-    private string Branded(string brand, string name) => $"<color=#7EFF8FFF>{brand}</color> {Translate(name)}";
+    private string Branded(string brand, string name) =>
+        $"<color=#7EFF8FFF>{brand}</color> {Translate(name)}";
 
     private void Step(int by)
     {
@@ -108,7 +126,10 @@ public sealed class VOSKBaitRigSelector : Component
     private void SetBait(VOSKBaitDefinition bait)
     {
         _list = [.. _array];
-        (ItemImage.Sprite, ItemImage.Tint) = (bait.BaitImage, bait.UseTintForImage ? bait.BaitColor : Colour.White);
+        (ItemImage.Sprite, ItemImage.Tint) = (
+            bait.BaitImage,
+            bait.UseTintForImage ? bait.BaitColor : Colour.White
+        );
         NameText.Text = Branded(bait.CompanyName, bait.BaitName);
         (DescriptionText.Term, ChooseButtonText.Term) = (bait.BaitDescription, "Choose");
     }
@@ -136,7 +157,9 @@ public sealed class VOSKBaitRigSelector : Component
         var game = GameManager.Instance!;
         // So that the set-up panel sees a change, and re-rigs the rod, even if only the hook is new.
         if (equipmentType <= EquipmentType.FloatRod)
-            game.BaitManager[equipmentType == EquipmentType.FloatRod ? BaitSlot.Rod1 : (BaitSlot)equipmentType].Rig = null;
+            game.BaitManager[
+                equipmentType == EquipmentType.FloatRod ? BaitSlot.Rod1 : (BaitSlot)equipmentType
+            ].Rig = null;
         game.TackleSetup.SelectedRig = rig;
         VOSKHookSelector.WriteHook(rig, hookSizeSelector, hookBarbSelector);
     }

@@ -69,7 +69,11 @@ public sealed partial class VoskTackleSetup
             return false;
         var (choice, size) = (Game.BaitManager[slot], this[slot].Size);
         bool isSame = choice.Bait == SelectedBait && choice.Rig == rig && choice.Size == size;
-        if (isSame && !Game.RigSnapped[rodSlot] && !(IsFloat(slot) && (FloatDepth, Game.CurrentFloatColour) != (_riggedDepth, _riggedColour)))
+        if (
+            isSame
+            && !Game.RigSnapped[rodSlot]
+            && !(IsFloat(slot) && (FloatDepth, Game.CurrentFloatColour) != (_riggedDepth, _riggedColour))
+        )
             return Unchanged($"Rod {(int)slot + 1}");
 
         // A rod with line out refuses, and then nothing may change: the old bait is still what the fish find.
