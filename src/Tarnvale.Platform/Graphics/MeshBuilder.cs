@@ -39,6 +39,20 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>Adds shapes, and a copy of them on the other side of x = 0.</summary>
+    public MeshBuilder WithMirrorImage(Action<MeshBuilder> add)
+    {
+        var (firstVertex, firstIndex) = (Vertices.Count, Indices.Count);
+        add(this);
+        var (count, end) = (Vertices.Count - firstVertex, Indices.Count);
+        var flip = new Vector3(-1f, 1f, 1f);
+        foreach (var vertex in Vertices[firstVertex..])
+            Vertices.Add(vertex with { Position = vertex.Position * flip, Normal = vertex.Normal * flip });
+        for (int i = firstIndex; i < end; i += 3)
+            Indices.AddRange(Indices[i] + count, Indices[i + 2] + count, Indices[i + 1] + count);
+        return this;
+    }
+
     /// <summary>Adds a vertex and gives its index.</summary>
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv = default, float sway = 0f)
     {

@@ -24,14 +24,14 @@ internal static class CarpDesigns
         "Common Carp",
         new(
             82f,
-            back: [0.2f, 5.2f, 10.4f, 14.4f, 15.6f, 13f, 8f, 5.3f, 5.6f],
-            belly: [4.2f, 6.6f, 9.6f, 12.2f, 13.4f, 12f, 7.8f, 4.9f, 5.3f],
-            halfWidth: [2.1f, 4.4f, 6.5f, 7.7f, 7.8f, 6.2f, 3.6f, 1.9f, 0.8f]
+            back: [1.1f, 5.8f, 10.4f, 14.4f, 15.6f, 13f, 8f, 5.3f, 5.6f],
+            belly: [5f, 7.2f, 9.6f, 12.2f, 13.4f, 12f, 7.8f, 4.9f, 5.3f],
+            halfWidth: [2.5f, 4.6f, 6.5f, 7.7f, 7.8f, 6.2f, 3.6f, 1.9f, 0.8f]
         )
     )
     {
-        Eye = new(0.098f, 0.37f, 1.4f, 0xC9A24E),
-        Mouth = new(-2.2f, -3.6f, 0.036f, 0.62f, 0xD6A470) { Opening = 1.15f, Reach = 1.7f },
+        Eye = new(0.098f, 0.37f, 1.5f, 0xC9A24E),
+        Mouth = new(-2.6f, -4.1f, 0.036f, 0.7f, 0xD6A470) { Opening = 1.15f, Reach = 1.7f },
         Barbels =
         [
             new(0.04f, 0.62f, new(1.2f, -2.4f, -0.8f), 0.3f),
@@ -40,10 +40,11 @@ internal static class CarpDesigns
         Fins =
         [
             Dorsal(0.43f, 0.83f, 20, 11f, 8f, 5.8f, 5.2f, 5f, 4.8f, 3.8f),
-            Tail(36f, 22f, 23f, 19f, 13.5f, 11.5f, 13.5f, 19f, 23f, 22f).Tinted(0x5A4A2C, 0x6E4630),
-            Anal(0.76f, 0.85f, 8, 12f, 12f, 8.5f, 5f).Tinted(0xA5793C, 0xA3502A),
-            Pelvic(0.45f, 12f).Tinted(0xB08846, 0x8F5630),
-            Pectoral(0.245f, 14f, 0.7f).Tinted(0xA88244, 0x805434),
+            Tail(36f, 19f, 23f, 22.4f, 19f, 14.5f, 12.5f, 14.5f, 19f, 22.4f, 23f, 19f)
+                .Tinted(0x54482C, 0x5A4232),
+            Anal(0.76f, 0.85f, 8, 12f, 12f, 8.5f, 5f).Tinted(0x94703A, 0x8A4A2A),
+            Pelvic(0.45f, 12f).Tinted(0x9C7A3E, 0x704A2C),
+            Pectoral(0.245f, 14f, 0.7f).Tinted(0x96743A, 0x62462E),
         ],
         Skin = new(0x33301C, 0x7A5C26, 0xC2933A, 0xE6CE8E)
         {
@@ -60,9 +61,9 @@ internal static class CarpDesigns
         Name = "Mirror Carp",
         Form = new(
             82f,
-            back: [0.2f, 5.4f, 11.4f, 16.4f, 17.6f, 14.4f, 8.6f, 5.4f, 5.7f],
-            belly: [4.2f, 6.8f, 10.2f, 13.8f, 15.8f, 14.2f, 8.6f, 5f, 5.4f],
-            halfWidth: [2.1f, 4.5f, 6.8f, 8.2f, 8.4f, 6.7f, 3.7f, 1.9f, 0.8f]
+            back: [1.1f, 6f, 11.4f, 16.4f, 17.6f, 14.4f, 8.6f, 5.4f, 5.7f],
+            belly: [5f, 7.4f, 10.2f, 13.8f, 15.8f, 14.2f, 8.6f, 5f, 5.4f],
+            halfWidth: [2.5f, 4.7f, 6.8f, 8.2f, 8.4f, 6.7f, 3.7f, 1.9f, 0.8f]
         ),
         Skin = new(0x302E26, 0x6A5434, 0xB08544, 0xE8CB8C)
         {
@@ -160,8 +161,8 @@ internal static class CarpDesigns
         "Tench",
         new(
             84f,
-            back: [1f, 5.2f, 9.4f, 12.6f, 13.6f, 11.8f, 8.2f, 6.4f, 6.6f],
-            belly: [3f, 5.8f, 8.8f, 11f, 12f, 10.8f, 7.8f, 6.1f, 6.4f],
+            back: [1.6f, 5.6f, 9.4f, 12.6f, 13.6f, 11.8f, 8.2f, 6.4f, 6.6f],
+            belly: [3.6f, 6.2f, 8.8f, 11f, 12f, 10.8f, 7.8f, 6.1f, 6.4f],
             halfWidth: [2f, 4.2f, 5.9f, 6.8f, 6.8f, 5.6f, 3.6f, 2.2f, 0.9f]
         )
     )
@@ -199,7 +200,7 @@ internal static class CarpDesigns
             Scales = 96,
             Netting = 0.22f,
             Fins = (0xE49A3A, 0xECC088),
-            Markings = [Spots(0x2A1E14, 5f, 0.42f, p => 0.55f - p.Down * 0.9f, stretch: 1.3f)],
+            Markings = [Spots(0x2A1E14, 5f, 0.42f, p => 0.75f - p.Down * 1.1f, stretch: 1.3f)],
         },
     };
 

@@ -9,7 +9,7 @@ internal sealed class FishForm
 {
     public const float Percent = 0.01f;
 
-    private const float SnoutCap = 0.022f;
+    private const float SnoutCap = 0.028f;
 
     /// <summary>Where along the body the outlines are measured.</summary>
     private static readonly float[] Stations = [0f, 0.08f, 0.18f, 0.3f, 0.45f, 0.62f, 0.78f, 0.9f, 1f];

@@ -38,12 +38,12 @@ internal static class FishMaterials
                 $"{design.Name} rays",
                 FinWidth,
                 FinHeight * bands,
-                (u, v) => Ray(FinAt(v), u, OutAt(v)) * 0.0022f
+                (u, v) => Ray(FinAt(v), u, OutAt(v)) * 0.001f
             ),
             Blending = Blending.Transparent,
             DoubleSided = true,
-            Translucency = 0.5f,
-            Roughness = 0.42f,
+            Translucency = 0.4f,
+            Roughness = 0.34f,
         };
 
         Fin FinAt(float v) => design.Fins[(int)(v * bands)];
@@ -94,7 +94,7 @@ internal static class FishMaterials
         float leading = SmoothStep(0.05f, 0.01f, fin.Kind == FinKind.Tail ? MathF.Min(u, 1f - u) : u);
         colour *=
             (1f + streak * 0.1f)
-            * float.Lerp(1.08f, 0.8f, ray * SmoothStep(0f, 0.3f, outward))
+            * float.Lerp(1.02f, 0.8f, ray * SmoothStep(0f, 0.3f, outward))
             * (1f - 0.15f * leading);
         float end = fin.IsSpiny
             ? 1f - 0.26f * MathF.Sqrt(FromRay(fin, u) * 2f)
@@ -108,7 +108,8 @@ internal static class FishMaterials
         float radius = place.Length();
         float flecks = Noise.Signed(MathF.Atan2(place.Y, place.X) * 7f, radius * 5f);
         var iris =
-            Colour.Hex(design.Eye.Iris) * (0.9f + 0.16f * flecks + 0.35f * SmoothStep(0.6f, 0.48f, radius));
+            Colour.Hex(design.Eye.Iris)
+            * (0.7f + 0.14f * flecks - 0.16f * place.Y + 0.4f * SmoothStep(0.6f, 0.48f, radius));
         iris = Colour.Lerp(iris, design.Skin.Back * 0.6f, SmoothStep(0.72f, 0.92f, radius) * 0.9f);
         return Colour.Lerp(iris, Colour.Hex(0x050608), SmoothStep(0.5f, 0.46f, radius));
     }

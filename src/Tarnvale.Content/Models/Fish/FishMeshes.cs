@@ -11,8 +11,6 @@ internal sealed class FishMeshes
     private const float FirstBone = 0.16f;
     private const float LastBone = 1.15f;
 
-    private static readonly Pose Mirrored = new(Vector3.Zero, Quaternion.Identity, new Vector3(-1f, 1f, 1f));
-
     private readonly FishDesign _design;
     private readonly FishForm _form;
 
@@ -22,7 +20,7 @@ internal sealed class FishMeshes
         Shapes = design.Variety == Variety.Crucian ? FishShapes.Older : FishShapes.Usual;
         Body = Rigged("body", AddBody);
         Flesh = Rigged("lips", AddFlesh);
-        Eyes = Rigged("eyes", mesh => BothSides(mesh, AddEye));
+        Eyes = Rigged("eyes", mesh => mesh.WithMirrorImage(AddEye));
         Fins = new($"{design.Name} fins", MakeFins);
     }
 
@@ -51,9 +49,6 @@ internal sealed class FishMeshes
         float front = _form.FrontAt(y);
         return _form.AtHeight(float.Lerp(front, MathF.Max(mouth.Gape, front + 0.008f), back), y);
     }
-
-    private static void BothSides(MeshBuilder mesh, Action<MeshBuilder> addRight) =>
-        mesh.At(Pose.Identity, addRight).At(Mirrored, addRight);
 
     private Mesh Rigged(string part, Action<MeshBuilder> add) =>
         new(
@@ -112,17 +107,14 @@ internal sealed class FishMeshes
     }
 
     private void AddFlesh(MeshBuilder mesh) =>
-        BothSides(
-            mesh,
-            _ =>
-            {
-                AddMouth(mesh);
-                foreach (var barbel in _design.Barbels)
-                    AddBarbel(mesh, barbel);
-                foreach (float row in _design.ScuteRows)
-                    AddScutes(mesh, row);
-            }
-        );
+        mesh.WithMirrorImage(_ =>
+        {
+            AddMouth(mesh);
+            foreach (var barbel in _design.Barbels)
+                AddBarbel(mesh, barbel);
+            foreach (float row in _design.ScuteRows)
+                AddScutes(mesh, row);
+        });
 
     private void AddMouth(MeshBuilder mesh)
     {
@@ -131,7 +123,7 @@ internal sealed class FishMeshes
         var colour = Colour.Hex(mouth.Colour);
         foreach (float lip in (ReadOnlySpan<float>)[1f, -1f])
         {
-            mesh.Painted(lip > 0f ? Colour.Lerp(colour, _design.Skin.Back, 0.3f) : colour)
+            mesh.Painted(Colour.Lerp(colour, _design.Skin.Shoulder, lip > 0f ? 0.6f : 0.25f))
                 .Tube(
                     8,
                     16,
@@ -149,7 +141,9 @@ internal sealed class FishMeshes
         var root = _form.Point(barbel.Along, barbel.Down) - _form.Normal(barbel.Along, barbel.Down) * 0.001f;
         var reach = barbel.Direction * Percent;
         var droop = new Vector3(0f, -0.4f, -0.3f) * reach.Length();
-        mesh.Painted(Colour.Lerp(Colour.Hex(_design.Mouth.Colour), _design.Skin.Back, 0.9f - barbel.Down))
+        mesh.Painted(
+                Colour.Lerp(Colour.Hex(_design.Mouth.Colour), _design.Skin.Shoulder, 1.15f - barbel.Down)
+            )
             .Tube(
                 6,
                 10,
@@ -179,8 +173,8 @@ internal sealed class FishMeshes
                             float diamond = v / (MathF.Abs(sin) + MathF.Abs(cos));
                             float peak = (1f - v) * (1f - v);
                             return new Vector3(
-                                    cos * diamond * (count > 20 ? 1.2f : 0.65f),
-                                    peak * 0.6f - 0.04f,
+                                    cos * diamond * (count > 20 ? 1.4f : 0.75f),
+                                    peak * 0.5f + 0.02f,
                                     sin * diamond + peak * 0.4f
                                 ) * size;
                         }
@@ -228,7 +222,7 @@ internal sealed class FishMeshes
         {
             var sheet = fin.Sheet(_form);
             if (fin.IsPaired)
-                BothSides(mesh, Add);
+                mesh.WithMirrorImage(Add);
             else
                 Add(mesh);
 

@@ -12,8 +12,8 @@ internal static class HunterDesigns
         "Pike",
         new(
             87f,
-            back: [0f, 1.7f, 4.9f, 6.9f, 7.7f, 7.6f, 6.1f, 3.4f, 3.4f],
-            belly: [2f, 3.3f, 5.2f, 7f, 8.2f, 8.2f, 6.2f, 3.3f, 3.3f],
+            back: [0.5f, 2f, 4.9f, 6.9f, 7.7f, 7.6f, 6.1f, 3.4f, 3.4f],
+            belly: [2.3f, 3.6f, 5.4f, 7f, 8.2f, 8.2f, 6.2f, 3.3f, 3.3f],
             halfWidth: [2f, 2.9f, 3.7f, 4.4f, 4.8f, 4.5f, 3.2f, 1.6f, 0.6f]
         )
         {
@@ -98,11 +98,11 @@ internal static class HunterDesigns
             Pelvic(0.34f, 13.5f, 0.6f),
             Pectoral(0.29f, 13f, 0.8f).Tinted(0xB4A860, 0xC0A060),
         ],
-        Skin = new(0x2A3A20, 0x62782E, 0xB0B050, 0xEEEAD0)
+        Skin = new(0x2C3822, 0x687436, 0xB2AC5A, 0xEEEAD0)
         {
             Scales = 64,
             Netting = 0.36f,
-            Fins = (0xE68A44, 0xDA3216),
+            Fins = (0xD68444, 0xC23A1C),
             Markings = [Bars(0x182214, 6, 0.7f, 0.85f)],
         },
     };
@@ -260,7 +260,7 @@ internal static class HunterDesigns
         Fins =
         [
             Dorsal(0.34f, 0.985f, 80, 0.5f, 1.7f, 2f, 2.3f, 2.8f, 3.4f, 3.4f),
-            Tail(28f, 5f, 6.4f, 7f, 6.4f, 5f),
+            Tail(15f, 5.4f, 6.6f, 7.4f, 6.6f, 5.4f),
             Anal(0.46f, 0.985f, 70, 0.6f, 1.8f, 2.1f, 2.6f, 3.2f, 3.4f),
             Pectoral(0.118f, 4.2f, 1f),
         ],

@@ -59,7 +59,7 @@ internal static class RiverFishDesigns
             Pelvic(0.48f, 12.5f, 0.3f),
             Pectoral(0.22f, 13f, 0.3f).Tinted(0xD2B494, 0xCB7A4C),
         ],
-        Skin = new(0x2C4048, 0x7C949C, 0xCDD4D4, 0xF0EEE6)
+        Skin = new(0x2C3C40, 0x869496, 0xDCE0DC, 0xF0EEE6)
         {
             Scales = 42,
             Netting = 0.42f,
@@ -89,12 +89,12 @@ internal static class RiverFishDesigns
             Pelvic(0.46f, 13f, 0.3f),
             Pectoral(0.22f, 14f, 0.3f).Tinted(0xD8AC5C, 0xD05428),
         ],
-        Skin = new(0x3C4424, 0x968838, 0xDCBC58, 0xF0E4B4)
+        Skin = new(0x3C4424, 0xA08C48, 0xE6C878, 0xF0E4B4)
         {
             Scales = 40,
             Netting = 0.48f,
             Silver = 0.42f,
-            Fins = (0xE0702E, 0xD41C14),
+            Fins = (0xD06C30, 0xB82418),
         },
     };
 

@@ -42,7 +42,7 @@ internal sealed class SkinPainter
                 (u, v) => ColourAt(u, v, offsets, markings ?? _skin.Markings)
             ),
             NormalMap = Relief,
-            Roughness = 0.3f,
+            Roughness = 0.26f,
             Metallic = _skin.Silver,
         };
 
@@ -60,9 +60,10 @@ internal sealed class SkinPainter
             // Scales shrink with the girth, though more slowly, so that the rows close up towards the tail.
             scalesSoFar +=
                 _skin.Scales
-                * MathF.Pow(deepest / MathF.Max(section.HalfGirth, deepest * 0.3f), 0.45f)
-                / Width;
-            columns[x] = new(section, scalesSoFar, _skin.Scales * deepest / form.Length * 0.88f);
+                * MathF.Pow(deepest / MathF.Max(section.HalfGirth, deepest * 0.3f), 0.3f)
+                / Width
+                * 0.76f;
+            columns[x] = new(section, scalesSoFar, _skin.Scales * deepest / form.Length * 0.95f);
         }
         return columns;
     }
@@ -92,7 +93,7 @@ internal sealed class SkinPainter
     {
         float fromWidest =
             down < 0.55f
-                ? SmoothStep(0.6f, 0.12f, down) * 0.2f
+                ? SmoothStep(0.55f, 0.1f, down) * 0.2f
                 : MathF.Pow((down - 0.55f) / 0.45f, 2f) * 0.5f;
         return _design.Head * (1f - fromWidest);
     }
@@ -106,7 +107,11 @@ internal sealed class SkinPainter
 
         // The top of the head stays dark further down than the flank does.
         float onHead = SmoothStep(0.002f, -0.002f, site.BehindGill);
-        float shade = down + cloud * 0.05f + (scale.Chance - 0.5f) * 0.07f * scale.Cover - onHead * 0.07f;
+        float shade =
+            down
+            + cloud * 0.05f
+            + (scale.Chance - 0.5f) * 0.07f * scale.Cover
+            - onHead * 0.07f * SmoothStep(0.65f, 0.4f, down);
         var colour = _skin.Ground(shade);
         var place = new SkinPlace(along, down, site.Flat, offsets);
         for (int i = 0; i < markings.Count; i++)
@@ -114,7 +119,8 @@ internal sealed class SkinPainter
 
         colour = _skin.HasPlates ? ShadePlate(colour, scale, down) : ShadeScale(colour, scale, site, down);
         colour = ShadeHead(colour, site, down, onHead);
-        return colour * (1f + cloud * 0.07f + grain * 0.035f);
+        float mottle = Noise.Fractal(site.Flat.X * 70f, site.Flat.Y * 70f, 2) * (1f - scale.Cover);
+        return colour * (1f + cloud * 0.09f + mottle * 0.07f + grain * 0.04f);
     }
 
     private Colour ShadeScale(Colour colour, Scale scale, Site site, float down)
@@ -141,15 +147,15 @@ internal sealed class SkinPainter
         var gold =
             Colour.Lerp(_skin.Ground(down * 0.6f + 0.26f), Colour.Hex(0xE2B85E), 0.35f)
             * (0.85f + 0.3f * plate.Chance);
-        gold = Colour.Lerp(gold, _skin.Back, SmoothStep(0.55f, 0f, plate.Exposed) * 0.75f);
+        gold = Colour.Lerp(gold, _skin.Back, SmoothStep(0.75f, -0.1f, plate.Exposed) * 0.8f);
         colour = Colour.Lerp(colour, gold, plate.Cover);
-        return Colour.Lerp(colour, _skin.Back * 0.6f, Line(plate.Rim - 1f, 0.16f) * 0.75f);
+        return Colour.Lerp(colour, _skin.Back * 0.6f, Line(plate.Rim - 1f, 0.2f) * 0.5f);
     }
 
     private Colour ShadeHead(Colour colour, Site site, float down, float onHead)
     {
         float head = _design.Head * _design.Form.Length;
-        float sides = SmoothStep(0.24f, 0.36f, down);
+        float sides = SmoothStep(0.26f, 0.42f, down);
         float cover = SmoothStep(-0.36f * head, -0.2f * head, site.BehindGill) * onHead * sides;
         colour *= 1f + cover * (0.1f + 0.06f * Striae(site));
         colour = Colour.Lerp(
@@ -159,9 +165,9 @@ internal sealed class SkinPainter
         );
         colour *=
             1f
-            - 0.55f * sides * Line(site.BehindGill, 0.014f * head)
+            - 0.45f * sides * Line(site.BehindGill, 0.014f * head)
             - 0.22f * sides * (1f - onHead) * SmoothStep(0.08f * head, 0f, site.BehindGill);
-        colour *= 1f - 0.26f * Cheek(site, down);
+        colour *= 1f - 0.16f * Cheek(site, down);
 
         float eyeRadius = _design.Eye.Radius * FishForm.Percent;
         colour *= 1f - 0.3f * SmoothStep(1.6f, 0.9f, Vector2.Distance(site.Side, _eye) / eyeRadius);
@@ -172,7 +178,7 @@ internal sealed class SkinPainter
     private float Cheek(Site site, float down)
     {
         float head = _design.Head * _design.Form.Length;
-        return Line(site.BehindGill + 0.33f * head, 0.016f * head) * SmoothStep(0.33f, 0.48f, down);
+        return Line(site.BehindGill + 0.33f * head, 0.028f * head) * SmoothStep(0.33f, 0.55f, down);
     }
 
     /// <summary>Fine ridges that fan out over the gill cover, -1 to 1.</summary>
@@ -199,17 +205,17 @@ internal sealed class SkinPainter
         float cover =
             SmoothStep(-0.4f * head, -0.05f * head, site.BehindGill)
             * SmoothStep(0.002f, -0.003f, site.BehindGill);
-        float thickness = _skin.HasPlates ? 0.0013f : 0.022f / MathF.Max(_skin.Scales, 30f);
+        float thickness = _skin.HasPlates ? 0.0007f : 0.022f / MathF.Max(_skin.Scales, 30f);
         float socket = Vector2.Distance(site.Side, _eye) / (_design.Eye.Radius * FishForm.Percent);
         return scale.Cover
                 * thickness
                 * (SmoothStep(0f, 0.7f, scale.Exposed) + (scale.Chance - 0.5f) * scale.Exposed)
                 * SmoothStep(1.02f, 0.88f, scale.Rim)
-            + cover * sides * (0.011f * head + Striae(site) * 0.00012f)
-            - Cheek(site, down) * 0.0005f
+            + cover * sides * (0.007f * head + Striae(site) * 0.00012f)
+            - Cheek(site, down) * 0.00025f
             - Nostril(site) * 0.001f
             + SmoothStep(2f, 1f, socket) * _design.Eye.Radius * 0.0014f
-            + Noise.Signed(site.Flat.X * 60f, site.Flat.Y * 40f) * 0.00016f
+            + Noise.Signed(site.Flat.X * 60f, site.Flat.Y * 40f) * 0.0003f
             + Noise.Signed(site.Flat.X * 260f, site.Flat.Y * 260f) * 0.00004f;
     }
 
@@ -249,7 +255,7 @@ internal sealed class SkinPainter
             if (MathF.Abs(offset.X) > 1.4f || MathF.Abs(offset.Y) > 1.4f)
                 continue;
             float distance =
-                offset.Length() * (1f + 0.1f * Noise.Signed(offset.X + plate.Chance * 50f, offset.Y));
+                offset.Length() * (1f + 0.17f * Noise.Signed(offset.X + plate.Chance * 50f, offset.Y));
             if (distance < 1f)
                 return new(
                     SmoothStep(1f, 0.92f, distance),
@@ -266,13 +272,17 @@ internal sealed class SkinPainter
     private Plate[] ScatterPlates(RandomSource random)
     {
         var plates = new List<Plate>();
-        float linear = random.Range(0.25f, 1.1f);
+        float linear = random.Range(0.3f, 0.8f);
         for (float along = 0.25f; along < 0.96f; along += random.Range(0.026f, 0.036f))
             Add(along, 0.15f + 0.1f * along * along, 0.0125f);
         for (float along = 0.3f; along < 0.95f; along += random.Range(0.04f, 0.05f))
         {
             if (Noise.Perlin(along * 5f + linear * 40f, 0.5f) < linear)
-                Add(along, LateralLine(along) + random.Range(-0.015f, 0.015f), 0.026f - 0.012f * along);
+                Add(
+                    along,
+                    LateralLine(along) + random.Range(-0.015f, 0.015f),
+                    random.Range(0.022f, 0.033f) - 0.013f * along
+                );
         }
         for (int i = 0; i < 9; i++)
             Add(random.Range(0.85f, 0.98f), random.Range(0.25f, 0.85f), 0.011f);

@@ -49,7 +49,7 @@ internal sealed record SkinPattern
     public Colour Ground(float down) =>
         down < 0.36f ? Colour.Lerp(Back, Shoulder, SmoothStep(0.08f, 0.38f, down))
         : down < 0.57f ? Colour.Lerp(Shoulder, Flank, SmoothStep(0.34f, 0.58f, down))
-        : Colour.Lerp(Flank, Belly, SmoothStep(0.58f, 0.82f, down));
+        : Colour.Lerp(Flank, Belly, SmoothStep(0.56f, 0.76f, down));
 }
 
 /// <summary>The kinds of mark that fish carry. Colours are 0xRRGGBB and sizes are hundredths of the fish's length.</summary>

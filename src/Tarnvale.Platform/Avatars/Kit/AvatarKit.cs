@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using Tarnvale.Platform.Graphics;
+
+namespace Tarnvale.Platform.Avatars;
+
+/// <summary>Everything that avatars can be made of.</summary>
+public sealed class AvatarKit
+{
+    public required IReadOnlyList<Race> Races { get; init; }
+    public required IReadOnlyList<WardrobeSlot> Slots { get; init; }
+    public required IReadOnlyList<SharedColour> Colours { get; init; }
+    public required IReadOnlyList<ShapeValue> Shapes { get; init; }
+
+    /// <summary>The definition text that stands in for one that cannot be read.</summary>
+    public required string DefaultDefinition { get; init; }
+
+    public Race? FindRace(string name) => Races.FirstOrDefault(race => race.Name == name);
+
+    public WardrobeSlot? FindSlot(string name) => Slots.FirstOrDefault(slot => slot.Name == name);
+}
+
+/// <param name="Detail">The level at which it is drawn from near by; 0 is the finest.</param>
+/// <param name="Scale">Of the whole body.</param>
+/// <param name="Build">How it differs from the body on which the clothes were sculpted.</param>
+public sealed record Race(
+    string Name,
+    bool IsFemale,
+    int Detail,
+    float Scale,
+    Warp? Build,
+    IReadOnlyList<AvatarPiece> Pieces
+);
+
+/// <param name="WhenEmpty">What is seen while the slot holds nothing.</param>
+public sealed record WardrobeSlot(
+    string Name,
+    IReadOnlyList<WardrobeRecipe> Recipes,
+    Outfit? WhenEmpty = null
+);
+
+/// <summary>The pieces that something is made of, which may depend on who wears it and with what.</summary>
+public delegate IEnumerable<AvatarPiece> Outfit(AvatarDefinition wearer);
+
+/// <summary>Something to wear. Its display name is unique in its slot and is what a definition text holds.</summary>
+public sealed record WardrobeRecipe(string Slot, string DisplayName, Outfit Pieces)
+{
+    /// <summary>Only for women, only for men, or for both.</summary>
+    public bool? ForFemale { get; init; }
+
+    public bool Suits(Race race) => (ForFemale ?? race.IsFemale) == race.IsFemale;
+}
+
+/// <summary>A colour that several pieces take, such as that of hair, brows and beard.</summary>
+public sealed record SharedColour(string Name, Colour Default);
+
+/// <summary>Centimetres by which a point of the resting body moves.</summary>
+public delegate Vector3 Warp(Vector3 point, in BoneWeights skin);
+
+/// <summary>A value from 0 to 1 that changes the body. What it does is given for 1; 0.5 does nothing and 0 the opposite.</summary>
+public sealed record ShapeValue(string Name, Warp? Warp = null)
+{
+    public const float Neutral = 0.5f;
+
+    /// <summary>Moves only what is on the head; any other value moves only what is not.</summary>
+    public bool IsOfFace { get; init; }
+
+    /// <summary>The share by which the whole body grows.</summary>
+    public float Growth { get; init; }
+
+    /// <summary>The shares by which the skin's red, green and blue grow.</summary>
+    public Vector3 SkinTint { get; init; }
+}
+
+/// <summary>A mesh on the resting <see cref="Skeleton"/>, sculpted once for each level of detail and fitted to each wearer.</summary>
+/// <param name="sculpt">Makes it, in centimetres and bound to bones, with its vertices that many times further apart than at the finest.</param>
+public sealed class AvatarPiece(string name, Material material, Func<float, MeshData> sculpt) : IAsset
+{
+    private static readonly float[] Coarseness = [1f, 1.6f, 2.4f, 3.4f];
+
+    private readonly ConcurrentDictionary<int, Lazy<MeshData>> _levels = [];
+
+    public static int CoarsestDetail => Coarseness.Length - 1;
+
+    public string Name { get; } = name;
+    public Material Material { get; } = material;
+
+    /// <summary>The name of the shared colour that it takes.</summary>
+    public string? Colour { get; init; }
+
+    public bool IsOnHead { get; init; }
+
+    /// <summary>The last level of detail at which it is worth drawing.</summary>
+    public int LastDetail { get; init; } = CoarsestDetail;
+
+    public MeshData At(int detail) =>
+        _levels.GetOrAdd(detail, level => new(() => sculpt(Coarseness[level]))).Value;
+
+    /// <summary>Makes the finest level and the textures.</summary>
+    public void Prepare()
+    {
+        At(0);
+        foreach (var asset in Material.Assets)
+            asset.Prepare();
+    }
+}
