@@ -36,7 +36,7 @@ internal sealed class GroundMaps
 
         float ragged = Rough(place, 1.7f, 1);
         float height = _lake.Ground.HeightAt(place);
-        float mud = Scalar.SmoothStep(0.26f, 0.08f, height + 0.08f * ragged);
+        float mud = Scalar.SmoothStep(0.14f, -0.02f, height + 0.06f * ragged);
         float gravel =
             Scalar.SmoothStep(0.1f, 0.5f, Rough(place, 9f, 2))
             * Scalar.SmoothStep(-1.2f, -0.3f, height)
@@ -53,11 +53,10 @@ internal sealed class GroundMaps
         if (height > 0f)
         {
             float fromPath = MathF.Abs(_lake.Shore.BeyondPath(place)) + 0.25f * ragged;
-            float clearing = Scalar.SmoothStep(
-                0.7f,
-                -0.7f,
-                _lake.DistanceFromClearing(place) + 0.6f * ragged
-            );
+            // Tufts hang on even where people tread, and in winter the snow lies on them.
+            float clearing =
+                (0.72f + 0.3f * Rough(place, 1.1f, 3))
+                * Scalar.SmoothStep(0.7f, -0.7f, _lake.DistanceFromClearing(place) + 0.6f * ragged);
             float litter =
                 0.65f * Scalar.SmoothStep(0.55f, 1.1f, _shade.Value.HeightAt(place) + 0.25f * ragged);
             mud = MathF.Max(

@@ -85,7 +85,7 @@ public sealed class Lake
             var local = peg.Local(place);
             distance = MathF.Min(
                 distance,
-                Outline.DistanceToSegment(local, new(0f, -2f), new(0f, 1.5f)) - 3.3f
+                Outline.DistanceToSegment(local, new(0f, -2f), new(0f, 0.9f)) - 2.7f
             );
             if (Shore.BeyondPath(place) < 0f)
                 distance = MathF.Min(

@@ -110,13 +110,17 @@ public sealed record WaterPlan(Colour Shallow, Colour Deep, float Visibility);
 /// <param name="Reeds">0 to 1: how much of the margin is grown with reeds.</param>
 /// <param name="Turf">Tints the grass; mid grey changes nothing.</param>
 /// <param name="BeachWidth">Metres of bare gravel above the waterline.</param>
+/// <param name="Meadows">Where the woods give way to grass.</param>
+/// <param name="Specimens">Trees planted by hand, to frame a view.</param>
 public sealed record FloraPlan(
     TreeKind[] Bankside,
     TreeKind[] Woods,
     float Cover,
     float Reeds,
     Colour Turf,
-    float BeachWidth
+    float BeachWidth,
+    Meadow[] Meadows,
+    Specimen[] Specimens
 );
 
 /// <param name="Heading">Degrees to the right of north.</param>
@@ -124,3 +128,7 @@ public sealed record Viewpoint(Vector3 Eye, float Heading)
 {
     public Pose Pose => new(Eye, Rotations.Yaw(Heading));
 }
+
+public sealed record Meadow(Vector2 Centre, float Radius);
+
+public sealed record Specimen(TreeKind Kind, Vector2 At, float Scale);

@@ -4,7 +4,7 @@ using Tarnvale.Platform.Sky;
 
 namespace Tarnvale.Content.Lakes;
 
-/// <summary>What the main menu stands over: the first venue on a summer evening, seen from a drifting boat.</summary>
+/// <summary>What the main menu stands over: the first venue on a summer morning, seen from a drifting boat.</summary>
 public static class MenuLake
 {
     public static IEnumerable<IAsset> Assets => Scenery.Of(Lake).Assets.Append(NatureSounds.Day);
@@ -22,12 +22,12 @@ public static class MenuLake
             .Add(
                 new SkyDome
                 {
-                    Now = new(2026, 7, 10, 19, 10, 0),
+                    Now = new(2026, 7, 10, 5, 40, 0),
                     TimeProgresses = false,
-                    CloudLevel = 2,
+                    CloudLevel = 1,
                 }
             );
-        scene.Add("Wind", euler: new(0f, 60f, 0f)).Add(new WindZone { Strength = 0.12f });
+        scene.Add("Wind", euler: new(0f, 60f, 0f)).Add(new WindZone { Strength = 0.06f });
 
         var camera = scene.Add("Menu Camera");
         camera.Add(new Camera { FieldOfView = 42f });

@@ -10,12 +10,17 @@ public sealed record Stand(Plant Plant, IReadOnlyList<Placement> Placements);
 internal sealed class Planting(Lake lake)
 {
     /// <summary>Metres from the water beyond which the nearer trees hide everything.</summary>
-    private const float WoodDepth = 105f;
+    private const float WoodDepth = 112f;
 
     private readonly FloraPlan _flora = lake.Plan.Flora;
 
     /// <summary>Trees and bushes.</summary>
-    public Stand[] Woody() => [.. Sow(6f, 0.9f, WoodDepth, TreeAt), .. Sow(3f, 0.2f, 46f, BushAt)];
+    public Stand[] Woody() =>
+        Gather([
+            .. _flora.Specimens.Select(Plant),
+            .. Sow(6f, 0.9f, WoodDepth, TreeAt),
+            .. Sow(3f, 0.2f, 46f, BushAt),
+        ]);
 
     public Stand[] Marginals() =>
         OnDemand([Herbs.Reeds, Herbs.Reedmace], () => Sow(0.85f, -6f, 1f, MarginalAt));
@@ -23,43 +28,61 @@ internal sealed class Planting(Lake lake)
     public Stand[] GroundCover() =>
         OnDemand(
             [Herbs.Grass, Herbs.LongGrass, Herbs.Daisies, Herbs.Spikes, Herbs.Fern],
-            () => Sow(0.55f, 0.1f, Lake.Reach + 6f, HerbAt)
+            () => Sow(0.55f, -1.5f, Lake.Reach + 6f, HerbAt)
         );
 
     /// <summary>Spares a world that nobody draws the sowing of a hundred thousand tufts.</summary>
-    private static Stand[] OnDemand(Plant[] plants, Func<Stand[]> sow)
+    private static Stand[] OnDemand(Plant[] plants, Func<IEnumerable<Seedling>> sow)
     {
-        var sown = new Lazy<Stand[]>(sow);
+        var sown = new Lazy<Stand[]>(() => Gather(sow()));
         return [.. plants.Select(plant => new Stand(plant, new Unsown(plant, sown)))];
     }
 
-    /// <summary>Offers each cell of a grid, within a band along the shore, one plant at a random place in it.</summary>
-    private Stand[] Sow(float spacing, float from, float to, Func<Site, (Plant? Plant, float Scale)> choose)
-    {
-        int cells = (int)(lake.Plan.Size / spacing);
-        var rows = new List<(Plant Plant, Placement Placement)>[cells];
-        Parallel.For(0, cells, row => rows[row] = SowRow(row));
-        return
+    private static Stand[] Gather(IEnumerable<Seedling> seedlings) =>
         [
-            .. rows.SelectMany(row => row)
+            .. seedlings
                 .GroupBy(each => each.Plant, each => each.Placement)
                 .Select(stand => new Stand(stand.Key, [.. stand])),
         ];
 
-        List<(Plant, Placement)> SowRow(int row)
+    private Seedling Plant(Specimen specimen, int index)
+    {
+        var tree = Trees.Of(specimen.Kind)[0];
+        return new(tree, Place(SiteAt(specimen.At, new(index)), tree, specimen.Scale));
+    }
+
+    private Site SiteAt(Vector2 place, RandomSource random) =>
+        new(place, lake.Ground.HeightAt(place), lake.Shore.Inland(place), random);
+
+    /// <summary>Offers each cell of a grid, within a band along the shore, one plant at a random place in it.</summary>
+    private IEnumerable<Seedling> Sow(
+        float spacing,
+        float from,
+        float to,
+        Func<Site, (Plant? Plant, float Scale)> choose
+    )
+    {
+        int cells = (int)(lake.Plan.Size / spacing);
+        var rows = new List<Seedling>[cells];
+        Parallel.For(0, cells, row => rows[row] = SowRow(row));
+        return rows.SelectMany(row => row);
+
+        List<Seedling> SowRow(int row)
         {
-            var random = new RandomSource(lake.Plan.Seed * 100_003L + row * 977 + cells);
-            List<(Plant, Placement)> sown = [];
+            var random = new RandomSource(0);
+            List<Seedling> sown = [];
             for (int column = 0; column < cells; column++)
             {
                 var corner = new Vector2(column, row) * spacing - new Vector2(lake.Plan.Size / 2f);
                 float inland = lake.Shore.Inland(corner);
                 if (inland < from - spacing * 1.5f || inland > to + spacing * 1.5f)
                     continue;
+                // Each cell has its own luck, so that a change to the plan leaves the rest of the lake as it was.
+                random.Reseed(((lake.Plan.Seed * 4099L + cells) * 4099 + row) * 4099 + column);
                 var place = corner + new Vector2(random.Value(), random.Value()) * spacing * 0.9f;
-                var site = new Site(place, lake.Ground.HeightAt(place), lake.Shore.Inland(place), random);
+                var site = SiteAt(place, random);
                 if (site.Inland >= from && site.Inland <= to && choose(site) is ({ } plant, var scale))
-                    sown.Add((plant, Place(site, plant, scale)));
+                    sown.Add(new(plant, Place(site, plant, scale)));
             }
             return sown;
         }
@@ -76,8 +99,10 @@ internal sealed class Planting(Lake lake)
             * Scalar.SmoothStep(7f, 0f, site.Inland)
             * random.Value();
         rotation = Rotations.FromTo(Vectors.Up, lean.AtHeight(1f)) * rotation;
-        float warmth = 0.045f * random.Range(-1f, 1f) + 0.07f * Patch(site.Place, 23f, 1);
-        var tint = new Colour(0.94f + warmth, 0.96f, 0.93f - warmth) * random.Range(0.88f, 1.04f);
+        float variety = plant.IsWoody ? 1f : 0.4f;
+        float warmth = variety * (0.04f * random.Range(-1f, 1f) + 0.06f * Patch(site.Place, 23f, 1));
+        float lightness = 1f + variety * (random.Range(-0.12f, 0.04f) + 0.14f * Patch(site.Place, 40f, 13));
+        var tint = new Colour(0.95f + warmth, 0.96f, 0.92f - warmth) * lightness;
         if (!plant.IsWoody)
             tint *= _flora.Turf * 2f;
         return new(site.Place.AtHeight(MathF.Max(site.Height, -0.35f)), rotation, scale, tint.WithAlpha(1f));
@@ -91,6 +116,9 @@ internal sealed class Planting(Lake lake)
             : isBankside ? 0.8f * Within(_flora.Cover, Patch(site.Place, 30f, 2))
             : site.Inland < 60f ? 0.04f + 0.66f * Within(0.25f + _flora.Cover, Patch(site.Place, 55f, 3))
             : 0.5f;
+        // A few lone trees stand in the meadows, and a belt along the skyline closes them.
+        if (site.Inland < WoodDepth - 26f && IsInMeadow(site.Place))
+            density = site.Inland > 45f ? 0.012f : 0f;
         if (
             site.Height < 0.15f
             || !site.Random.Chance(density)
@@ -99,13 +127,19 @@ internal sealed class Planting(Lake lake)
         )
             return default;
 
+        if (_flora.Specimens.Any(specimen => Vector2.Distance(specimen.At, site.Place) < 7f))
+            return default;
+
         // Trees of a kind stand together, with a few strays among them.
         var kinds = isBankside ? _flora.Bankside : _flora.Woods;
-        float pick = site.Random.Chance(0.4f)
+        float pick = site.Random.Chance(0.3f)
             ? site.Random.Value()
             : Noise.Cell((int)(site.Place.X / 26f + 100f), (int)(site.Place.Y / 26f + 100f), lake.Plan.Seed);
         var kind = kinds[Math.Min((int)(pick * kinds.Length), kinds.Length - 1)];
-        float scale = site.Random.Range(0.68f, 1.15f) + 0.2f * Scalar.SmoothStep(15f, 70f, site.Inland);
+        float scale =
+            site.Random.Range(0.66f, 1.16f)
+            + 0.3f * Patch(site.Place, 34f, 11)
+            + 0.15f * Scalar.SmoothStep(15f, 70f, site.Inland);
         return (site.Random.Pick(Trees.Of(kind)), scale);
     }
 
@@ -116,6 +150,7 @@ internal sealed class Planting(Lake lake)
             isAtWater ? 0.65f * Within(_flora.Cover, Patch(site.Place, 14f, 4))
             // A thicket marks how far the angler can go, and hides the floor of the wood.
             : MathF.Abs(site.Inland - Lake.Reach - 2.5f) < 2.2f ? 0.85f
+            : IsInMeadow(site.Place) ? 0f
             : 0.06f;
         if (
             site.Height < 0.05f
@@ -126,7 +161,7 @@ internal sealed class Planting(Lake lake)
             return default;
         return (
             isAtWater ? Trees.Sallow : Trees.Hawthorn,
-            site.Random.Range(0.55f, site.Inland > Lake.Reach ? 1.6f : 1.15f)
+            site.Random.Range(0.55f, site.Inland > Lake.Reach && !IsInMeadow(site.Place) ? 1.6f : 1f)
         );
     }
 
@@ -150,10 +185,10 @@ internal sealed class Planting(Lake lake)
         float fromPath = MathF.Abs(lake.Shore.BeyondPath(site.Place)) - 0.85f;
         float untrodden = MathF.Min(fromPath, lake.DistanceFromClearing(site.Place));
         bool isOnBeach = site.Inland < _flora.BeachWidth * random.Range(0.6f, 1.6f);
-        if (site.Height < 0.03f || untrodden < random.Range(-0.1f, 0.5f) || isOnBeach)
+        if (site.Height < -0.05f || untrodden < random.Range(-0.1f, 0.5f) || isOnBeach)
             return default;
 
-        float wildness = Scalar.SmoothStep(0.3f, 2.6f, untrodden);
+        float wildness = Scalar.SmoothStep(0.2f, 2f, untrodden);
         float scale = random.Range(0.7f, 1.2f) * float.Lerp(0.6f, 1f, wildness);
         if (site.Inland < 2.5f && random.Chance(0.2f * Within(0.4f, Patch(site.Place, 6f, 7))))
             return (Herbs.Spikes, scale);
@@ -163,12 +198,17 @@ internal sealed class Planting(Lake lake)
             return (Herbs.Daisies, scale);
         float rank = MathF.Max(
             Within(0.4f, Patch(site.Place, 9f, 10)),
-            Scalar.SmoothStep(2.5f, 1f, site.Inland)
+            Scalar.SmoothStep(0.34f, 0.26f, site.Height)
         );
-        if (random.Chance(0.42f * rank * MathF.Max(wildness, 0.3f)))
+        if (random.Chance(0.42f * rank * MathF.Max(wildness, site.Height < 0.3f ? 1.5f : 0.3f)))
             return (Herbs.LongGrass, scale);
         return random.Chance(0.8f - 0.4f * rank) ? (Herbs.Grass, scale) : default;
     }
+
+    private bool IsInMeadow(Vector2 place) =>
+        _flora.Meadows.Any(meadow =>
+            Vector2.Distance(meadow.Centre, place) < meadow.Radius * (1f + 0.3f * Patch(place, 25f, 12))
+        );
 
     private bool HasRoom(Site site, float metres) =>
         MathF.Abs(lake.Shore.BeyondPath(site.Place)) > metres + 1f
@@ -211,6 +251,8 @@ internal sealed class Planting(Lake lake)
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
+
+    private readonly record struct Seedling(Plant Plant, Placement Placement);
 
     private readonly record struct Site(Vector2 Place, float Height, float Inland, RandomSource Random);
 }

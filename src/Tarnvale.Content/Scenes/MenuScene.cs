@@ -1,3 +1,5 @@
+using Tarnvale.Content.Data;
+using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Ui;
 
@@ -8,11 +10,16 @@ public static class MenuScene
 {
     public const string Name = "Main Menu";
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    public static SceneDefinition Definition { get; } =
+        new(Name, Build) { Preparations = [MenuLake.Prepare], Assets = () => MenuLake.Assets };
 
     private static void Build(SceneBuilder scene)
     {
         StartScenes.AddManagers(scene);
+        MenuLake.AddTo(scene);
+        // The venues' pictures are painted while the player reads the menu, rather than before it shows.
+        if (scene.World.Options.IsDrawn)
+            Task.Run(() => GameData.Shipped.Venues.ToList().ForEach(venue => venue.VenueImage?.Prepare()));
         scene
             .Add("Menu Start")
             .Add(new VoskUiStart { FadeInAtSceneStart = false, Elements = [MainMenuView.Name] });

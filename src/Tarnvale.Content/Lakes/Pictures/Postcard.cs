@@ -137,62 +137,68 @@ internal sealed class Postcard
             image.Dispose();
     }
 
-    /// <summary>Walks away from the eye along each column of pixels, painting the land that rises into sight.</summary>
+    /// <summary>Walks towards the eye along each column of pixels, painting the land down to the water's level.</summary>
     private void PaintGround(SKCanvas canvas, float upright)
     {
+        const int Column = 4;
         using var paint = new SKPaint();
-        for (int x = 0; x < Width; x += 2)
+        for (int x = 0; x < Width; x += Column)
         {
-            float reached = float.NaN;
-            for (float distance = 8f; distance < _lake.Plan.Size; distance *= 1.015f)
+            for (float distance = _lake.Plan.Size * 0.6f, stride = 1.025f; distance > 8f; distance /= stride)
             {
                 var place = _eye.ToWorld(new((x - Width / 2f) / Focal * distance, 0f, distance)).XZ();
                 var ground = _lake.Ground.GroundAt(place);
-                if (ground.Y < 0f && float.IsNaN(reached))
+                if (ground.Y < 0f)
                     continue;
-                if (float.IsNaN(reached))
-                    reached = Project(ground with { Y = 0f }, upright).Y;
-                float y = Project(ground with { Y = MathF.Max(ground.Y, 0f) }, upright).Y;
-                if ((reached - y) * upright <= 0f)
-                    continue;
-                var turf = new Palette(0x2A3A22, 0x7E8C48).At(
-                    0.7f + Noise.Signed(place.X / 9f, place.Y / 9f) - _lake.Shore.Inland(place) / 35f
+                var turf = new Palette(0x4A5C30, 0x8E9850).At(
+                    0.6f + 0.7f * Noise.Signed(place.X / 16f, place.Y / 16f)
                 );
                 var colour = Colour.Lerp(
                     Colour.Hex(0x3E3626),
                     turf * _lake.Plan.Flora.Turf * 2f,
-                    ground.Y * 3f
+                    ground.Y * 2f
                 );
                 paint.Color = Colour.Lerp(colour, Haze, HazeAt(distance)).WithAlpha(1f).ToSkia();
-                if (ground.Y >= 0f)
-                    canvas.DrawRect(new SKRect(x, y, x + 2, reached).Standardized, paint);
-                reached = y;
+                var (top, foot) = (
+                    Project(ground, upright).Y,
+                    Project(ground with { Y = -0.05f }, upright).Y
+                );
+                canvas.DrawRect(new SKRect(x, top, x + Column, foot).Standardized, paint);
             }
         }
     }
 
     private void PaintLilies(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true };
-        var corners = Lilies.Raft.Parts[0].Mesh.Data.Vertices;
-        foreach (var raft in _lake.Snags.SelectMany(Scenery.RaftsOf))
+        foreach (var (mesh, material) in Lilies.Raft.Parts)
         {
-            for (int i = 0; i < corners.Length; i += 4)
+            using var image = material.Texture is { } pad ? ImageOf(pad) : null;
+            using var paint = new SKPaint
             {
-                var (one, opposite) = (
-                    raft.ToWorld(corners[i].Position),
-                    raft.ToWorld(corners[i + 2].Position)
+                Shader = image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smoothly),
+                Color = SKColors.White,
+            };
+            Vertex[] corners = [.. mesh.Data.Indices.Select(index => mesh.Data.Vertices[index])];
+            SKPoint[] texels =
+            [
+                .. corners.Select(corner => new SKPoint(
+                    corner.Uv.X * (image?.Width ?? 0),
+                    corner.Uv.Y * (image?.Height ?? 0)
+                )),
+            ];
+            SKColor[] colours = [.. corners.Select(corner => corner.Colour.WithAlpha(1f).ToSkia())];
+            foreach (
+                var raft in _lake
+                    .Snags.SelectMany(Scenery.RaftsOf)
+                    .Where(raft => _eye.ToLocal(raft.Position).Z > 3f)
+            )
+                canvas.DrawVertices(
+                    SKVertexMode.Triangles,
+                    [.. corners.Select(corner => Project(raft.ToWorld(corner.Position), 1f))],
+                    texels,
+                    colours,
+                    paint
                 );
-                var centre = (one + opposite) / 2f;
-                float distance = _eye.ToLocal(centre).Z;
-                if (distance < 3f)
-                    continue;
-                float radius = Vector3.Distance(one, opposite) * 0.35f * Focal / distance;
-                paint.Color = (
-                    new Palette(0x54743A, 0x96A858).At(Noise.Cell(i, 0)) * corners[i].Colour
-                ).ToSkia();
-                canvas.DrawOval(Project(centre, 1f), new(radius, radius * _eye.Position.Y / distance), paint);
-            }
         }
     }
 
@@ -210,8 +216,8 @@ internal sealed class Postcard
             (Haze * HazeAt(distance)).ToSkia()
         );
 
+    /// <summary>For a texture whose pixels are either solid or black and clear, and so as good as premultiplied.</summary>
     private static SKImage ImageOf(Texture texture) =>
-        // A portrait's clear pixels are black, so it is as good as premultiplied.
         SKImage.FromPixelCopy(
             new(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul),
             texture.Pixels

@@ -9,22 +9,27 @@ public static class GroundTextures
     public static GroundLayer Mud { get; } = new(Brush.Paint("Earth", Side, Side, PaintEarth), 2.7f);
     public static GroundLayer Gravel { get; } = new(Brush.Paint("Gravel", Side, Side, PaintGravel), 2.1f);
 
-    public static GroundLayer Snow { get; } =
-        new(
-            Texture.Computed(
-                "Snow",
-                256,
-                256,
-                (u, v) =>
-                    new Palette(0xCBD5E2, 0xF2F4F6).At(
-                        0.65f + 0.6f * Noise.Fractal(u * 5f, v * 5f, 5, period: 5)
-                    )
-            ),
-            6f
-        );
+    public static GroundLayer Snow { get; } = new(Texture.Computed("Snow", Side, Side, SnowAt), 5f);
 
     /// <summary>In the order of a splat map's channels.</summary>
     public static IReadOnlyList<GroundLayer> Layers { get; } = [Grass, Mud, Gravel, Snow];
+
+    /// <summary>Wind-rippled and grainy, with the tips of the grass showing where it lies thin.</summary>
+    private static Colour SnowAt(float u, float v)
+    {
+        float drift = Noise.Fractal(u * 6f, v * 12f, 4, period: 6);
+        float grain = Noise.Cell((int)(u * Side), (int)(v * Side));
+        float tips = Scalar.SmoothStep(
+            0.68f,
+            0.9f,
+            Noise.Signed(u * 120f, v * 120f, 1, period: 120) - 0.7f * drift
+        );
+        return Colour.Lerp(
+            new Palette(0xB0BED2, 0xE4E8EE).At(0.5f + 0.9f * drift + 0.3f * grain),
+            Colour.Hex(0x7E7A5E),
+            tips * 0.7f
+        );
+    }
 
     private static void PaintTurf(Brush brush)
     {

@@ -24,8 +24,8 @@ public static class ShopModels
     private const float RoofSlope = 0.5f;
     private const float BoardPitch = 0.2f;
 
-    private static readonly Colour Stain = Colour.Hex(0xD8B48E);
-    private static readonly Colour Paintwork = Colour.Hex(0x6E9C86);
+    private static readonly Colour Stain = new(1.5f, 1.42f, 1.28f);
+    private static readonly Colour Paintwork = new(0.68f, 0.96f, 0.88f);
 
     public static Material RoofShingles { get; } = Timber.Material with { Colour = Colour.Hex(0x9A9C9C) };
     public static Model Cabin { get; } = new(Mesh.Built("Cabin", AddCabin), Timber.Material);

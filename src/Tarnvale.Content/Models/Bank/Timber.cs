@@ -11,7 +11,7 @@ internal static class Timber
                 "Timber",
                 512,
                 128,
-                (u, v) => new Palette(0x5E5040, 0xB0A088).At(Grain(u, v))
+                (u, v) => new Palette(0x625646, 0xB4A892).At(Grain(u, v))
             ),
             NormalMap = Texture.Relief("Timber grain", 256, 128, (u, v) => Grain(u, v) * 0.003f),
             Roughness = 0.85f,

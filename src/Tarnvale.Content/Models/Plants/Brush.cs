@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tarnvale.Content.Models;
 
-/// <summary>Paints the marks that plants and ground are made of. Units are pixels; angles are degrees from straight up.</summary>
+/// <summary>Paints the marks that plants and ground are made of. Angles are degrees from straight up.</summary>
 internal sealed class Brush(SKCanvas canvas, int seed) : IDisposable
 {
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
@@ -10,13 +10,15 @@ internal sealed class Brush(SKCanvas canvas, int seed) : IDisposable
 
     public RandomSource Random { get; } = new(seed);
 
-    public static Texture Paint(string name, int width, int height, Action<Brush> paint) =>
+    /// <param name="fineness">Pixels of the texture to each of the brush's units.</param>
+    public static Texture Paint(string name, int width, int height, Action<Brush> paint, int fineness = 1) =>
         Texture.Painted(
             name,
-            width,
-            height,
+            width * fineness,
+            height * fineness,
             canvas =>
             {
+                canvas.Scale(fineness);
                 using var brush = new Brush(canvas, name.Sum(letter => letter));
                 paint(brush);
             }

@@ -6,7 +6,7 @@ public static class Herbs
     private static readonly Seasonal<Palette> Grasses = new(
         new(0x527038, 0x92AA5E),
         new(0x4C6434, 0x8E9C5C),
-        new(0x626634, 0xB0A25E),
+        new(0x526036, 0x9C9A5E),
         new(0x7A7050, 0xB8AC88)
     );
 

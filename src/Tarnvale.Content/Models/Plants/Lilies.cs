@@ -84,6 +84,6 @@ public static class Lilies
         );
         var colour = Colour.Lerp(green, Colour.Hex(0x8A8440), Scalar.SmoothStep(0.88f, 1f, outward));
         bool isInSlit = MathF.Abs(angle) < 0.16f && outward > 0.08f;
-        return colour.WithAlpha(outward < 1f && !isInSlit ? 1f : 0f);
+        return outward < 1f && !isInSlit ? colour : Colour.Clear;
     }
 }

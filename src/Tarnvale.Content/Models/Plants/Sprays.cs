@@ -30,27 +30,56 @@ internal static class Sprays
             Side,
             brush =>
             {
-                var buds = PaintTwigs(brush, generations: 2, Wood);
-                foreach (var (place, angle) in buds)
+                var buds = PaintTwigs(brush);
+                foreach (var (place, angle) in buds.Concat(buds))
                 {
-                    if (!brush.Random.Chance(fullness) || place.Y > Side - 34f)
+                    // Leaves come in bunches, with light between them.
+                    float bunch = Noise.Signed(place.X / 42f, place.Y / 42f, name.Length);
+                    if (!brush.Random.Chance(fullness * (0.62f + 1.3f * bunch)) || place.Y > Side - 34f)
                         continue;
                     float outward = Vector2.Distance(place, Stalk) / Side;
-                    var colour = palette.At(0.5f * outward + brush.Random.Range(-0.05f, 0.6f));
+                    var colour = palette.At(0.35f * outward + 0.4f * bunch + brush.Random.Range(-0.1f, 0.8f));
+                    var stalk = place + brush.Random.InsideUnitCircle() * 6f;
                     brush.Leaf(
-                        place,
-                        angle + brush.Stray(85f),
-                        leaf * brush.Random.Range(0.75f, 1.15f),
+                        stalk,
+                        angle + brush.Stray(95f),
+                        leaf * brush.Random.Range(0.55f, 0.85f),
                         colour
                     );
                 }
                 for (int i = 0; blossom is { } petals && i < 22; i++)
                     PaintCluster(brush, brush.Random.Pick(buds).Place, Colour.Hex(petals));
-            }
+            },
+            fineness: 2
         );
 
     public static Texture Bare(string name, Colour wood) =>
-        Brush.Paint(name, Side, Side, brush => PaintTwigs(brush, generations: 3, wood));
+        Brush.Paint(
+            name,
+            Side,
+            Side,
+            brush =>
+            {
+                Fork(Stalk, -9f, 62f, 3f);
+                Fork(Stalk, 12f, 56f, 2.6f);
+
+                void Fork(Vector2 from, float angle, float length, float width)
+                {
+                    var to = from + Brush.Heading(angle) * length;
+                    brush.Line(from, to, MathF.Max(width, 1.5f), wood);
+                    if (length < 19f)
+                        return;
+                    float side = brush.Random.Chance(0.5f) ? 1f : -1f;
+                    Fork(to, angle - side * brush.Random.Range(4f, 16f), length * 0.78f, width * 0.8f);
+                    Fork(
+                        Vector2.Lerp(from, to, brush.Random.Range(0.45f, 1f)),
+                        angle + side * brush.Random.Range(22f, 38f),
+                        length * 0.72f,
+                        width * 0.72f
+                    );
+                }
+            }
+        );
 
     public static Texture Needles(string name, Palette palette) =>
         Brush.Paint(
@@ -59,7 +88,7 @@ internal static class Sprays
             Side,
             brush =>
             {
-                foreach (var (place, angle) in PaintTwigs(brush, generations: 2, Wood))
+                foreach (var (place, angle) in PaintTwigs(brush))
                 {
                     float lightness = 0.6f * Vector2.Distance(place, Stalk) / Side + brush.Stray(0.2f);
                     for (int i = 0; i < 5 && place.Y < Side - 30f; i++)
@@ -108,7 +137,7 @@ internal static class Sprays
             }
         );
 
-    public static void PaintCluster(Brush brush, Vector2 centre, Colour colour)
+    private static void PaintCluster(Brush brush, Vector2 centre, Colour colour)
     {
         for (int i = 0; i < 9; i++)
             brush.Blob(
@@ -119,7 +148,7 @@ internal static class Sprays
     }
 
     /// <summary>Paints a forking twig that stays clear of the picture's edges, and gives the places of its buds.</summary>
-    private static List<(Vector2 Place, float Angle)> PaintTwigs(Brush brush, int generations, Colour wood)
+    private static List<(Vector2 Place, float Angle)> PaintTwigs(Brush brush)
     {
         const float Step = 11f;
         List<(Vector2, float)> buds = [];
@@ -135,9 +164,9 @@ internal static class Sprays
                 var next = place + Brush.Heading(angle) * Step;
                 if (generation > 0 && Vector2.Distance(next, new(Side / 2f)) > Side / 2f - 20f)
                     return;
-                brush.Line(place, next, MathF.Max(1.2f, (steps - step) * 0.17f), wood);
+                brush.Line(place, next, MathF.Max(1.2f, (steps - step) * 0.17f), Wood);
                 buds.Add((place = next, angle));
-                if (generation < generations && step > 0 && (step % 2 == 0 || (generation == 0 && step < 6)))
+                if (generation < 2 && step > 0 && (step % 2 == 0 || (generation == 0 && step < 6)))
                 {
                     side = -side;
                     int length = (int)((steps - step) * brush.Random.Range(0.5f, 0.8f)) + 1;

@@ -39,7 +39,10 @@ internal sealed class Tree
         }
 
         // The foot flares out into the roots.
-        float TrunkRadius(float t) => _form.TrunkRadius * (1f - 0.85f * t + 0.8f * MathF.Exp(-t * 16f));
+        float TrunkRadius(float t) =>
+            _form.TrunkRadius
+            * (1f - _form.TrunkShare * t + 0.8f * MathF.Exp(-t * 18f * _form.TrunkShare))
+            * (t < 0.99f ? 1f : 0.3f);
     }
 
     /// <param name="isCoarse">Covers the same crown with fewer and larger sprays.</param>
@@ -52,13 +55,13 @@ internal sealed class Tree
         {
             float shade = 0.88f + 0.24f * Noise.Cell((int)(bough.X * 9f), (int)(bough.Y * 9f), _seed);
             for (int i = 0; i < sprays; i++)
-                AddSpray(mesh, bough, size * random.Range(0.8f, 1.2f), shade, random);
+                AddSpray(mesh, bough, size * random.Range(0.8f, 1.2f) * TaperAt(bough), shade, random);
         }
     }
 
     private void AddSpray(MeshBuilder mesh, Vector3 bough, Vector2 size, float shade, RandomSource random)
     {
-        var reach = new Vector3(_form.BoughSize.X, _form.BoughSize.Y, _form.BoughSize.X);
+        var reach = new Vector3(_form.BoughSize.X, _form.BoughSize.Y, _form.BoughSize.X) * TaperAt(bough);
         var outward = (random.OnUnitSphere() + 0.45f * (bough - CrownCentre).Normalized()).Normalized();
         var centre = bough + outward * reach * random.Range(0.45f, 0.9f);
         var along = Vector3.Lerp(
@@ -82,7 +85,7 @@ internal sealed class Tree
         {
             var inBough = ((point - bough) / reach).Normalized();
             var normal = inBough * 0.8f + (point - CrownCentre).Normalized() * 0.7f + Vectors.Up * 0.35f;
-            float light = float.Lerp(0.6f, 1f, Exposure(point)) * (0.9f + 0.1f * inBough.Y);
+            float light = float.Lerp(0.74f, 1f, Exposure(point)) * (0.9f + 0.1f * inBough.Y);
             mesh.Colour = Colour.White * MathF.Min(light * shade, 1f);
             return mesh.Vertex(point, normal, uv, sway * Scalar.Clamp01(0.3f + point.Y / _form.Height));
         }
@@ -110,6 +113,9 @@ internal sealed class Tree
         );
     }
 
+    private float TaperAt(Vector3 point) =>
+        1f - _form.Taper * Scalar.InverseLerp(_form.CrownBase, _form.Height, point.Y);
+
     /// <summary>0 deep inside the crown, 1 on its skin.</summary>
     private float Exposure(Vector3 point)
     {
@@ -133,7 +139,9 @@ internal sealed class Tree
     }
 
     private float Room(Vector3 point) =>
-        _boughs.Count == 0 ? point.Y : _boughs.Min(bough => Vector3.DistanceSquared(bough, point));
+        _boughs.Count == 0
+            ? point.Y
+            : _boughs.Min(bough => Vector3.DistanceSquared(bough, point)) / MathF.Pow(TaperAt(point), 2f);
 
     private void Join(Vector3 bough, RandomSource random)
     {
@@ -152,7 +160,10 @@ internal sealed class Tree
     private float Effort(Vector3 fork, Vector3 bough)
     {
         var span = bough - fork;
-        return span.Length() + 1.5f * MathF.Abs(span.Y - _form.LimbRise * span.XZ().Length());
+        // Nothing sprouts from the bare bole.
+        return span.Length()
+            + 3f * MathF.Max(_form.CrownBase * 0.8f - fork.Y, 0f)
+            + 1.5f * MathF.Abs(span.Y - _form.LimbRise * span.XZ().Length());
     }
 
     /// <summary>A length of wood along a quadratic Bézier curve.</summary>

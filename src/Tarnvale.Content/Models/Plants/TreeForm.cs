@@ -33,6 +33,9 @@ public sealed record TreeForm
     /// <summary>The width and length of a spray of leaves.</summary>
     public required Vector2 SpraySize { get; init; }
 
+    /// <summary>0 to 1: how much smaller the boughs are at the top than at the bottom.</summary>
+    public float Taper { get; init; } = 0.15f;
+
     /// <summary>0 to 1: from sprays that reach outward to sprays that hang straight down.</summary>
     public float Droop { get; init; }
 }

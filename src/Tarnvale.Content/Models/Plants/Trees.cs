@@ -8,12 +8,20 @@ public enum TreeKind
     Willow,
     Poplar,
     Pine,
+    Spruce,
 }
 
 /// <summary>The trees and bushes of the banks.</summary>
 public static class Trees
 {
-    private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", Colour.Hex(0x6A5C4E));
+    private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", Colour.Hex(0x7C7068));
+    private static readonly Texture Needles = Sprays.Needles("Needles", new(0x2C4834, 0x5E7C56));
+    private static readonly Seasonal<Texture> Conifer = new(
+        Needles,
+        Needles,
+        Needles,
+        Sprays.Needles("Needles in snow", new(0x1C3428, 0x9CB0AE))
+    );
 
     private static readonly Plant[] Oaks = Grow(
         "Oak",
@@ -21,12 +29,12 @@ public static class Trees
         new()
         {
             Height = 16f,
-            CrownBase = 2.6f,
+            CrownBase = 3.6f,
             Crown = Curve.Smooth((0f, 5.2f), (0.25f, 6.6f), (0.65f, 5.2f), (1f, 1.8f)),
             TrunkRadius = 0.5f,
-            TrunkShare = 0.72f,
+            TrunkShare = 0.42f,
             Crookedness = 0.9f,
-            LimbRise = 0.55f,
+            LimbRise = 0.7f,
             Boughs = 46,
             BoughSize = new(1.7f, 1.15f),
             SpraySize = new(2.3f, 2.3f),
@@ -35,9 +43,9 @@ public static class Trees
         Deciduous(
             "Oak",
             new(13f, 20f),
-            new(0x66843A, 0xA5B558),
-            new(0x3F5C2A, 0x7A9444),
-            new(0x80562A, 0xC4964A)
+            new(0x5C783A, 0x98A85A),
+            new(0x3C562C, 0x748A48),
+            new(0x625428, 0xB48848)
         )
     );
 
@@ -47,7 +55,7 @@ public static class Trees
         new()
         {
             Height = 13f,
-            CrownBase = 1.4f,
+            CrownBase = 2.4f,
             Crown = Curve.Smooth((0f, 2.8f), (0.25f, 3.7f), (0.7f, 2.4f), (1f, 0.5f)),
             TrunkRadius = 0.24f,
             Crookedness = 0.8f,
@@ -61,7 +69,7 @@ public static class Trees
             "Alder",
             new(16f, 19f),
             new(0x527A3A, 0x8FAE58),
-            new(0x33542E, 0x658846),
+            new(0x324E30, 0x627E4A),
             new(0x5C632E, 0xA39C48)
         )
     );
@@ -88,8 +96,8 @@ public static class Trees
         Deciduous(
             "Birch",
             new(11f, 14f),
-            new(0x7C9C44, 0xB9C96C),
-            new(0x587A36, 0x98B058),
+            new(0x6C8C46, 0xA4B66A),
+            new(0x54703A, 0x8EA25C),
             new(0xB08A2C, 0xE6C552)
         )
     );
@@ -103,7 +111,7 @@ public static class Trees
             CrownBase = 2.8f,
             Crown = Curve.Smooth((0f, 5.4f), (0.35f, 5.3f), (0.75f, 3.8f), (1f, 1.5f)),
             TrunkRadius = 0.48f,
-            TrunkShare = 0.65f,
+            TrunkShare = 0.4f,
             Crookedness = 1.1f,
             LimbRise = 0.8f,
             Boughs = 44,
@@ -135,7 +143,8 @@ public static class Trees
             LimbRise = 2.6f,
             Boughs = 38,
             BoughSize = new(0.8f, 1.7f),
-            SpraySize = new(1.5f, 2.1f),
+            SpraySize = new(1.7f, 2.3f),
+            Taper = 0.4f,
         },
         Barks.Grey,
         Deciduous(
@@ -165,10 +174,30 @@ public static class Trees
             SpraySize = new(1.8f, 1.8f),
         },
         Barks.Red,
-        Evergreen(
-            Sprays.Needles("Pine", new(0x2C4834, 0x628056)),
-            Sprays.Needles("Pine in snow", new(0x24402F, 0xC9D6D6))
-        )
+        Conifer
+    );
+
+    private static readonly Plant[] Spruces = Grow(
+        "Spruce",
+        1,
+        new()
+        {
+            Height = 21f,
+            CrownBase = 1.5f,
+            Crown = Curve.Linear((0f, 3.3f), (1f, 0f)),
+            TrunkRadius = 0.3f,
+            TrunkShare = 0.97f,
+            Crookedness = 0.1f,
+            LimbRise = -0.15f,
+            Boughs = 84,
+            BoughSize = new(1.2f, 0.35f),
+            SpraysPerBough = 6,
+            SpraySize = new(2.1f, 2.6f),
+            Taper = 0.72f,
+            Droop = 0.15f,
+        },
+        Barks.Dark,
+        Conifer
     );
 
     private static readonly TreeForm Bush = new()
@@ -177,7 +206,7 @@ public static class Trees
         CrownBase = 0f,
         Crown = Curve.Smooth((0f, 1.7f), (0.4f, 1.6f), (1f, 0.5f)),
         TrunkRadius = 0.07f,
-        TrunkShare = 0.6f,
+        TrunkShare = 0.25f,
         Crookedness = 0.3f,
         LimbRise = 1.2f,
         Boughs = 15,
@@ -241,7 +270,8 @@ public static class Trees
             TreeKind.Birch => Birches,
             TreeKind.Willow => Willows,
             TreeKind.Poplar => Poplars,
-            _ => Pines,
+            TreeKind.Pine => Pines,
+            _ => Spruces,
         };
 
     private static Seasonal<Texture> Deciduous(
@@ -257,9 +287,6 @@ public static class Trees
             Sprays.Broadleaf($"{name} in autumn", leaf, autumn, 0.8f),
             BareTwigs
         );
-
-    private static Seasonal<Texture> Evergreen(Texture green, Texture snowy) =>
-        new(green, green, green, snowy);
 
     private static Plant[] Grow(
         string kind,
