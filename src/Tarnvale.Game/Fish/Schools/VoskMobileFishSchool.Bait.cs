@@ -17,13 +17,15 @@ public sealed partial class VoskMobileFishSchool
     /// <summary>It has gone for a bait during this bout, and will look at no other.</summary>
     private bool InvestigatedBait;
 
-    /// <summary>Sends the school to a hookbait at once, however far off or deep, and hungry or not.</summary>
-    public void TestTakeBait()
+    /// <summary>Sends the school to the deepest hookbait at once, however far off, and hungry or not.</summary>
+    /// <param name="ounces">In place of a weight drawn from <see cref="FishSize"/>.</param>
+    public void TestTakeBait(int? ounces = null)
     {
-        ChosenHookbait = World.Find<VOSKBaitObject>()?.Object;
+        ChosenHookbait = World.FindAll<VOSKBaitObject>().MinBy(bait => bait.Object.Position.Y)?.Object;
         if (ChosenHookbait is null)
             return;
         SetFishSize();
+        fishSizeOunce = ounces ?? fishSizeOunce;
         InvestigateHookbait(ChosenHookbait);
     }
 
