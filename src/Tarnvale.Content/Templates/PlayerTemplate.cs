@@ -69,7 +69,7 @@ public static class PlayerTemplate
                 UseRodSound = TackleSounds.TakeRod,
                 UseBaitBoatSound = TackleSounds.BoatOn,
                 RodPositionTransform = rodPosition,
-                NormalPos = new(0.26f, -0.24f, 0.52f),
+                NormalPos = new(0.27f, -0.185f, 0.63f),
                 RodHolderPosition = rodPosition.AddChild("Rod Holder", euler: new(-22f, -3f, 0f)),
                 CastParent = castParent,
                 CastTarget = castParent.AddChild("CastTarget", new(0f, -HalfHeight - BankHeight, 0f)),

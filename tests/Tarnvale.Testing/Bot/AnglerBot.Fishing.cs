@@ -9,8 +9,8 @@ namespace Tarnvale.Testing;
 // Casting, waiting, and playing a fish.
 public sealed partial class AnglerBot
 {
-    /// <summary>Seconds of alarm that tell a run from a line bite.</summary>
-    private const float RunSeconds = 2f;
+    /// <summary>Seconds from hearing a run to reaching for the rod.</summary>
+    private const float ReactionSeconds = 0.8f;
 
     private static readonly string[] RodActions =
     [
@@ -125,23 +125,21 @@ public sealed partial class AnglerBot
     public rodType? WaitForRun(float seconds = 600f)
     {
         var receiver = game.Find<VOSKAlarmReceiver>();
-        var litFor = new PerRod<float>();
         rodType? running = null;
         game.TryRunUntil(
             () =>
             {
                 for (var rod = rodType.Rod1; rod.IsFishing(); rod++)
                 {
-                    if (
-                        (litFor[rod] = receiver.IsLit(rod) ? litFor[rod] + World.TickSeconds : 0f)
-                        >= RunSeconds
-                    )
+                    if (receiver.ShowsRun(rod))
                         running = rod;
                 }
                 return running is not null;
             },
             seconds
         );
+        if (running is not null)
+            game.Run(ReactionSeconds);
         return running;
     }
 

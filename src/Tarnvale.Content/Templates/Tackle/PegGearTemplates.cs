@@ -30,7 +30,11 @@ public static class PegGearTemplates
         "Bivvy",
         bivvy =>
         {
-            var seat = bivvy.AddChild(VoskCamera.Bivvy, BivvyModels.Seat, new(4f, 0f, 0f));
+            var seat = bivvy.AddChild(
+                VoskCamera.Bivvy,
+                BivvyModels.Seat + new Vector3(0f, -0.05f, 0.45f),
+                new(2f, 0f, 0f)
+            );
             var lantern = bivvy
                 .AddChild("Lantern", new(0.2f, 1.1f, 0.1f))
                 .Add(
@@ -41,7 +45,7 @@ public static class PegGearTemplates
                         Range = 3.5f,
                     }
                 );
-            PlayerTemplate.AddCamera(seat, 68f, lantern, litAtNight: true);
+            PlayerTemplate.AddCamera(seat, 62f, lantern, litAtNight: true);
             bivvy.Add(new VoskEnterBivvy());
             bivvy.Add(
                 new VoskBivvy

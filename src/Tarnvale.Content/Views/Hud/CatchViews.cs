@@ -11,7 +11,7 @@ public static class CatchViews
         "Details Row",
         () =>
             Row(
-                    Note().Width(84f).As(out var title),
+                    Note().OneLine().Width(100f).As(out var title),
                     Literal().FontSize(14f).RightAligned().Grow().As(out var details)
                 )
                 .With(new VOSKDetailsItem { TitleText = title, DetailsText = details })
@@ -30,7 +30,7 @@ public static class CatchViews
         );
 
     public static View Card(Label species, Label weight) =>
-        Part(HudViews.CatchDetails, Glass().Gap(5f).Padding(14f, 12f).Width(270f).As(out var rows))
+        Part(HudViews.CatchDetails, Glass().Gap(5f).Padding(14f, 12f).Width(310f).As(out var rows))
             .With(
                 new VoskCatchDetails
                 {

@@ -10,6 +10,8 @@ public static class HudKit
 {
     public static bool IsTouch => World.Current.Input.LastController == ControllerType.Touch;
 
+    public static bool IsPad => World.Current.Input.LastController == ControllerType.Pad;
+
     public static GameManager.PlayerState State => GameManager.Instance?.CurrentState ?? default;
 
     /// <summary>A view inside the HUD, which takes no room while it is hidden.</summary>
@@ -52,10 +54,23 @@ public static class HudKit
         Control(pressed, null, icon, KeyFor(action)).Named(name).Padding(10f, 4f).Gap(5f).MinHeight(40f);
 
     /// <summary>A line in the list of what can be done just now.</summary>
-    public static Button Deed(string term, string action, Action pressed, Action? released = null)
+    public static Button Deed(
+        string term,
+        string action,
+        Action pressed,
+        Action? released = null,
+        Icon? icon = null
+    )
     {
-        var button = Control(pressed, released, ControlText(term).FontSize(14f).Grow(), KeyFor(action));
-        return button.Named(term).Padding(12f, 4f).With(new Sizing(button));
+        var symbol = icon is null ? null : Symbol(icon, 18f);
+        var button = Control(
+            pressed,
+            released,
+            symbol,
+            ControlText(term).FontSize(14f).Grow(),
+            KeyFor(action)
+        );
+        return button.Named(term).Padding(10f, 4f).With(new Sizing(button));
     }
 
     /// <summary>A stick, which only a player with a touch screen sees.</summary>

@@ -6,6 +6,7 @@ using Tarnvale.Game.Ui;
 using static Tarnvale.Content.Views.HudKit;
 using static Tarnvale.Content.Views.Kit;
 using static Tarnvale.Game.Core.GameManager;
+using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
 namespace Tarnvale.Content.Views;
 
@@ -15,19 +16,7 @@ namespace Tarnvale.Content.Views;
 /// </summary>
 public sealed class HudView
 {
-    private const float SideWidth = 176f;
-
-    private static readonly Icon TorchLit = new(
-        "M8 8h8v3l-2 3v7h-4v-7l-2-3zM12 2v3M6.5 3.5L8 5.5M17.5 3.5L16 5.5",
-        "M8 8h8v3H8z"
-    );
-    private static readonly Icon Spod = new(
-        "M12 2.5c3 2.5 4 6 3.5 10L14 17h-4l-1.5-4.5C8 8.5 9 5 12 2.5zM10 17l-2.5 4M14 17l2.5 4M12 17v4.5M8.7 9h6.6"
-    );
-    private static readonly Icon Marker = new(
-        "M12 2v4M12 6c2.5 1.5 3 4.5 2.5 7h-5C9 10.5 9.5 7.5 12 6zM12 13v9M3 16c2-1.6 4 1.6 6 0M15 16c2-1.6 4 1.6 6 0"
-    );
-    private static readonly Icon Cross = new("M9 6l3-3 3 3M9 18l3 3 3-3M6 9l-3 3 3 3M18 9l3 3-3 3");
+    private const float SideWidth = 196f;
 
     private readonly VoskInput _input = new() { delayForButtonUp = 0.1f };
     private readonly PerRod<Button> _rodButtons = new();
@@ -106,18 +95,15 @@ public sealed class HudView
             )
             .AlignItems(Align.End);
 
+        // The gear keeps to the left, clear of the reel in the angler's hand.
+        var main = Column(
+            Row(left.MinWidth(SideWidth), middle.Grow()).AlignItems(Align.Stretch).Grow(),
+            gear.AlignSelf(Align.Start)
+        );
         Root = scene.Add(
             Hud(
                     "HUD",
-                    Column(
-                        top,
-                        Stack(
-                                Row(left.MinWidth(SideWidth), middle.Grow(), right.MinWidth(SideWidth))
-                                    .AlignItems(Align.Stretch)
-                            )
-                            .Grow(),
-                        gear.AlignSelf(Align.Centre)
-                    )
+                    Column(top, Row(main.Grow(), right.MinWidth(SideWidth)).AlignItems(Align.Stretch).Grow())
                 )
                 .Visible()
         );
@@ -127,11 +113,11 @@ public sealed class HudView
             new VoskGameGui
             {
                 PegLabel = pegLabel,
-                Rod1Button = _rodButtons[VoskRodAndReel.rodType.Rod1],
-                Rod2Button = _rodButtons[VoskRodAndReel.rodType.Rod2],
-                Rod3Button = _rodButtons[VoskRodAndReel.rodType.Rod3],
-                SpodButton = _rodButtons[VoskRodAndReel.rodType.Spod],
-                MarkerButton = _rodButtons[VoskRodAndReel.rodType.Marker],
+                Rod1Button = _rodButtons[rodType.Rod1],
+                Rod2Button = _rodButtons[rodType.Rod2],
+                Rod3Button = _rodButtons[rodType.Rod3],
+                SpodButton = _rodButtons[rodType.Spod],
+                MarkerButton = _rodButtons[rodType.Marker],
                 BaitBoatButton = _boatButton,
                 BivvyButton = _bivvyButton,
                 ChangeTackleButton = pause.ChangeTackle,
@@ -182,7 +168,7 @@ public sealed class HudView
                 new VoskTorchButton
                 {
                     TorchButton = torchIcon,
-                    TorchOnImage = TorchLit,
+                    TorchOnImage = HudIcons.TorchLit,
                     TorchOffImage = Icons.Torch,
                     audio = click,
                     TorchOnClip = TackleSounds.TorchOn,
@@ -201,6 +187,13 @@ public sealed class HudView
                     torch,
                     Tool(Symbol(Icons.Camera), "Photo", Actions.Camera, _input.CameraButtonDown)
                 ),
+                Tool(
+                        Symbol(HudIcons.Pointer),
+                        "Pointer",
+                        Actions.FreePointer,
+                        () => World.Current.Input.IsPointerFreed = false
+                    )
+                    .Only(() => !IsTouch),
                 Tool(Symbol(Icons.Menu), "Pause", Actions.Pause, _input.PauseButtonDown)
             )
             .Gap(6f);
@@ -209,45 +202,13 @@ public sealed class HudView
     private Element GearBar()
     {
         var bar = Row(
-                Brought(
-                    _rodButtons[VoskRodAndReel.rodType.Rod1] = Tile(
-                        Icons.Rod,
-                        "Rod 1",
-                        Actions.Rod1,
-                        _input.Rod1ButtonDown
-                    )
-                ),
-                Brought(
-                    _rodButtons[VoskRodAndReel.rodType.Rod2] = Tile(
-                        Icons.Rod,
-                        "Rod 2",
-                        Actions.Rod2,
-                        _input.Rod2ButtonDown
-                    )
-                ),
-                Brought(
-                    _rodButtons[VoskRodAndReel.rodType.Rod3] = Tile(
-                        Icons.Rod,
-                        "Rod 3",
-                        Actions.Rod3,
-                        _input.Rod3ButtonDown
-                    )
-                ),
-                Brought(
-                    _rodButtons[VoskRodAndReel.rodType.Spod] = Tile(
-                        Spod,
-                        "Spod",
-                        Actions.Spod,
-                        _input.SpodButtonDown
-                    )
-                ),
-                Brought(
-                    _rodButtons[VoskRodAndReel.rodType.Marker] = Tile(
-                        Marker,
-                        "Marker",
-                        Actions.Marker,
-                        _input.MarkerButtonDown
-                    )
+                RodTile(rodType.Rod1, Tile(Icons.Rod, "Rod 1", Actions.Rod1, _input.Rod1ButtonDown)),
+                RodTile(rodType.Rod2, Tile(Icons.Rod, "Rod 2", Actions.Rod2, _input.Rod2ButtonDown)),
+                RodTile(rodType.Rod3, Tile(Icons.Rod, "Rod 3", Actions.Rod3, _input.Rod3ButtonDown)),
+                RodTile(rodType.Spod, Tile(HudIcons.Spod, "Spod", Actions.Spod, _input.SpodButtonDown)),
+                RodTile(
+                    rodType.Marker,
+                    Tile(HudIcons.Marker, "Marker", Actions.Marker, _input.MarkerButtonDown)
                 ),
                 Brought(_boatButton = Tile(Icons.Boat, "Boat", Actions.BaitBoat, _input.BaitboatButtonDown)),
                 Tile(Icons.Bait, "Feed", Actions.Throw, _input.ThrowButtonDown, _input.ThrowButtonUp)
@@ -258,13 +219,21 @@ public sealed class HudView
                         .With(new VoskBivvyButton())
                 )
             )
-            .Gap(0f);
+            .Gap(0f)
+            .Margin(-3f, 0f);
         return bar.Only(() => IsSetUp && State != PlayerState.PlayingFish);
+
+        Element RodTile(rodType slot, Button tile) =>
+            Brought(
+                _rodButtons[slot] = tile.With(
+                    new RodStatus(slot, tile) { InHand = Theme.Accent, Fishing = Theme.Water.WithAlpha(0.7f) }
+                )
+            );
 
         Element Brought(Button tile) => tile.Margin(3f, 0f).Only(() => _gui.ActiveButtons.Contains(tile));
     }
 
-    private Element WalkStick() => Stack(Stick("Walk Stick", Cross, out _input.LeftTouchJoystick));
+    private Element WalkStick() => Stack(Stick("Walk Stick", HudIcons.Walk, out _input.LeftTouchJoystick));
 
     private Element AimingSticks() =>
         Stack(
@@ -279,33 +248,30 @@ public sealed class HudView
     {
         Element[] casting =
         [
-            Deed("Cast", Actions.Cast, _input.CastButtonDown, _input.CastButtonUp),
-            Deed("Line clip", Actions.LineClip, _input.ClipButtonDown),
-            Deed("Strike", Actions.Strike, _input.StrikeButtonDown)
+            Deed("Cast", Actions.Cast, _input.CastButtonDown, _input.CastButtonUp, icon: HudIcons.Cast),
+            Deed("Line clip", Actions.LineClip, _input.ClipButtonDown, icon: HudIcons.Clip),
+            Deed("Strike", Actions.Strike, _input.StrikeButtonDown, icon: HudIcons.Strike)
                 .Only(() => World.Current.Input.IsAvailable(Actions.Strike)),
         ];
-        var net = Deed("Net", Actions.LandingNet, _input.NetButtonDown);
+        var net = Deed("Net", Actions.LandingNet, _input.NetButtonDown, icon: Icons.Net);
         var rod = Deeds(
             Drag(),
-            Deed("Bail arm", Actions.BailArm, _input.BailButtonDown),
+            Deed("Bail arm", Actions.BailArm, _input.BailButtonDown, icon: HudIcons.Bail),
             casting[1],
             casting[2],
             net,
             casting[0],
-            Deed("Reel in", Actions.ReelIn, _input.ReelButtonDown, _input.ReelButtonUp)
+            Deed("Reel in", Actions.ReelIn, _input.ReelButtonDown, _input.ReelButtonUp, icon: Icons.Refresh)
         );
-        var walking = Deeds(
-                Deed("Run", Actions.Run, _input.RunButtonDown, _input.RunButtonUp).Only(() => !IsSetUp),
-                Deed("Use the HUD", Actions.FreePointer, () => World.Current.Input.IsPointerFreed = false)
-                    .Only(() => !IsTouch)
-            )
-            .Only(() => State <= PlayerState.UsingNothing);
-        var release = Deed("Release", Actions.ReleaseFish, _input.ReleaseFishButtonDown)
+        var walking = Deed("Run", Actions.Run, _input.RunButtonDown, _input.RunButtonUp, icon: HudIcons.Run)
+            .Width(SideWidth)
+            .Only(() => !IsSetUp);
+        var release = Deed("Release", Actions.ReleaseFish, _input.ReleaseFishButtonDown, icon: Icons.Waves)
             .Primary()
             .Width(SideWidth);
         var boat = Part(
             HudViews.BoatControls,
-            BoatDeeds.Holding(Deed("Drop", Actions.DropBait, _input.DropBaitButtonDown))
+            BoatDeeds.Holding(Deed("Drop", Actions.DropBait, _input.DropBaitButtonDown, icon: HudIcons.Drop))
         );
 
         _input.controlObjects = [gear, _input.LeftJoystickRegion];
@@ -322,7 +288,8 @@ public sealed class HudView
                 Row(
                         Column(
                                 ControlText("Drag").FontSize(14f),
-                                KeyFor(Actions.DragUp).AlignSelf(Align.Start)
+                                Row(KeyFor(Actions.DragDown), KeyFor(Actions.DragUp).Only(() => IsPad))
+                                    .Gap(3f)
                             )
                             .Gap(2f)
                             .Grow(),

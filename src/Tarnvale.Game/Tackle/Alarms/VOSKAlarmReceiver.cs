@@ -6,12 +6,18 @@ public sealed class VOSKAlarmReceiver : Component
     /// <summary>Seconds for which a lamp glows on: an alarm's flash lasts one tick, too short to read.</summary>
     private const float Afterglow = 1.5f;
 
+    private const int BeepsOfARun = 3;
+
     public readonly PerRod<Element> Leds = new();
 
     private readonly PerRod<bool> _isShown = new();
+    private readonly PerRod<int> _beeps = new();
 
     /// <summary>That rod's lamp is lit, or still fading.</summary>
     public bool IsLit(VoskRodAndReel.rodType rod) => Leds[rod].Active;
+
+    /// <summary>That rod's alarm has beeped again and again without the lamp going out: no mere line bite.</summary>
+    public bool ShowsRun(VoskRodAndReel.rodType rod) => IsLit(rod) && _beeps[rod] >= BeepsOfARun;
 
     public void RegisterAlarm(VOSKBiteAlarm alarm, Colour colour)
     {
@@ -22,6 +28,7 @@ public sealed class VOSKAlarmReceiver : Component
     public void Show(VOSKBiteAlarm alarm)
     {
         var led = Leds[alarm.rodTypeUsed];
+        _beeps[alarm.rodTypeUsed] = led.Active ? _beeps[alarm.rodTypeUsed] + 1 : 1;
         (led.Alpha, led.Active, _isShown[alarm.rodTypeUsed]) = (1f, true, true);
     }
 

@@ -62,7 +62,7 @@ public sealed class FishingHints : Component
         {
             if (game.PlayingFish)
                 _alarmHeardAt[slot] = float.NegativeInfinity;
-            else if (receiver.IsLit(slot))
+            else if (receiver.ShowsRun(slot))
                 _alarmHeardAt[slot] = World.Time;
         }
     }

@@ -1,3 +1,5 @@
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
 using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Localisation;
 
@@ -31,4 +33,19 @@ public sealed class KeyHint(Element cap, Label key) : Component
             key.Text = name;
         cap.Active = name.Length > 0;
     }
+}
+
+/// <summary>Edges a rod's button by what the rod is doing: in hand, or out and fishing.</summary>
+public sealed class RodStatus(VoskRodAndReel.rodType slot, Element button) : Component
+{
+    public Colour InHand,
+        Fishing;
+
+    protected override void OnAfterFrame() =>
+        button.Border = GameManager.Instance?.playerAngler?.Rods[slot] switch
+        {
+            { rodInUse: true } => InHand,
+            { IsCastOut: true } => Fishing,
+            _ => Colour.Clear,
+        };
 }
