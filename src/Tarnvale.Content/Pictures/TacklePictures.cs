@@ -19,16 +19,8 @@ public static class TacklePictures
         new(0f, 0f, 50f),
         () => [EndTackleModels.MarkerFloat, new(EndTackleModels.Lead, Pose.At(new(0.06f, -0.05f, 0f)))]
     );
-    public static readonly Texture AtomBoat = Of(
-        "Atom Boat",
-        new(24f, 130f, 0f),
-        () => [BoatModels.Atom.Model]
-    );
-    public static readonly Texture MicroDogBoat = Of(
-        "MicroDog Boat",
-        new(24f, 130f, 0f),
-        () => [BoatModels.MicroDog.Model]
-    );
+    public static readonly Texture AtomBoat = Boat("Atom Boat", BoatModels.Atom);
+    public static readonly Texture MicroDogBoat = Boat("MicroDog Boat", BoatModels.MicroDog);
     public static readonly Texture CompactBivvy = Of("Compact Bivvy", FromFront, () => [BivvyModels.Compact]);
     public static readonly Texture TitanBivvy = Of("Titan Bivvy", FromFront, () => [BivvyModels.Titan]);
     public static readonly Texture SuperBrolly = Of("Brolly", FromFront, () => [BivvyModels.SuperBrolly]);
@@ -85,7 +77,9 @@ public static class TacklePictures
     private static Texture Of(string name, Vector3 view, Func<IEnumerable<Exhibit>> exhibits) =>
         StillLife.Of(name, Width, Height, view, exhibits);
 
-    private static Texture Alarm(AlarmKind kind, uint light) =>
+    private static Texture Boat(string name, BoatModel boat) => Of(name, new(24f, 130f, 0f), () => [boat.Model, new(boat.Load, Pose.Identity) { Tint = Colour.Hex(0xB8783C) }]);
+
+private static Texture Alarm(AlarmKind kind, uint light) =>
         Of($"{kind} Alarm", new(10f, 25f, 0f), () => AlarmModel.Still(kind, Colour.Hex(light)));
 
     private static Texture Rod(RodKind rod, ReelKind reel) =>

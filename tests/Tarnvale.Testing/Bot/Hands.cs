@@ -39,6 +39,9 @@ internal abstract class Hands(TestWorld test)
     /// <summary>Right and up, up to 1.</summary>
     public abstract void WorkRod(Vector2 direction);
 
+    /// <summary>Right and ahead, up to 1.</summary>
+    public virtual void DriveBoat(Vector2 direction) => Walk(direction);
+
     public virtual void Press(string action)
     {
         Hold(action, true);
@@ -186,6 +189,8 @@ internal sealed class TouchHands(TestWorld test) : Hands(test)
     }
 
     public override void Walk(Vector2 direction) => Steer("Walk Stick", direction);
+
+    public override void DriveBoat(Vector2 direction) => Steer("Boat Stick", direction);
 
     public override void Look(Vector2 degrees) => Steer("Look Stick", PushFor(degrees));
 

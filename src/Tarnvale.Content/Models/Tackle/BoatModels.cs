@@ -4,7 +4,8 @@ namespace Tarnvale.Content.Models;
 
 /// <summary>A bait boat heading along +z, with its waterline at the origin.</summary>
 /// <param name="BowLamp">Where the right-hand one of each pair of lamps is; likewise <paramref name="SternLamp"/>.</param>
-public sealed record BoatModel(Model Model, Vector3 BowLamp, Vector3 SternLamp);
+/// <param name="Load">The bait in its hoppers, white so that it can be tinted.</param>
+public sealed record BoatModel(Model Model, Model Load, Vector3 BowLamp, Vector3 SternLamp);
 
 /// <summary>The two bait boats, and the pole that marks a spot.</summary>
 public static class BoatModels
@@ -13,16 +14,14 @@ public static class BoatModels
     public static readonly BoatModel Atom = Make(
         "Atom Boat",
         new(0.075f, 0.068f, 0.215f),
-        new(0.1f, 0.07f, -0.268f),
-        AddAtom
+        new(0.1f, 0.07f, -0.268f), AddAtom, new Hopper(new(0f, 0.12f, -0.12f), new(0.075f, 0.085f))
     );
 
     /// <summary>A catamaran with a hopper in each side.</summary>
     public static readonly BoatModel MicroDog = Make(
         "MicroDog Boat",
         new(0.14f, 0.075f, 0.272f),
-        new(0.15f, 0.085f, -0.325f),
-        AddMicroDog
+        new(0.15f, 0.085f, -0.325f), AddMicroDog, new Hopper(new(-0.085f, 0.145f, -0.13f), new(0.058f, 0.1f)), new Hopper(new(0.085f, 0.145f, -0.13f), new(0.058f, 0.1f))
     );
 
     /// <summary>A pole float with a bright head, standing along y with the waterline at its origin.</summary>
@@ -50,14 +49,15 @@ public static class BoatModels
 
     private static Material Beacon => EndTackleModels.FloatPaint(0x6CC8D8);
 
-    private static BoatModel Make(string name, Vector3 bowLamp, Vector3 sternLamp, Action<Workbench> build) =>
+    private static BoatModel Make(string name, Vector3 bowLamp, Vector3 sternLamp, Action<Workbench> build, params Hopper[] hoppers) =>
         new(
             Workbench.Make(
                 name,
-                [Gloss, Matt, Metal, Speckled],
+                [Gloss, Matt, Metal],
                 bench =>
                 {
                     build(bench);
+Array.ForEach(hoppers, hopper => hopper.AddTo(bench));
                     bench.BothSides(() =>
                     {
                         bench[new(Gloss, 0xE4ECF0)].Ball(bowLamp, 0.013f, sides: 8);
@@ -65,14 +65,12 @@ public static class BoatModels
                     });
                 }
             ),
-            bowLamp,
-            sternLamp
-        );
+Workbench.Make($"{name} Load", [Speckled], bench => Array.ForEach(hoppers, hopper => hopper.Fill(bench))),
+bowLamp, sternLamp);
 
     private static void AddAtom(Workbench bench)
     {
         AddHull(bench, new(Gloss, 0x4C5836), Vector3.Zero, new(0.165f, 0.125f, 0.29f));
-        AddHopper(bench, new(0f, 0.12f, -0.12f), new(0.075f, 0.085f));
         bench[Lacquer].Lump(new(0f, 0.112f, 0.09f), new(0.06f, 0.02f, 0.085f), 0.55f, sides: 14);
         bench[Rubber]
             .Wire(
@@ -91,7 +89,6 @@ public static class BoatModels
         bench.BothSides(() =>
         {
             AddHull(bench, shell, new(0.125f, 0f, 0f), new(0.09f, 0.12f, 0.345f));
-            AddHopper(bench, new(0.085f, 0.145f, -0.13f), new(0.058f, 0.1f));
             bench[new(Gloss, 0xC89A3C)]
                 .Lump(new(0.135f, 0.105f, 0.15f), new(0.012f, 0.012f, 0.085f), 0.8f, sides: 10);
         });
@@ -142,29 +139,33 @@ public static class BoatModels
         }
     }
 
-    private static void AddHopper(Workbench bench, Vector3 centre, Vector2 halfSize)
-    {
-        var radii = halfSize.AtHeight(0.008f);
-        bench[Plastic]
-            .Tube(
-                6,
-                24,
-                u => centre + TackleShapes.OnLump(u, 0.5f, 0.3f) * radii + Vectors.Up * 0.008f,
-                _ => 0.009f
-            );
-        bench[new(Speckled, 0x4C321E)].Lump(centre, radii, 0.3f, sides: 12);
-        for (int i = 0; i < 16; i++)
-        {
-            var place = new Vector2(Noise.Cell(i, 3), Noise.Cell(i, 4)) * 1.5f - new Vector2(0.75f);
-            bench[new(Speckled, i % 4 == 0 ? 0xE0B63Cu : 0x96522Cu)]
-                .Ball(centre + (place * halfSize).AtHeight(0.012f), 0.01f, sides: 6);
-        }
-    }
-
     private static void AddAerial(Workbench bench, Vector3 foot)
     {
         var tip = foot + new Vector3(0f, 0.24f, -0.03f);
         bench[Steel].Cylinder(foot, foot + Vectors.Up * 0.03f, 0.008f, sides: 8);
         bench[Rubber].Wire(0.0035f, foot, tip).Ball(tip, 0.006f, sides: 6);
+    }
+
+    private sealed record Hopper(Vector3 Centre, Vector2 HalfSize)
+    {
+        private const float Spacing = 0.019f;
+
+        public void AddTo(Workbench bench)
+        {
+            var radii = HalfSize.AtHeight(0.008f);
+            bench[Plastic].Tube(6, 24, u => Centre + TackleShapes.OnLump(u, 0.5f, 0.3f) * radii + Vectors.Up * 0.008f, _ => 0.009f);
+            bench[Rubber].Lump(Centre, radii, 0.3f, sides: 12);
+        }
+
+        public void Fill(Workbench bench)
+        {
+            var random = new RandomSource(3);
+            var reach = HalfSize - new Vector2(Spacing);
+            for (float x = -reach.X; x <= reach.X + 0.005f; x += Spacing)
+            {
+                for (float z = -reach.Y; z <= reach.Y + 0.005f; z += Spacing)
+                    bench[new(Speckled, Colour.White * random.Range(0.8f, 1f))].Ball(Centre + new Vector3(x, 0.011f, z) + random.InsideUnitSphere() * 0.005f, 0.0105f, sides: 6);
+            }
+        }
     }
 }

@@ -78,7 +78,7 @@ public sealed record ReelModel(
             rotor.AddSmall("Bail", build.Bail, BailPivot).Object,
             root.AddChild(
                 "Line Point",
-                new(0f, Drop + build.SpoolRadius, SpoolTravel.Y + 0.02f + build.SpoolLength)
+                new(0f, Drop + build.SpoolRadius - 0.004f, SpoolTravel.X + 0.02f + build.SpoolLength * 0.8f)
             )
         );
     }

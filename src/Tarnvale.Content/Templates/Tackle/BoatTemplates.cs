@@ -71,8 +71,7 @@ public static class BoatTemplates
                     new FollowCamera
                     {
                         Target = boat,
-                        Offset = new(0f, 0.95f, -2f),
-                        Aim = new(0f, 0.15f, 2f),
+                        Offset = new(0f, 1.05f, -2.4f), Aim = new(0f, 0.1f, 0.9f),
                         Enabled = false,
                     }
                 ),
@@ -109,6 +108,7 @@ public static class BoatTemplates
             }
         );
         boat.Add(new Rocking(control, hull));
+stern.Add(new Wash(control));
         AddStop(boat, control, VoskBaitboatControl.FrontTrigger, 0.55f);
         AddStop(boat, control, VoskBaitboatControl.RearTrigger, -0.55f);
     }
@@ -121,6 +121,7 @@ public static class BoatTemplates
     {
         var model = hull.AddChild(name);
         model.Add(new ModelRenderer(boat.Model));
+model.Add(new ShowsLoad(model.AddSmall("Load", boat.Load)));
         return (model, [.. Pair(boat.BowLamp * 1.05f, 0xDCE8FF), .. Pair(boat.SternLamp * 1.05f, 0xFF3020)]);
 
         IEnumerable<LensFlare> Pair(Vector3 right, uint rgb) =>
@@ -143,6 +144,29 @@ public static class BoatTemplates
         var stop = boat.AddChild(name, Vectors.Forward * ahead);
         var trigger = stop.Add(new SphereCollider { IsTrigger = true, Enabled = false });
         stop.Add(new BankStop(control, trigger) { Obstacles = Layers.Mask(Layers.Ground, Layers.Default) });
+    }
+
+    /// <summary>Fills the hoppers with the chosen bait, until it is dropped.</summary>
+    private sealed class ShowsLoad(ModelRenderer load) : Component
+    {
+        protected override void OnAfterFrame()
+        {
+            var feed = GameManager.Instance!.BaitManager.BoatBaitDefinition;
+            load.Enabled = feed is not null && Object.GetInParents<VoskBaitboatControl>() is not { UsingBoat: true, BaitDropped: true };
+            load.Tint = feed?.BaitColor ?? Colour.White;
+        }
+    }
+
+    /// <summary>The white water that the propellers leave behind.</summary>
+    private sealed class Wash(VoskBaitboatControl boat) : Component
+    {
+        protected override void OnSpawned() => Every(0f, 0.12f, Churn);
+
+        private void Churn()
+        {
+            if (boat.BoatY != 0f)
+                World.Rings.Add(Object.Position, World.Random.Range(0.7f, 1.3f), foam: 0.6f * MathF.Abs(boat.BoatY));
+        }
     }
 
     /// <summary>Rocks the hull on the ripples, lifts its bow under power and heels it in a turn.</summary>

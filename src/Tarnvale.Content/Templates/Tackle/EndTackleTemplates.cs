@@ -64,8 +64,8 @@ public static class EndTackleTemplates
         tackle.Add(new VoskWindzoneForce { FluctuateWind = true, WindInheritFactor = 0.5f });
         // Hangs clear of the tip ring when it is wound right in.
         var rig = tackle.Add(new VoskRig { connectedAnchor = new(0f, -0.08f, 0f) });
-        tackle.Add(new RadarIcon());
-        (rig.Rod1RadarSprite, rig.Rod2RadarSprite, rig.Rod3RadarSprite) = (
+        tackle.Add(new SurfaceCheck(rig));
+(rig.Rod1RadarSprite, rig.Rod2RadarSprite, rig.Rod3RadarSprite) = (
             RadarSprites.Rod1,
             RadarSprites.Rod2,
             RadarSprites.Rod3
@@ -99,5 +99,21 @@ public static class EndTackleTemplates
         rig.linePoint = tackle.AddSmall("Model", model, rig.anchor).Object;
         rig.linePoint.LocalEuler = new(-90f, 0f, 0f);
         return rig;
+    }
+
+    /// <summary>Hitting the water takes most of a cast's way off, so that it sinks where it splashed and not four metres on.</summary>
+    private sealed class SurfaceCheck(VoskRig rig) : Component
+    {
+        private static readonly Vector3 Kept = new(0.1f, 0.5f, 0.1f);
+
+        private bool _wasInWater;
+
+        protected override void OnFrame()
+        {
+            bool isInWater = rig.underwaterDragScript.inWater;
+            if (rig.casted && isInWater && !_wasInWater)
+                rig.Launch(rig.rigidbody.Velocity * Kept);
+            _wasInWater = isInWater;
+        }
     }
 }

@@ -21,7 +21,7 @@ public static class FloatTemplates
             marker.Add(new VoskProjectileSplash());
             marker.Add(new VoskBuoyantForce { Buoyancy = 2.5f, VolumeHeight = 0.02f });
             marker.Add(new StandsUpright());
-            AddFarSeen(marker, EndTackleModels.MarkerFloat, Curve.Linear((5f, 1f), (100f, 7f)));
+            AddFarSeen(marker, EndTackleModels.MarkerFloat, Curve.Linear((5f, 1f), (30f, 4f), (100f, 9f)));
         }
     );
 
@@ -82,7 +82,7 @@ public static class FloatTemplates
         waggler.Add(new VoskBuoyantForce { Buoyancy = 3f });
 
         var body = waggler.AddChild("Float");
-        var model = AddFarSeen(body, EndTackleModels.Waggler, Curve.Linear((3f, 1.3f), (60f, 11f)));
+        var model = AddFarSeen(body, EndTackleModels.Waggler, Curve.Linear((3f, 1.3f), (12f, 3.6f), (60f, 13f)));
         var tip = model.AddChild("Tip").Add(new ModelRenderer(EndTackleModels.WagglerTip(Orange)));
         waggler.Add(
             new VOSKFloatColour
@@ -106,6 +106,7 @@ public static class FloatTemplates
             {
                 // It cocks as soon as it is in, so that it can be fished in the margins too.
                 SettleDepth = 0.02f,
+floatScaleCurve = Curve.Linear((5f, 1f), (12f, 2.2f), (40f, 2.8f)),
                 floatModel = body,
                 HookbaitObject = waggler.AddChild("Bait Depth"),
                 DoNoise = true,

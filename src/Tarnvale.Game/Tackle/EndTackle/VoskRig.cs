@@ -46,9 +46,6 @@ public sealed class VoskRig : Component
     /// <summary>Metres a second at or below which a cast is over.</summary>
     public float MinimumVelocityMagnitude = 0.5f;
 
-    /// <summary>For rods 1 to 3.</summary>
-    public IReadOnlyList<Sprite> RadarSprites = [];
-
     public Sprite? Rod1RadarSprite,
         Rod2RadarSprite,
         Rod3RadarSprite;
@@ -98,12 +95,10 @@ public sealed class VoskRig : Component
         {
             (BaitDefinition, RigDefinition) = (BaitManager[rodTypeUsed].Bait, BaitManager[rodTypeUsed].Rig);
             rigLength = RigDefinition?.RigLength * 0.03f ?? rigLength;
-            Object.Get<RadarIcon>()?.Sprite = RadarSprites.ElementAtOrDefault((int)rodTypeUsed);
             Bus.Subscribe(TackleMessages.RigFishHooked + messageTarget, FishHooked);
         }
         else if (rodTypeUsed == rodType.Marker)
             rigLength = 0f;
-        Object.Get<RadarIcon>()?.Tint = GameManager.Instance!.RigRadarColor;
         SetRadarIcon();
         SetSpringJoint();
         RodAndReelScript.onBailChanged += DoBail;

@@ -77,7 +77,9 @@ public sealed class FishingHints : Component
                 : default;
         if (game.PlayingFish && angler.RodInHand is { } played)
             return InFight(played, angler);
-        if (game.CurrentState > PlayerState.UsingMarkerRod)
+        if (angler.m_BaitBoat?.Get<VoskBaitboatControl>() is { UsingBoat: true } boat)
+ return WithBoat(boat, angler);
+if (game.CurrentState > PlayerState.UsingMarkerRod)
             return default;
 
         for (var slot = rodType.Rod1; slot <= rodType.Rod3; slot++)
@@ -120,6 +122,18 @@ public sealed class FishingHints : Component
         return rod.RodDefinition.rodType == VOSKRodDefinition.RodType.Float
             ? new("Watch the float, and strike when it goes under", Actions.Strike)
             : new("Put the rod on its alarm", RodActions[(int)slot]);
+    }
+
+    private static Hint WithBoat(VoskBaitboatControl boat, VOSKPlayerAngler angler)
+    {
+        if (boat.BaitDropped)
+            return new("Bring the boat back", Actions.BaitBoat);
+        for (var slot = rodType.Rod1; slot <= rodType.Rod3 && !boat.HoldingRig; slot++)
+        {
+            if (angler.Rods[slot] is { spawnedTackleObject: not null, IsCastOut: false })
+                return new("Load the rig of rod {0} into the boat", RodActions[(int)slot], slot);
+        }
+        return new("Drive to your spot, and drop the load there", Actions.BoatY);
     }
 
     private static Hint EmptyHanded(VOSKPlayerAngler angler)

@@ -1,0 +1,42 @@
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
+using static Tarnvale.Game.Tackle.VoskRodAndReel;
+
+namespace Tarnvale.Tests.Game.Tackle;
+
+public class CarouselTests
+{
+    [Fact]
+    public void The_arrows_go_round_every_rig_but_the_waggler()
+    {
+        using var game = TestGame.AtVenue();
+        game.Bot.GoToPeg().SetUp().Choose("Browse rigs");
+        var offered = VOSKResourceData.Instance!.Rigs.Where(rig => rig.RigName != "Waggler Rig").ToList();
+
+        game.Bot.Choose("Previous");
+        foreach (var rig in offered.Prepend(offered[^1]).Append(offered[0]))
+        {
+            Assert.True(game.Sees(rig.RigDescription));
+            Assert.Empty(game.LayoutFaults());
+            game.Bot.Choose("Next");
+        }
+    }
+
+    [Fact]
+    public void A_choice_for_rod_two_re_rigs_it_with_the_new_hook_and_leaves_rod_one_alone()
+    {
+        using var game = TestGame.AtVenue();
+        var bot = game.Bot.GoToPeg().SetUp().Rig(rodType.Rod1).Rig(rodType.Rod2, rig: "Running Leger");
+        var baits = game.Manager.BaitManager;
+
+        bot.Choose("Rod 2", inRow: "Set Up");
+        foreach (string control in (string[])["Browse baits", "Next", "Choose", "Browse rigs", "Hook size Up", "Barb Up", "Choose"])
+            bot.Choose(control);
+        Assert.Null(baits.Rod2RigDefinition);
+        bot.Choose("Rig up");
+
+        Assert.Equal(AnglerBot.UsualRig, baits.Rod1RigDefinition?.Name);
+        Assert.Equal("Strawberry Boilie", baits.Rod2BaitDefinition?.Name);
+        Assert.True(baits.Rod2RigDefinition is { Name: "Running Leger", HookSize: 8, barbType: VOSKRigDefinition.Barb.Barbed });
+    }
+}
