@@ -58,7 +58,10 @@ public static class WaterEffects
         stern.Add(
             new ParticleEmitter
             {
-                Rate = 320f, PlayOnEnable = false, Speed = (0.4f, 1.1f), Size = (0.003f, 0.011f),
+                Rate = 320f,
+                PlayOnEnable = false,
+                Speed = (0.4f, 1.1f),
+                Size = (0.003f, 0.011f),
                 Radius = 0.1f,
                 Spread = 50f,
                 Colour = s_spray.WithAlpha(0.7f),

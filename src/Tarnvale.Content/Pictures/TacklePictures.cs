@@ -77,9 +77,14 @@ public static class TacklePictures
     private static Texture Of(string name, Vector3 view, Func<IEnumerable<Exhibit>> exhibits) =>
         StillLife.Of(name, Width, Height, view, exhibits);
 
-    private static Texture Boat(string name, BoatModel boat) => Of(name, new(24f, 130f, 0f), () => [boat.Model, new(boat.Load, Pose.Identity) { Tint = Colour.Hex(0xB8783C) }]);
+    private static Texture Boat(string name, BoatModel boat) =>
+        Of(
+            name,
+            new(24f, 130f, 0f),
+            () => [boat.Model, new(boat.Load, Pose.Identity) { Tint = Colour.Hex(0xB8783C) }]
+        );
 
-private static Texture Alarm(AlarmKind kind, uint light) =>
+    private static Texture Alarm(AlarmKind kind, uint light) =>
         Of($"{kind} Alarm", new(10f, 25f, 0f), () => AlarmModel.Still(kind, Colour.Hex(light)));
 
     private static Texture Rod(RodKind rod, ReelKind reel) =>

@@ -10,7 +10,8 @@ public sealed partial class AnglerBot
     /// <summary>Metres below the surface at which a float's tip is out of sight.</summary>
     private const float FloatGone = 0.6f;
 
-    public SceneObject Boat => Angler.m_BaitBoat ?? throw new InvalidOperationException("No bait boat was brought.");
+    public SceneObject Boat =>
+        Angler.m_BaitBoat ?? throw new InvalidOperationException("No bait boat was brought.");
 
     /// <summary>Launches the boat, or has it back.</summary>
     public AnglerBot SwitchBoat()

@@ -56,7 +56,12 @@ internal static class GearShots
     [Shot("boat")]
     public static void Boat(Photographer p)
     {
-        using var game = AtPeg(hour: 17, "Catamaran", "Spod rod, to feed at range", "Marker rod, to read the bed");
+        using var game = AtPeg(
+            hour: 17,
+            "Catamaran",
+            "Spod rod, to feed at range",
+            "Marker rod, to read the bed"
+        );
         var bot = game.Bot.RigAll().LoadFeed("Bait Boat").StandAtWater();
         bot.Face(bot.Boat.Euler.Y - 35f, pitch: -35f);
         p.Save(game, "stowed");

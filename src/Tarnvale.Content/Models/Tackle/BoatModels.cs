@@ -14,14 +14,19 @@ public static class BoatModels
     public static readonly BoatModel Atom = Make(
         "Atom Boat",
         new(0.075f, 0.068f, 0.215f),
-        new(0.1f, 0.07f, -0.268f), AddAtom, new Hopper(new(0f, 0.12f, -0.12f), new(0.075f, 0.085f))
+        new(0.1f, 0.07f, -0.268f),
+        AddAtom,
+        new Hopper(new(0f, 0.12f, -0.12f), new(0.075f, 0.085f))
     );
 
     /// <summary>A catamaran with a hopper in each side.</summary>
     public static readonly BoatModel MicroDog = Make(
         "MicroDog Boat",
         new(0.14f, 0.075f, 0.272f),
-        new(0.15f, 0.085f, -0.325f), AddMicroDog, new Hopper(new(-0.085f, 0.145f, -0.13f), new(0.058f, 0.1f)), new Hopper(new(0.085f, 0.145f, -0.13f), new(0.058f, 0.1f))
+        new(0.15f, 0.085f, -0.325f),
+        AddMicroDog,
+        new Hopper(new(-0.085f, 0.145f, -0.13f), new(0.058f, 0.1f)),
+        new Hopper(new(0.085f, 0.145f, -0.13f), new(0.058f, 0.1f))
     );
 
     /// <summary>A pole float with a bright head, standing along y with the waterline at its origin.</summary>
@@ -49,7 +54,13 @@ public static class BoatModels
 
     private static Material Beacon => EndTackleModels.FloatPaint(0x6CC8D8);
 
-    private static BoatModel Make(string name, Vector3 bowLamp, Vector3 sternLamp, Action<Workbench> build, params Hopper[] hoppers) =>
+    private static BoatModel Make(
+        string name,
+        Vector3 bowLamp,
+        Vector3 sternLamp,
+        Action<Workbench> build,
+        params Hopper[] hoppers
+    ) =>
         new(
             Workbench.Make(
                 name,
@@ -57,7 +68,7 @@ public static class BoatModels
                 bench =>
                 {
                     build(bench);
-Array.ForEach(hoppers, hopper => hopper.AddTo(bench));
+                    Array.ForEach(hoppers, hopper => hopper.AddTo(bench));
                     bench.BothSides(() =>
                     {
                         bench[new(Gloss, 0xE4ECF0)].Ball(bowLamp, 0.013f, sides: 8);
@@ -65,8 +76,14 @@ Array.ForEach(hoppers, hopper => hopper.AddTo(bench));
                     });
                 }
             ),
-Workbench.Make($"{name} Load", [Speckled], bench => Array.ForEach(hoppers, hopper => hopper.Fill(bench))),
-bowLamp, sternLamp);
+            Workbench.Make(
+                $"{name} Load",
+                [Speckled],
+                bench => Array.ForEach(hoppers, hopper => hopper.Fill(bench))
+            ),
+            bowLamp,
+            sternLamp
+        );
 
     private static void AddAtom(Workbench bench)
     {
@@ -153,7 +170,13 @@ bowLamp, sternLamp);
         public void AddTo(Workbench bench)
         {
             var radii = HalfSize.AtHeight(0.008f);
-            bench[Plastic].Tube(6, 24, u => Centre + TackleShapes.OnLump(u, 0.5f, 0.3f) * radii + Vectors.Up * 0.008f, _ => 0.009f);
+            bench[Plastic]
+                .Tube(
+                    6,
+                    24,
+                    u => Centre + TackleShapes.OnLump(u, 0.5f, 0.3f) * radii + Vectors.Up * 0.008f,
+                    _ => 0.009f
+                );
             bench[Rubber].Lump(Centre, radii, 0.3f, sides: 12);
         }
 
@@ -164,7 +187,12 @@ bowLamp, sternLamp);
             for (float x = -reach.X; x <= reach.X + 0.005f; x += Spacing)
             {
                 for (float z = -reach.Y; z <= reach.Y + 0.005f; z += Spacing)
-                    bench[new(Speckled, Colour.White * random.Range(0.8f, 1f))].Ball(Centre + new Vector3(x, 0.011f, z) + random.InsideUnitSphere() * 0.005f, 0.0105f, sides: 6);
+                    bench[new(Speckled, Colour.White * random.Range(0.8f, 1f))]
+                        .Ball(
+                            Centre + new Vector3(x, 0.011f, z) + random.InsideUnitSphere() * 0.005f,
+                            0.0105f,
+                            sides: 6
+                        );
             }
         }
     }

@@ -71,7 +71,8 @@ public static class BoatTemplates
                     new FollowCamera
                     {
                         Target = boat,
-                        Offset = new(0f, 1.05f, -2.4f), Aim = new(0f, 0.1f, 0.9f),
+                        Offset = new(0f, 1.05f, -2.4f),
+                        Aim = new(0f, 0.1f, 0.9f),
                         Enabled = false,
                     }
                 ),
@@ -108,7 +109,7 @@ public static class BoatTemplates
             }
         );
         boat.Add(new Rocking(control, hull));
-stern.Add(new Wash(control));
+        stern.Add(new Wash(control));
         AddStop(boat, control, VoskBaitboatControl.FrontTrigger, 0.55f);
         AddStop(boat, control, VoskBaitboatControl.RearTrigger, -0.55f);
     }
@@ -121,7 +122,7 @@ stern.Add(new Wash(control));
     {
         var model = hull.AddChild(name);
         model.Add(new ModelRenderer(boat.Model));
-model.Add(new ShowsLoad(model.AddSmall("Load", boat.Load)));
+        model.Add(new ShowsLoad(model.AddSmall("Load", boat.Load)));
         return (model, [.. Pair(boat.BowLamp * 1.05f, 0xDCE8FF), .. Pair(boat.SternLamp * 1.05f, 0xFF3020)]);
 
         IEnumerable<LensFlare> Pair(Vector3 right, uint rgb) =>
@@ -152,7 +153,9 @@ model.Add(new ShowsLoad(model.AddSmall("Load", boat.Load)));
         protected override void OnAfterFrame()
         {
             var feed = GameManager.Instance!.BaitManager.BoatBaitDefinition;
-            load.Enabled = feed is not null && Object.GetInParents<VoskBaitboatControl>() is not { UsingBoat: true, BaitDropped: true };
+            load.Enabled =
+                feed is not null
+                && Object.GetInParents<VoskBaitboatControl>() is not { UsingBoat: true, BaitDropped: true };
             load.Tint = feed?.BaitColor ?? Colour.White;
         }
     }
@@ -165,7 +168,11 @@ model.Add(new ShowsLoad(model.AddSmall("Load", boat.Load)));
         private void Churn()
         {
             if (boat.BoatY != 0f)
-                World.Rings.Add(Object.Position, World.Random.Range(0.7f, 1.3f), foam: 0.6f * MathF.Abs(boat.BoatY));
+                World.Rings.Add(
+                    Object.Position,
+                    World.Random.Range(0.7f, 1.3f),
+                    foam: 0.6f * MathF.Abs(boat.BoatY)
+                );
         }
     }
 

@@ -65,7 +65,7 @@ public static class EndTackleTemplates
         // Hangs clear of the tip ring when it is wound right in.
         var rig = tackle.Add(new VoskRig { connectedAnchor = new(0f, -0.08f, 0f) });
         tackle.Add(new SurfaceCheck(rig));
-(rig.Rod1RadarSprite, rig.Rod2RadarSprite, rig.Rod3RadarSprite) = (
+        (rig.Rod1RadarSprite, rig.Rod2RadarSprite, rig.Rod3RadarSprite) = (
             RadarSprites.Rod1,
             RadarSprites.Rod2,
             RadarSprites.Rod3

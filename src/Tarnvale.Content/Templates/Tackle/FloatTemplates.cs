@@ -82,7 +82,11 @@ public static class FloatTemplates
         waggler.Add(new VoskBuoyantForce { Buoyancy = 3f });
 
         var body = waggler.AddChild("Float");
-        var model = AddFarSeen(body, EndTackleModels.Waggler, Curve.Linear((3f, 1.3f), (12f, 3.6f), (60f, 13f)));
+        var model = AddFarSeen(
+            body,
+            EndTackleModels.Waggler,
+            Curve.Linear((3f, 1.3f), (12f, 3.6f), (60f, 13f))
+        );
         var tip = model.AddChild("Tip").Add(new ModelRenderer(EndTackleModels.WagglerTip(Orange)));
         waggler.Add(
             new VOSKFloatColour
@@ -106,7 +110,7 @@ public static class FloatTemplates
             {
                 // It cocks as soon as it is in, so that it can be fished in the margins too.
                 SettleDepth = 0.02f,
-floatScaleCurve = Curve.Linear((5f, 1f), (12f, 2.2f), (40f, 2.8f)),
+                floatScaleCurve = Curve.Linear((5f, 1f), (12f, 2.2f), (40f, 2.8f)),
                 floatModel = body,
                 HookbaitObject = waggler.AddChild("Bait Depth"),
                 DoNoise = true,

@@ -78,8 +78,8 @@ public sealed class FishingHints : Component
         if (game.PlayingFish && angler.RodInHand is { } played)
             return InFight(played, angler);
         if (angler.m_BaitBoat?.Get<VoskBaitboatControl>() is { UsingBoat: true } boat)
- return WithBoat(boat, angler);
-if (game.CurrentState > PlayerState.UsingMarkerRod)
+            return WithBoat(boat, angler);
+        if (game.CurrentState > PlayerState.UsingMarkerRod)
             return default;
 
         for (var slot = rodType.Rod1; slot <= rodType.Rod3; slot++)

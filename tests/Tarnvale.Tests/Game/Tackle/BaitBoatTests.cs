@@ -13,7 +13,12 @@ public class BaitBoatTests
     public void The_boat_takes_a_rig_and_feed_eighty_metres_out_and_a_fish_is_caught_from_there()
     {
         using var game = TestGame.AtVenue();
-        var bot = game.Bot.GoToPeg().SetUp("Catamaran").Rig(rodType.Rod1).LoadFeed("Bait Boat").StandAtWater();
+        var bot = game
+            .Bot.GoToPeg()
+            .SetUp("Catamaran")
+            .Rig(rodType.Rod1)
+            .LoadFeed("Bait Boat")
+            .StandAtWater();
         var spot = bot.Boat.ToWorld(Vectors.Forward * 81f);
         var rod = bot.Angler.Rods[rodType.Rod1]!;
 
@@ -30,7 +35,12 @@ public class BaitBoatTests
         Assert.False(rod.bailOpen);
         Assert.All(
             [rod.spawnedTackleObject!.Position, game.Find<VOSKLoosefeed>().Object.Position],
-            place => Assert.InRange(Vector3.Distance(place, game.World.Physics.Ground!.GroundAt(spot.XZ())), 0f, 2f)
+            place =>
+                Assert.InRange(
+                    Vector3.Distance(place, game.World.Physics.Ground!.GroundAt(spot.XZ())),
+                    0f,
+                    2f
+                )
         );
         Assert.True(bot.HookFish(seconds: 1800));
         Assert.True(bot.PlayAndNet());
@@ -45,12 +55,25 @@ public class BaitBoatTests
         using var game = TestGame.AtVenue();
         game.Bot.Device = device;
         var bot = game.Bot.GoToPeg().SetUp("Single Hull").SwitchBoat();
-        var (start, ground, finder) = (bot.Boat.WorldPose, game.World.Physics.Ground!, game.Find<VoskFishFinderReceiver>());
+        var (start, ground, finder) = (
+            bot.Boat.WorldPose,
+            game.World.Physics.Ground!,
+            game.Find<VoskFishFinderReceiver>()
+        );
         game.Ticked += () => Assert.True(ground.HeightAt(bot.Boat.Position.XZ()) < 0f);
 
         Assert.True(bot.DriveBoatTo(start.ToWorld(new(4f, 0f, 14f))));
-        float[] feet = [.. Enumerable.Range(-4, 9).Select(ahead => ground.HeightAt(bot.Boat.ToWorld(Vectors.Forward * ahead).XZ()) / 0.3048f)];
-        Assert.Equal(feet, finder.DepthSeries.Points.Select(point => point.Y), (a, b) => MathF.Abs(a - b) < 0.1f);
+        float[] feet =
+        [
+            .. Enumerable
+                .Range(-4, 9)
+                .Select(ahead => ground.HeightAt(bot.Boat.ToWorld(Vectors.Forward * ahead).XZ()) / 0.3048f),
+        ];
+        Assert.Equal(
+            feet,
+            finder.DepthSeries.Points.Select(point => point.Y),
+            (a, b) => MathF.Abs(a - b) < 0.1f
+        );
         Assert.True(game.Sees($"{-finder.DepthSeries.Points[4].Y} ft"));
         Assert.Empty(game.LayoutFaults());
 
@@ -92,7 +115,10 @@ public class BaitBoatTests
         bot.LeavePeg();
 
         Assert.Equal("Player Camera", game.ActiveCameraName);
-        Assert.DoesNotContain(game.World.Views.Visible, view => view.Name is "Radar" or "Fish Finder" or "Bait Boat Controls");
+        Assert.DoesNotContain(
+            game.World.Views.Visible,
+            view => view.Name is "Radar" or "Fish Finder" or "Bait Boat Controls"
+        );
         Assert.Equal(0, game.World.Enabled<RadarIcon>().Count);
         bot.SetUp().Rig(rodType.Rod1).Cast(rodType.Rod1, metres: 30f);
         Assert.InRange(bot.Angler.RodInHand!.DistanceToRig, 25f, 35f);
@@ -128,7 +154,8 @@ public class BaitBoatTests
             return game;
         }
 
-        static List<Vector3> Markers(TestGame game) => [.. game.World.FindAll<VOSKSetRadarIconColour>().Select(marker => marker.Object.Position)];
+        static List<Vector3> Markers(TestGame game) =>
+            [.. game.World.FindAll<VOSKSetRadarIconColour>().Select(marker => marker.Object.Position)];
     }
 
     [Theory]

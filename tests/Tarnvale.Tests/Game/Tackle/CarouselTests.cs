@@ -30,13 +30,19 @@ public class CarouselTests
         var baits = game.Manager.BaitManager;
 
         bot.Choose("Rod 2", inRow: "Set Up");
-        foreach (string control in (string[])["Browse baits", "Next", "Choose", "Browse rigs", "Hook size Up", "Barb Up", "Choose"])
+        foreach (
+            string control in (string[])
+                ["Browse baits", "Next", "Choose", "Browse rigs", "Hook size Up", "Barb Up", "Choose"]
+        )
             bot.Choose(control);
         Assert.Null(baits.Rod2RigDefinition);
         bot.Choose("Rig up");
 
         Assert.Equal(AnglerBot.UsualRig, baits.Rod1RigDefinition?.Name);
         Assert.Equal("Strawberry Boilie", baits.Rod2BaitDefinition?.Name);
-        Assert.True(baits.Rod2RigDefinition is { Name: "Running Leger", HookSize: 8, barbType: VOSKRigDefinition.Barb.Barbed });
+        Assert.True(
+            baits.Rod2RigDefinition
+                is { Name: "Running Leger", HookSize: 8, barbType: VOSKRigDefinition.Barb.Barbed }
+        );
     }
 }

@@ -26,7 +26,10 @@ public class FloatTests
     [Theory]
     [InlineData(3f, 30f)]
     [InlineData(14f, 8f)] // deeper than the water
-    public void The_float_cocks_where_it_was_cast_fishes_at_depth_and_can_be_wound_in_and_cast_again(float feet, float metres)
+    public void The_float_cocks_where_it_was_cast_fishes_at_depth_and_can_be_wound_in_and_cast_again(
+        float feet,
+        float metres
+    )
     {
         using var game = TestGame.AtVenue();
         var bot = game.Bot.GoToPeg().SetUp(FloatRod);
@@ -63,7 +66,10 @@ public class FloatTests
         bot.Choose("Yellow");
         bot.Rig(rodType.Rod1, rig: null);
 
-        Assert.Same(FloatTemplates.Yellow, game.Find<VOSKFloatColour>().FloatRenderer.Model.Parts[0].Material);
+        Assert.Same(
+            FloatTemplates.Yellow,
+            game.Find<VOSKFloatColour>().FloatRenderer.Model.Parts[0].Material
+        );
         Assert.Equal(isLit, game.Find<VOSKFloatNightLight>().NightLightObject.Active);
     }
 

@@ -64,12 +64,17 @@ public class MarkerAndSpodTests
         var tip = world.Create("Tip");
         tip.Position = Vectors.Up * 2f;
         tip.Add(new Body { IsKinematic = true });
-        world.Create("Bank").Add(new BoxCollider { Centre = Vectors.Down * 0.25f, Size = new(200f, 1f, 200f) });
+        world
+            .Create("Bank")
+            .Add(new BoxCollider { Centre = Vectors.Down * 0.25f, Size = new(200f, 1f, 200f) });
         var lead = world.Create("Lead");
         lead.Position = tip.Position;
         var body = EndTackleTemplates.AddBody(lead, mass: 0.5f, radius: 0.03f);
         lead.Add(new VoskProjectileSplash { UseUnderwaterDrag = false });
-        var plainFloat = new ObjectTemplate("Float", made => (_, _) = (made.Add(new Body { Mass = 0.05f }), made.Add(new SpringJoint())));
+        var plainFloat = new ObjectTemplate(
+            "Float",
+            made => (_, _) = (made.Add(new Body { Mass = 0.05f }), made.Add(new SpringJoint()))
+        );
         var rig = lead.Add(new VOSKMarkerRig { rodTipObject = tip, MarkerFloatTemplate = plainFloat });
         world.Bus.Subscribe("CastLanded_MarkerRod", () => landings++);
         rig.RodInUse();
@@ -103,7 +108,10 @@ public class MarkerAndSpodTests
 
         bot.ReelIn(rodType.Spod).Rest();
         var schools = game.World.FindAll<VoskMobileFishSchool>();
-        game.RunUntil(() => schools.Exists(school => school.FoodTarget == feed && school.Object.DistanceTo(feed) < 6f), seconds: 600);
+        game.RunUntil(
+            () => schools.Exists(school => school.FoodTarget == feed && school.Object.DistanceTo(feed) < 6f),
+            seconds: 600
+        );
         game.RunUntil(() => !game.World.Pool.IsSpawned(feed), seconds: 1800);
         Assert.Empty(VoskGatherAreas.Instance.LoosefeedAreas);
     }
@@ -117,14 +125,18 @@ public class MarkerAndSpodTests
                 : Lake.Areas.Where(area => $"{area.Kind}" == bottom).Select(area => area.Centre.XZ())
             let way = peg.Local(spot)
             where way.Y > 15f && MathF.Abs(way.X) < way.Y / 2f
-            where bottom != "Mud" || Lake.Areas.All(area => Vector2.Distance(area.Centre.XZ(), spot) > area.Radius * 1.5f + 3f)
+            where
+                bottom != "Mud"
+                || Lake.Areas.All(area => Vector2.Distance(area.Centre.XZ(), spot) > area.Radius * 1.5f + 3f)
             orderby way.Length()
             select (peg, spot)
         ).First();
 
     private static void AssertReads(TestGame game, string? bottom)
     {
-        var reading = game.ScreenTexts().Select(text => Regex.Match(text, @"^Bottom: (\w+)   Depth: ([\d.]+)ft$")).Single(match => match.Success);
+        var reading = game.ScreenTexts()
+            .Select(text => Regex.Match(text, @"^Bottom: (\w+)   Depth: ([\d.]+)ft$"))
+            .Single(match => match.Success);
         float metres = VoskMarker.DepthOffset - Lake.Ground.HeightAt(game.Manager.Marker!.Position.XZ());
         Assert.Equal(metres / 0.3048f, float.Parse(reading.Groups[2].Value), tolerance: 0.5f);
         if (bottom is not null)
