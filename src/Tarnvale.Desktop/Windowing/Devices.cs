@@ -101,7 +101,14 @@ internal sealed unsafe class Devices : IDisposable
         switch (e.Type)
         {
             case SDL_EVENT_GAMEPAD_ADDED:
-                SDL_OpenGamepad(_lastPad = e.gdevice.which);
+                var pad = SDL_OpenGamepad(_lastPad = e.gdevice.which);
+                SDL_SetGamepadSensorEnabled(pad, SDL_SensorType.SDL_SENSOR_ACCEL, true);
+                break;
+            case SDL_EVENT_GAMEPAD_SENSOR_UPDATE:
+                // A pad lies flat with its y up, so its z is the way that it tips forward.
+                _world.Input.Acceleration =
+                    new Vector3(-e.gsensor.data[0], e.gsensor.data[2], -e.gsensor.data[1])
+                    / SDL_STANDARD_GRAVITY;
                 break;
             case SDL_EVENT_GAMEPAD_REMOVED:
                 SDL_CloseGamepad(SDL_GetGamepadFromID(e.gdevice.which));

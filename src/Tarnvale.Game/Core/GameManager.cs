@@ -22,6 +22,9 @@ public sealed partial class GameManager : Component
     public delegate void OnVenueDefinitionLoaded();
     public delegate void OnRodAndReelChanged(VoskRodAndReel rodAndReel);
 
+    /// <summary>Off in a scene that is built without the HUD and the set-up panels, so that they are not missed.</summary>
+    public bool HasInterface = true;
+
     public bool ShowDebugText;
     public bool ShowDebugEditorOnly;
     public Label? DebugText;
@@ -129,7 +132,7 @@ public sealed partial class GameManager : Component
         where T : Component
     {
         var found = World.Find<T>();
-        if (found is null)
+        if (found is null && HasInterface)
             Log.Error($"{name ?? typeof(T).Name} missing from GameManager");
         return found!;
     }

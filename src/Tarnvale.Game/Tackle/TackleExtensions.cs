@@ -1,4 +1,5 @@
 using Tarnvale.Platform.Audio;
+using Tarnvale.Platform.Graphics;
 
 namespace Tarnvale.Game.Tackle;
 
@@ -23,6 +24,14 @@ internal static class TackleExtensions
             source.Play();
         else
             source.Stop();
+    }
+
+    /// <summary>Starts a line afresh, through these objects.</summary>
+    public static void RunThrough(this LineRenderer line, IReadOnlyList<SceneObject> points)
+    {
+        line.Points.Clear();
+        for (int i = 0; i < points.Count; i++)
+            line.Points.Add(points[i].Position);
     }
 
     /// <summary>Mutes a source unless its setting is on or has never been stored.</summary>

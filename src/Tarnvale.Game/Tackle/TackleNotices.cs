@@ -7,7 +7,7 @@ internal static class TackleNotices
 {
     /// <summary>A passing line in the HUD.</summary>
     public static void Show(string term, float seconds, params ReadOnlySpan<object?> values) =>
-        GameManager.Instance?.VOSKUIManager.Notify(seconds, term, values);
+        GameManager.Instance?.VOSKUIManager?.Notify(seconds, term, values);
 
     /// <summary>A window that explains a refusal.</summary>
     public static void Inform(string term, float seconds) =>

@@ -35,6 +35,14 @@ public sealed class ClipPlayer(SceneObject target, params Clip[] clips) : Compon
 
     public void Stop() => _clip = null;
 
+    /// <summary>Puts the object in the pose that a clip has at some second, and leaves it there.</summary>
+    public void Hold(string name, float time)
+    {
+        Play(name);
+        Pose(_clip!, time);
+        Stop();
+    }
+
     /// <summary>Stops, and puts the object back at its parent's pose.</summary>
     public void Rewind()
     {

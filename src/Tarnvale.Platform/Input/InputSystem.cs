@@ -24,6 +24,9 @@ public sealed class InputSystem
     /// <summary>The fingers on the screen, and those that left it in this tick. Not to be changed.</summary>
     public List<Touch> Touches { get; } = [];
 
+    /// <summary>How the device in the player's hands is tilted or shaken, in multiples of gravity.</summary>
+    public Vector3 Acceleration { get; set; }
+
     /// <summary>What the player touched last; nothing before the first input.</summary>
     public ControllerType? LastController { get; internal set; }
 

@@ -90,6 +90,9 @@ public sealed class SpringJoint : Joint
     /// <summary>Newtons for each metre a second.</summary>
     public float Damper { get; set; } = 0.2f;
 
+    public void Tie(Body? to, Vector3 at, float maxDistance, float spring, float damper) =>
+        (ConnectedBody, ConnectedAnchor, MaxDistance, Spring, Damper) = (to, at, maxDistance, spring, damper);
+
     internal override void Solve() => Restrain(_outward, _allowedSpeed, _softness);
 
     // The spring is integrated implicitly, so it is stable however stiff it is and however light the body.

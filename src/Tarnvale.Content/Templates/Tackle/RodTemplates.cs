@@ -127,7 +127,7 @@ public static class RodTemplates
 
     /// <summary>Up beside the head and no further, so that the reel and the butt stay in sight.</summary>
     private static Clip BackCast { get; } =
-        new(VoskRodAndReel.BackClip, new ClipKey(0.7f, new(-72f, 8f, 0f), new(0.05f, 0.3f, -0.02f)));
+        new(VoskRodAndReel.BackClip, new ClipKey(0.7f, new(-72f, 8f, 0f), new(0.14f, 0.18f, 0.04f)));
 
     /// <summary>Gives an object the body from which a line hangs.</summary>
     public static void MakeTip(SceneObject tip)
@@ -142,7 +142,7 @@ public static class RodTemplates
     private static Clip ForwardCast(Action release) =>
         new(
             VoskRodAndReel.CastClip,
-            new ClipKey(0.16f, new(-92f, 8f, 0f), new(0.05f, 0.34f, -0.06f), Ease.OutQuad),
+            new ClipKey(0.16f, new(-92f, 8f, 0f), new(0.14f, 0.22f, 0f), Ease.OutQuad),
             new ClipKey(0.4f, new(-14f, 0f, 0f), new(0f, 0.14f, 0.14f), Ease.InQuad),
             new ClipKey(0.56f, new(12f, 0f, 0f), new(0f, 0.03f, 0.12f), Ease.OutQuad),
             new ClipKey(1.6f, Vector3.Zero)

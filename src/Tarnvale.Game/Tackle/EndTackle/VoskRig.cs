@@ -13,7 +13,7 @@ namespace Tarnvale.Game.Tackle;
 public sealed class VoskRig : Component
 {
     /// <summary>Metres of line that run off an open spool.</summary>
-    private const float FreeLine = 1000f;
+    internal const float FreeLine = 1000f;
 
     public bool DoLog;
 
@@ -214,7 +214,13 @@ public sealed class VoskRig : Component
         if (rodTypeUsed == rodType.Spod)
             anchor.Z = -0.23f;
         springJoint = Object.Add(new SpringJoint { Anchor = anchor });
-        Tie(springJoint, rodTipObject.Require<Body>(), connectedAnchor, lineHangingLength);
+        springJoint.Tie(
+            rodTipObject.Require<Body>(),
+            connectedAnchor,
+            lineHangingLength,
+            springStrength,
+            damperStrength
+        );
         RodAndReelScript.springJoint = springJoint;
     }
 
@@ -238,18 +244,14 @@ public sealed class VoskRig : Component
     private SceneObject Hang(ObjectTemplate template)
     {
         spawnedBait = World.Pool.Spawn(template, Object.Position + Vectors.Up * rigLength, Object.Rotation);
-        Tie(spawnedBait.Require<SpringJoint>(), rigidbody, Vector3.Zero, rigLength);
+        spawnedBait
+            .Require<SpringJoint>()
+            .Tie(rigidbody, Vector3.Zero, rigLength, springStrength, damperStrength);
         lineToBait = spawnedBait.Require<LineRenderer>();
         lineToBait.Points.Clear();
         lineToBait.Points.AddRange(LinePosition, spawnedBait.Position);
         RodAndReelScript.StyleLine(lineToBait);
         return spawnedBait;
-    }
-
-    private void Tie(SpringJoint joint, Body to, Vector3 at, float length)
-    {
-        (joint.ConnectedBody, joint.ConnectedAnchor, joint.MaxDistance) = (to, at, length);
-        (joint.Spring, joint.Damper) = (springStrength, damperStrength);
     }
 
     private void OnCastRelease()

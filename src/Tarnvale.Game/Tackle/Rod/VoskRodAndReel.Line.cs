@@ -113,10 +113,7 @@ public sealed partial class VoskRodAndReel
 
     private void DrawLine()
     {
-        var points = _lineRenderer.Points;
-        points.Clear();
-        foreach (var point in LinePoints)
-            points.Add(point.Position);
+        _lineRenderer.RunThrough(LinePoints);
         if (!FishingLineSetup || endRigScript is null)
             return;
 
@@ -127,6 +124,6 @@ public sealed partial class VoskRodAndReel
 
         int last = Curve.VertexCount(Vector3.Distance(tip, tackle)) + LinePoints.Count;
         for (int i = LinePoints.Count; i <= last; i++)
-            points.Add(Curve.PointAt(i / (float)last));
+            _lineRenderer.Points.Add(Curve.PointAt(i / (float)last));
     }
 }
