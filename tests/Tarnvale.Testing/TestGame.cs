@@ -1,5 +1,6 @@
 using Tarnvale.Content.Scenes;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Graphics;
 
 namespace Tarnvale.Testing;
@@ -12,9 +13,10 @@ public sealed partial class TestGame : TestWorld
     /// <summary>Logged for every fish that leaves without having been hooked.</summary>
     private const string UnstruckFish = "Current hooked fish should be me";
 
-    /// <summary>A game with no scene yet, so that settings can be stored before one is loaded.</summary>
+    /// <summary>A game with no scene yet, so that settings can be stored before one is loaded. It needs no welcome.</summary>
     public TestGame(Func<WorldOptions, WorldOptions>? configure = null, params string[] expectedErrors)
-        : base(options => WithScenes(options, configure), [.. expectedErrors, UnstruckFish]) { }
+        : base(options => WithScenes(options, configure), [.. expectedErrors, UnstruckFish]) =>
+        World.Settings.SetInt(VOSKWelcomeMessage.ShownKey, 1);
 
     public GameManager Manager =>
         World.Enabled<GameManager>().First ?? throw new InvalidOperationException("No venue is loaded.");

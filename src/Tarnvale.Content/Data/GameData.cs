@@ -4,6 +4,7 @@ using Tarnvale.Content.Templates;
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Localisation;
 
 namespace Tarnvale.Content.Data;
 
@@ -16,6 +17,7 @@ public sealed class GameData
     public GameData(string folder)
     {
         var reader = new DataReader(folder);
+        CheckTranslations();
 
         reader.Naming(reader.ReadDefinitions<VOSKHookDefinition>("Hooks.json"));
         Baits = reader.ReadDefinitions<VOSKBaitDefinition>("Baits.json");
@@ -74,5 +76,17 @@ public sealed class GameData
                 return $"There is no {entry.FishSpecies} named \"{entry.FishName}\".";
         }
         return null;
+    }
+
+    private static void CheckTranslations()
+    {
+        try
+        {
+            _ = Translations.Installed;
+        }
+        catch (Exception fault) when (fault is InvalidDataException or IOException)
+        {
+            throw new DataException($"Translations: {fault.Message}");
+        }
     }
 }

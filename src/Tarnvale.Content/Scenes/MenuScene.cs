@@ -27,6 +27,8 @@ public static class MenuScene
         scene.Add(VenueListView.Compose());
         scene.Add(RecordsView.Compose());
         scene.Add(LoadingViews.Waiting());
+        scene.Add(StatisticsView.Compose());
+        SettingsView.AddTo(scene);
         OverlayViews.AddTo(scene);
     }
 }

@@ -2,6 +2,7 @@ using Tarnvale.Content.Templates;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Ui;
 
 namespace Tarnvale.Content.Scenes;
 
@@ -13,6 +14,8 @@ public static class StartScenes
             GameScenes.First,
             scene =>
             {
+                SettingsView.AddTo(scene);
+                scene.Add("Quality Reset").Add(new VoskResetQuality());
                 scene.Add(LoadingViews.Splash(new(), new()));
                 scene
                     .Add("Language")
@@ -43,6 +46,7 @@ public static class StartScenes
 
     private static void BuildSetup(SceneBuilder scene)
     {
+        DeveloperViews.AddTo(scene);
         scene.Add("Scene Load Logger").Add(new VOSKSceneLoadLogger());
         AddManagers(scene);
         var loader = new VOSKLoadFromSetupScene { progressSlider = Kit.Gauge(), loadingLabel = Kit.Note() };

@@ -24,6 +24,7 @@ public static class VenueScene
 
     private static void Build(SceneBuilder scene, VoskVenue venue)
     {
+        Preferences.StoreMissing(scene.World);
         // First, so that everything after it finds the managers when it is created.
         scene.Add(Managers.SceneStart);
         scene
@@ -55,6 +56,9 @@ public static class VenueScene
         scene.Add(TackleMenuViews.Rigs());
         scene.Add(CarouselView.Compose());
         BoatViews.AddTo(scene, hud);
+        scene.Add(TeachingViews.Welcome());
+        SettingsView.AddTo(scene);
         OverlayViews.AddToVenue(scene);
+        HudWidgets.AddTo(scene, hud);
     }
 }

@@ -14,6 +14,7 @@ public static class OverlayViews
         scene.Add(Notice("UINotification", Icons.Alert));
         scene.Add(Notice("Info_UINotification", Icons.Info));
         AddSystem(scene);
+        scene.Add(FrameRate());
     }
 
     /// <summary>The same, with the fade between cameras and the HUD's short messages.</summary>
@@ -79,6 +80,15 @@ public static class OverlayViews
         );
         canvas.Object.Tag = Tags.MainCanvas;
         canvas.Object.AddChild(ControlSound.SourceName).Add(new AudioSource { Clip = InterfaceSounds.Click });
+    }
+
+    private static View FrameRate()
+    {
+        var figure = Note().FontSize(11f).Coloured(Theme.Text).Shadowed().At(Anchors.BottomLeft);
+        return Hud("Frame Counter", figure.With(new FrameCounter(figure)))
+            .Padding(6f, 0f)
+            .Visible()
+            .With(new VOSKShowFPS { FpsObject = figure });
     }
 
     private static Element Toast(Label message) =>

@@ -23,6 +23,7 @@ internal sealed unsafe class Devices : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
             world.Log.Warning($"Pads cannot be used ({SDL_GetError()}).");
         world.Input.VibrationRequested += Rumble;
+        world.Links.Opened += address => SDL_OpenURL(address.AbsoluteUri);
     }
 
     public void Poll()

@@ -10,6 +10,7 @@ public abstract class ButtonDevice<TButton>
     private UInt128 _changed;
     private UInt128 _swallowed;
 
+    public bool AnyHeld => _held != 0;
     public bool AnyPressed => (_held & _changed) != 0;
 
     public bool Held(TButton button) => (_held & Bit(button)) != 0;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tarnvale.Platform.Animation;
 using Tarnvale.Platform.Audio;
+using Tarnvale.Platform.Device;
 using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Localisation;
 using Tarnvale.Platform.Net;
@@ -49,6 +50,7 @@ public sealed partial class World : IDisposable
         Physics = new(this);
         Tweens = new(this);
         Localisation = new(Settings);
+        Links = new(Log);
         Canvas = new(this);
         Views = new(this);
     }
@@ -77,6 +79,7 @@ public sealed partial class World : IDisposable
     public InputSystem Input { get; } = new();
     public Tweens Tweens { get; }
     public Translator Localisation { get; }
+    public Links Links { get; }
     public Canvas Canvas { get; }
     public ViewDirectory Views { get; }
 

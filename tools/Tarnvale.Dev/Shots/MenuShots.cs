@@ -20,6 +20,17 @@ internal static class MenuShots
         photographer.Save(game);
     }
 
+    [Shot("menu-german")]
+    public static void German(Photographer photographer)
+    {
+        using var game = TestGame.AtMenu();
+        game.Click("Language Choice");
+        game.Click("German");
+        game.MoveMouseTo(new(900f, 400f));
+        game.Run(seconds: 0.5f);
+        photographer.Save(game);
+    }
+
     [Shot("loading")]
     public static void Loading(Photographer photographer)
     {

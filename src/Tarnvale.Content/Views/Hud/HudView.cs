@@ -125,6 +125,15 @@ public sealed class HudView
             }
         );
         Root.Object.Add(_input);
+
+        var colours = new VOSKUseButtonColours
+        {
+            Rod1ButtonImage = _gui.Rod1Button.Object.GetInChildren<Image>(includeInactive: true)!,
+            Rod2ButtonImage = _gui.Rod2Button.Object.GetInChildren<Image>(includeInactive: true)!,
+            Rod3ButtonImage = _gui.Rod3Button.Object.GetInChildren<Image>(includeInactive: true)!,
+            InUseColor = Theme.Accent,
+        };
+        Root.With(colours).With(new RodInHandMarker(colours));
     }
 
     private static Element Weather()

@@ -35,6 +35,8 @@ public static class PauseViews
                 .OnClick(leavePeg.Clicked)
                 .With(leavePeg)
                 .As(out var leave),
+            Entry("Settings", null, Icons.Settings).Shows(SettingsView.Name),
+            Entry("How to fish", null, Icons.Question).Shows(VOSKWelcomeMessage.ViewName),
             Entry("Leave Venue", leaveVenue.OnClick, Icons.Exit).With(leaveVenue),
             Entry("Quit", quit.OnClick, Icons.Close).With(quit)
         );

@@ -31,7 +31,8 @@ public static class MainMenuView
                             Spacer(),
                             Emblem.Compose(52f, Align.Start),
                             Entries(world).Margin(0f, 28f),
-                            Spacer().Grow(1.4f)
+                            Spacer().Grow(1.4f),
+                            Note().Margin(16f, 0f).With(new VoskVersionNumber())
                         ),
                         Spacer(),
                         Column(Corner(), Spacer(), Tip()).AlignItems(Align.End)
@@ -57,13 +58,16 @@ public static class MainMenuView
                     .MinHeight(54f)
                     .Margin(new Insets(0f, 0f, 0f, 8f)),
                 Entry("Personal Records", Icons.Trophy).Shows(VoskFishRecords.ViewName),
+                Entry("Statistics", Icons.Chart).Shows(StatisticsView.Name),
+                Entry("Settings", Icons.Settings).Shows(SettingsView.Name),
                 Entry("Quit", Icons.Exit, () => AskToQuit(world))
             )
             .Gap(2f)
             .Width(300f);
 
     /// <summary>Top right: small things about the player.</summary>
-    private static Element Corner() => Row();
+    private static Element Corner() =>
+        Row(Dropdown().Named("Language Choice").OverScene().Width(140f).With(new VoskLanguageDropdown()));
 
     private static Element Tip() =>
         Glass(Note("Tip").Coloured(Theme.Accent), Text().FontSize(14f).As(out var tip))

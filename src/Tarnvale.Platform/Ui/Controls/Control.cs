@@ -52,6 +52,7 @@ public abstract class Control : Element
     private const float FocusRingGap = 3f;
 
     private bool _isHeld;
+    private Rect _heldOver;
     private SelectionState _announced;
     private Colour _shown;
     private float _shownAt = float.NegativeInfinity;
@@ -113,11 +114,14 @@ public abstract class Control : Element
 
     internal void Press(Vector2 pixel)
     {
+        _heldOver = ScreenRect;
         Hold();
         OnPointerDown(ToLocal(pixel));
     }
 
-    internal void Drag(Vector2 pixel) => OnPointerDragged(ToLocal(pixel));
+    // Measured against where it was when pressed: a slider that scales the interface moves under the pointer.
+    internal void Drag(Vector2 pixel) =>
+        OnPointerDragged((pixel - _heldOver.Position) * Size / Vector2.Max(_heldOver.Size, Vector2.One));
 
     internal void Submit()
     {

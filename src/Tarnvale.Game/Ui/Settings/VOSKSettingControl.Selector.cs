@@ -1,0 +1,123 @@
+using Tarnvale.Platform.Graphics;
+
+namespace Tarnvale.Game.Ui;
+
+// The lines that step through options. Their texts are shown as they stand.
+public sealed partial class VOSKSettingControl
+{
+    private static readonly int[] SampleCounts = [0, 2, 4, 8];
+    private static readonly int[] CascadeCounts = [0, 2, 4];
+    private static readonly int[] FrameRates = [-1, 30, 60];
+
+    public string[] AntiAliasingNames = ["OFF", "X2", "X4", "X8"];
+    public string[] VSyncNames = ["Don't Sync", "Every V Blank", "Every Second V Blank"];
+    public string[] TextureQualityNames = ["FULL RES", "HALF RES", "QUARTER RES", "EIGHTH RES"];
+    public string[] ShadowCascadeNames = ["NO CASCADES", "TWO CASCADES", "FOUR CASCADES"];
+    public string[] AnisotropicNames = ["Disabled", "Per Texture", "Forced On"];
+    public string[] TargetFrameRateNames = ["Default", "30", "60"];
+    public string[] ShadowNames = ["Disabled", "Hard Shadows Only", "Hard and Soft Shadows"];
+    public string[] CustomNames = [];
+    public int CurrentSelectorOption;
+
+    /// <summary>The highest option that can be stepped to. Four cascades come only with a quality level.</summary>
+    public int MaxOption => Math.Max(0, OptionNames.Count - (valueType == ValueType.ShadowCascades ? 2 : 1));
+
+    private IReadOnlyList<string> OptionNames =>
+        valueType switch
+        {
+            ValueType.AntiAliasing => AntiAliasingNames,
+            ValueType.VSync => VSyncNames,
+            ValueType.TextureQuality => TextureQualityNames,
+            ValueType.ShadowCascades => ShadowCascadeNames,
+            ValueType.Anisotropic => AnisotropicNames,
+            ValueType.TargetFrameRate => TargetFrameRateNames,
+            ValueType.Shadows => ShadowNames,
+            ValueType.QualityPreset => QualitySettings.Names,
+            ValueType.Language => World.Localisation.Languages,
+            _ => CustomNames,
+        };
+
+    /// <summary>The option that stands for a quality setting as it is now; -1 for what a level does not set.</summary>
+    public static int QualityOption(ValueType type, QualitySettings quality) =>
+        type switch
+        {
+            ValueType.AntiAliasing => Array.IndexOf(SampleCounts, quality.AntiAliasing),
+            ValueType.ShadowCascades => Array.IndexOf(CascadeCounts, quality.ShadowCascades),
+            ValueType.TextureQuality => quality.TextureLimit,
+            ValueType.Anisotropic => (int)quality.Anisotropic,
+            ValueType.Shadows => (int)quality.Shadows,
+            _ => -1,
+        };
+
+    public void SelectorIncreased() => Step(1);
+
+    public void SelectorDecreased() => Step(-1);
+
+    /// <summary>Shows the current option and applies it.</summary>
+    public void UpdateDisplay()
+    {
+        int option = CurrentSelectorOption;
+        string text = OptionNames.ElementAtOrDefault(option) ?? "";
+        SettingLabel?.Text = valueType == ValueType.ScreenResolution ? CreateResLabel(Width, Height) : text;
+        var quality = World.Quality;
+        // csharpier-ignore
+        switch (valueType)
+        {
+            case ValueType.AntiAliasing: quality.AntiAliasing = SampleCounts[option]; break;
+            case ValueType.ShadowCascades: quality.ShadowCascades = CascadeCounts[option]; break;
+            case ValueType.TextureQuality: quality.TextureLimit = option; break;
+            case ValueType.Anisotropic: quality.Anisotropic = (AnisotropicFiltering)option; break;
+            case ValueType.Shadows: quality.Shadows = (ShadowQuality)option; break;
+            case ValueType.QualityPreset when quality.Level != option: quality.Level = option; break;
+            case ValueType.VSync: World.Display.VSyncCount = option; break;
+            case ValueType.Language: World.Localisation.Language = text; break;
+            case ValueType.TargetFrameRate:
+                World.Display.TargetFrameRate = FrameRates[option];
+                Log.Info($"Target Frame Rate Set to: {text}");
+                break;
+        }
+    }
+
+    private void StartSelector()
+    {
+        if (valueType == ValueType.ScreenResolution)
+            StartResolution();
+        int unstored = valueType switch
+        {
+            ValueType.QualityPreset => World.Quality.Level,
+            ValueType.Language => World.Localisation.IndexOf(World.Localisation.Language),
+            _ => 0,
+        };
+        int option = Settings.GetInt(SettingsKey, unstored);
+        CurrentSelectorOption = option >= 0 && option < OptionNames.Count ? option : 0;
+        UpdateDisplay();
+    }
+
+    private void Step(int by)
+    {
+        int next = CurrentSelectorOption + by;
+        if (valueType == ValueType.ScreenResolution)
+        {
+            StepResolution(by);
+        }
+        else if (valueType != ValueType.QualityPreset)
+        {
+            Choose(
+                next > MaxOption ? 0
+                : next < 0 ? MaxOption
+                : next
+            );
+        }
+        else if (next >= 0 && next <= MaxOption)
+        {
+            Choose(next);
+            AllSettingsMenu?.ChangedQualityPreset();
+        }
+    }
+
+    private void Choose(int option)
+    {
+        Settings.SetInt(SettingsKey, CurrentSelectorOption = option);
+        UpdateDisplay();
+    }
+}

@@ -1,0 +1,79 @@
+using Tarnvale.Game.Ui;
+using Tarnvale.Platform.Input;
+using Tarnvale.Testing;
+
+namespace Tarnvale.Dev.Shots;
+
+/// <summary>The settings, the welcome, the statistics, the smallest screen and the console.</summary>
+internal static class InterfaceShots
+{
+    [Shot("settings-gameplay")]
+    public static void Gameplay(Photographer photographer) => Settings(photographer, "Gameplay");
+
+    [Shot("settings-video")]
+    public static void Video(Photographer photographer) => Settings(photographer, "Video");
+
+    [Shot("welcome")]
+    public static void Welcome(Photographer photographer)
+    {
+        using var game = new TestGame();
+        game.World.Settings.Delete(VOSKWelcomeMessage.ShownKey);
+        game.Enter(TestGame.FirstVenue).RollWeather().Run(seconds: 1);
+        photographer.Save(game);
+        game.Click("To the water");
+        game.Run(seconds: 1);
+        photographer.Save(game, "checklist");
+    }
+
+    [Shot("stats")]
+    public static void Statistics(Photographer photographer)
+    {
+        using var game = TestGame.AtPeg();
+        game.Bot.CastAll(30f);
+        for (int caught = 0; caught < 3; caught++)
+            game.Bot.CatchFish();
+        game.Bot.LeaveVenue();
+        game.Run(seconds: 1);
+        game.Click("Statistics");
+        game.Run(seconds: 0.5f);
+        photographer.Save(game);
+    }
+
+    [Shot("hud-small")]
+    public static void SmallHud(Photographer photographer)
+    {
+        using var game = TestGame.AtPeg().RollWeather();
+        game.Bot.FromPause("Settings");
+        game.Click("Interface");
+        game.Run(seconds: 0.3f);
+        var slider = game.Control("Interface scale").ScreenRect;
+        game.ClickAt(new(slider.Right - 1f, slider.Centre.Y));
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.Bot.Cast(Game.Tackle.VoskRodAndReel.rodType.Rod1, 30f);
+        game.Run(seconds: 4);
+        using var picture = photographer.Capture(game, new(1024, 600));
+        photographer.Save(picture);
+    }
+
+    [Shot("console")]
+    public static void Console(Photographer photographer)
+    {
+        using var server = new PageServer("dev@example.org");
+        using var game = TestGame.SignedInAs("dev@example.org", server.Address).Launch();
+        game.OpenVenueList();
+        game.Click("Go");
+        game.RunUntil(() => game.World.Scenes.ActiveName == TestGame.FirstVenue);
+        game.Run(seconds: 6);
+        game.Press(Key.Backquote);
+        game.Run(seconds: 0.5f);
+        photographer.Save(game);
+    }
+
+    private static void Settings(Photographer photographer, string page)
+    {
+        using var game = TestGame.AtMenu();
+        game.OpenSettings(page);
+        photographer.Save(game);
+    }
+}
