@@ -89,8 +89,8 @@ internal static class Landscape
         tangle.Add(
             new VoskSnag
             {
-                MinBreakForce = 20f,
-                MaxBreakForce = 90f,
+                MinBreakForce = 100f,
+                MaxBreakForce = 400f,
                 SnagSounds = [TackleSounds.Snag],
             }
         );

@@ -7,6 +7,9 @@ namespace Tarnvale.Content.Lakes;
 /// <summary>What the main menu stands over: the first venue on a summer morning, seen from a drifting boat.</summary>
 public static class MenuLake
 {
+    /// <summary>Degrees: just clear of the woods, and still golden.</summary>
+    private const float SunElevation = 8f;
+
     public static IEnumerable<IAsset> Assets => Scenery.Of(Lake).Assets.Append(NatureSounds.Day);
 
     private static Lake Lake => Lake.Named(GameData.Shipped.Venues[0].VenueSceneName);
@@ -17,22 +20,17 @@ public static class MenuLake
     {
         Scenery.Of(Lake).AddTo(scene);
         LakeAmbience.AddBirdsong(scene);
-        scene
+        var sky = scene
             .Add("Sky")
-            .Add(
-                new SkyDome
-                {
-                    Now = new(2026, 7, 10, 5, 40, 0),
-                    TimeProgresses = false,
-                    CloudLevel = 1,
-                }
-            );
+            .Add(new SkyDome { Now = new(2026, 8, 28, 4, 0, 0), TimeProgresses = false });
+        // Found by the sun rather than the clock, which summer time moves.
+        while (sky.Heavens.SunElevation < SunElevation)
+            sky.Now = sky.Now.AddMinutes(2);
         scene.Add("Wind", euler: new(0f, 60f, 0f)).Add(new WindZone { Strength = 0.06f });
 
         var camera = scene.Add("Menu Camera");
         camera.Add(new Camera { FieldOfView = 42f });
         camera.Add(new Bloom());
-        camera.Add(new Vignette { Darkness = 10f });
         camera.Add(new Drift(Lake.Plan.View.Pose));
     }
 

@@ -174,8 +174,11 @@ internal sealed class Planting(Lake lake)
             return default;
         if (flanksPeg)
             return site.Random.Chance(_flora.Reeds) ? (Herbs.Reedmace, site.Random.Range(0.6f, 1f)) : default;
-        return site.Random.Chance(0.75f * lushness)
-            ? (Patch(site.Place, 7f, 6) > 0.3f ? Herbs.Reedmace : Herbs.Reeds, site.Random.Range(0.7f, 1.1f))
+        return site.Random.Chance(0.6f * lushness)
+            ? (
+                Patch(site.Place, 7f, 6) > 0.3f ? Herbs.Reedmace : Herbs.Reeds,
+                site.Random.Range(0.6f, 1.15f) * (0.7f + 0.3f * lushness + 0.3f * Patch(site.Place, 5f, 14))
+            )
             : default;
     }
 

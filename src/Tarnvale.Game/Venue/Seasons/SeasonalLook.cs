@@ -10,7 +10,7 @@ public abstract class SeasonalLook : Component
 
     protected static Season CurrentSeason => VoskRandomWeather.season;
 
-    /// <summary>Acts after the delay, or later if the season is still unknown, as when the live weather is slow.</summary>
+    /// <summary>Acts after the delay, or later if the season is still unknown, as when a host's time is slow to come.</summary>
     protected void WhenSeasonIsKnown(Action act) => Run(AwaitSeason(act));
 
     private IEnumerable<Wait> AwaitSeason(Action act)

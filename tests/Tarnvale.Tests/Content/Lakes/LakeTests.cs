@@ -1,5 +1,6 @@
 using Tarnvale.Content.Data;
 using Tarnvale.Content.Lakes;
+using Tarnvale.Platform.Input;
 
 namespace Tarnvale.Tests.Content.Lakes;
 
@@ -59,6 +60,50 @@ public sealed class LakeTests
                         .Distinct()
                 )
         );
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void The_angler_can_walk_round_the_lake_but_neither_into_it_nor_away_from_it(string name)
+    {
+        using var game = TestGame.AtVenue(name);
+        var (lake, angler) = (Lake.Named(name), game.Bot.Angler.Object);
+        game.Run(2f);
+
+        foreach (var point in lake.Path.Where((_, index) => index % 2 == 1))
+            game.Bot.WalkTo(point, within: 1f);
+
+        foreach (float way in (float[])[1f, -1f])
+        {
+            game.Bot.Face((lake.Shore.Landward(angler.Position.XZ()) * way).AtHeight(0f).Heading());
+            game.Hold(Key.W);
+            game.Run(25f);
+            game.Release(Key.W);
+            float inland = lake.Shore.Inland(angler.Position.XZ());
+            Assert.Equal(way > 0f ? Lake.Reach : 0f, inland, tolerance: 3f);
+        }
+    }
+
+    [Theory]
+    [InlineData("\"Depth\": 3.1", "\"Depth\": 0", "Depths and radii must be over 0.")]
+    [InlineData("\"Size\": 448", "\"Size\": 200", "The shore is too near the edge.")]
+    [InlineData("\"Willow\"", "\"Palm\"", "at $.Flora.Bankside[1]")]
+    public void A_wrong_plan_is_refused_with_its_file_and_the_reason(
+        string right,
+        string wrong,
+        string reason
+    )
+    {
+        const string PlanFile = "Lakes/AlderMere.json";
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "Lakes"));
+        string plan = File.ReadAllText(Path.Combine(DataReader.ShippedFolder, PlanFile));
+        File.WriteAllText(Path.Combine(folder.Path, PlanFile), plan.Replace(right, wrong));
+
+        var fault = Assert.Throws<DataException>(() => LakePlan.Read(new(folder.Path), TestGame.FirstVenue));
+
+        Assert.Contains(PlanFile, fault.Message);
+        Assert.Contains(reason, fault.Message);
     }
 
     [Fact]
