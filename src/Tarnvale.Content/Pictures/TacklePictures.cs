@@ -57,6 +57,25 @@ public static class TacklePictures
         }
     );
 
+    public static IEnumerable<Texture> Equipment =>
+        [
+            MicroAlarm,
+            DelsimAlarm,
+            SattsAlarm,
+            Mat,
+            Cradle,
+            CompactBivvy,
+            TitanBivvy,
+            SuperBrolly,
+            ArmorBivvy,
+            AtomBoat,
+            MicroDogBoat,
+            CarpRod,
+            FloatRod,
+            Spod,
+            Marker,
+        ];
+
     /// <summary>Gives each definition its picture, which is drawn when it is first shown.</summary>
     public static void Illustrate(IEnumerable<VOSKBaitDefinition> baits, IEnumerable<VOSKRigDefinition> rigs)
     {

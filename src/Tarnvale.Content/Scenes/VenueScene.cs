@@ -1,4 +1,5 @@
 using Tarnvale.Content.Lakes;
+using Tarnvale.Content.Models;
 using Tarnvale.Content.Templates;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
@@ -19,7 +20,7 @@ public static class VenueScene
                 () => FishScene.GridOf(Lake.Named(venue.VenueSceneName)),
             ],
             Assets = () => LakeScene.Assets(venue.VenueSceneName),
-            LaterAssets = () => FishScene.Assets(venue),
+            LaterAssets = () => GearAssets.All.Concat(FishScene.Assets(venue)),
         };
 
     private static void Build(SceneBuilder scene, VoskVenue venue)

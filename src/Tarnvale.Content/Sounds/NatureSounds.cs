@@ -9,7 +9,7 @@ public static class NatureSounds
     public static readonly Sound Day = Loop(
         "Day",
         47f,
-        0.3f,
+        0.17f,
         synth =>
         {
             Sing(synth, Birds.Blackbird, 0.8f, 0.5f, 6.5f, 13f, 24f, 30.5f, 39f);
@@ -46,7 +46,7 @@ public static class NatureSounds
     public static readonly Sound Owl = Once(
         "Owl",
         4.6f,
-        0.6f,
+        0.4f,
         synth =>
         {
             synth.Tone(0f, 0.7f, t => 720f + 150f * Swell(t, 0.3f), t => Gate(t, 0.25f), 0.08f, 0.02f);
@@ -123,7 +123,7 @@ public static class NatureSounds
         Once(
             name,
             seconds,
-            0.25f,
+            0.16f,
             synth =>
             {
                 synth.Hiss(0f, seconds, t => (330f + 330f * Swell(t)) * Doppler(t), 0.8f, t => Swell(t));

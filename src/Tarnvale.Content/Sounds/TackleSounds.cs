@@ -5,18 +5,15 @@ namespace Tarnvale.Content.Sounds;
 /// <summary>What rods, reels, alarms, boats and the angler's other things sound like.</summary>
 public static class TackleSounds
 {
-    public static readonly Sound AlarmLowShort = Beep("Alarm Low", 1380f, 0.13f);
-    public static readonly Sound AlarmMedShort = Beep("Alarm Medium", 1860f, 0.13f);
-    public static readonly Sound AlarmHighShort = Beep("Alarm High", 2460f, 0.13f);
-    public static readonly Sound AlarmLowLong = Beep("Alarm Low Long", 1380f, 0.9f);
-    public static readonly Sound AlarmMedLong = Beep("Alarm Medium Long", 1860f, 0.9f);
-    public static readonly Sound AlarmHighLong = Beep("Alarm High Long", 2460f, 0.9f);
+    public static readonly Sound AlarmLowShort = Beep("Alarm Low", 1380f);
+    public static readonly Sound AlarmMedShort = Beep("Alarm Medium", 1860f);
+    public static readonly Sound AlarmHighShort = Beep("Alarm High", 2460f);
 
     /// <summary>A loop: the spool's ratchet as a fish takes line.</summary>
     public static readonly Sound Clutch = Loop(
         "Clutch",
         1f,
-        0.6f,
+        0.85f,
         synth =>
         {
             const int Teeth = 42;
@@ -35,7 +32,7 @@ public static class TackleSounds
     public static readonly Sound ReelIn = Loop(
         "Reel In",
         2f,
-        0.4f,
+        0.18f,
         synth =>
         {
             synth.Bed(t => 760f + 90f * Turn(t, 4), 2.2f, t => 0.3f + 0.11f * Turn(t, 20));
@@ -224,13 +221,12 @@ public static class TackleSounds
     private static float Turn(float t, int turns) => MathF.Sin(MathF.Tau * turns * t);
 
     // A small speaker driven by a square wave, which leaves mostly the odd harmonics.
-    private static Sound Beep(string name, float hertz, float seconds) =>
+    private static Sound Beep(string name, float hertz) =>
         Once(
             name,
-            seconds,
-            0.38f,
-            synth =>
-                synth.Tone(0f, seconds, _ => hertz, t => Gate(t, 0.005f / seconds), 0.1f, 0.24f, 0.03f, 0.07f)
+            0.13f,
+            0.3f,
+            synth => synth.Tone(0f, synth.Seconds, _ => hertz, t => Gate(t, 0.04f), 0.1f, 0.24f, 0.03f, 0.07f)
         );
 
     private static Sound Switch(string name, float hertz) =>

@@ -11,7 +11,7 @@ public sealed class AudioSource : Component
     /// <summary>Starts the clip each time the source is enabled.</summary>
     public bool PlayOnEnable { get; set; }
 
-    /// <summary>0 to 1.</summary>
+    /// <summary>Multiplies each one-shot's own volume; together they never make a sound louder than it was made.</summary>
     public float Volume { get; set; } = 1f;
 
     /// <summary>2 is twice as fast and an octave up. Its sign is ignored.</summary>

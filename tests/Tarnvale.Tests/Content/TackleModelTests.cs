@@ -41,7 +41,7 @@ public class TackleModelTests
         var pictures = GameData
             .Shipped.Baits.Select(bait => bait.BaitImage)
             .Concat(GameData.Shipped.Rigs.Select(rig => rig.RigImage))
-            .Concat(typeof(TacklePictures).GetFields().Select(field => (Texture?)field.GetValue(null)));
+            .Concat(TacklePictures.Equipment);
 
         Assert.All(
             pictures,

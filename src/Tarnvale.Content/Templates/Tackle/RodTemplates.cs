@@ -108,12 +108,14 @@ public static class RodTemplates
                 ReelInSource = AddLoop(rod, TackleSounds.ReelIn),
                 DragSoundSource = AddLoop(rod, TackleSounds.Clutch),
                 DragAdjustSource = rod.Add(new AudioSource()),
-                RodAudioSource = rod.Add(new AudioSource()),
+                // The swish is played at a twentieth of its strength, which birdsong would drown.
+                RodAudioSource = rod.Add(new AudioSource { Volume = 6f }),
                 DragAdjustSound = TackleSounds.DragClick,
                 RodSwipeSound = TackleSounds.RodSwish,
                 LineSnapSound = TackleSounds.LineSnap,
             }
         );
+        rod.Add(new LineHiss(built, rod.Add(new AudioSource { Clip = TackleSounds.LineOffReel })));
         built.RodAnimation = swing.Add(new ClipPlayer(swing, BackCast, ForwardCast(built.doCast)));
         return built;
     }
@@ -174,5 +176,21 @@ public static class RodTemplates
             model.Root.Require<VoskReelAnimation>().IsBailOpen
                 ? tweens.RotateLocally(model.Bail, Rotations.Euler(ReelModel.BailOpen), 0.15f)
                 : tweens.RotateLocally(model.Bail, Quaternion.Identity, 0.08f);
+    }
+
+    /// <summary>The line pouring through the rings for as long as a cast is in the air.</summary>
+    private sealed class LineHiss(VoskRodAndReel rod, AudioSource source) : Component
+    {
+        private bool _wasFlying;
+
+        protected override void OnFrame()
+        {
+            bool isFlying = rod.endRigScript is { casted: true, underwaterDragScript.inWater: false };
+            if (isFlying && !_wasFlying)
+                source.Play();
+            else if (!isFlying)
+                source.Stop();
+            _wasFlying = isFlying;
+        }
     }
 }

@@ -60,6 +60,7 @@ public sealed partial class VOSKSettingControl : Component
             (ControlType.Selector, ValueType.Shadows) => "Realtime Shadows",
             (ControlType.Slider, ValueType.UIScale) => "UI Scale",
 
+
             (ControlType.Selector, <= ValueType.TargetFrameRate or ValueType.Anisotropic)
             or
             (ControlType.Toggle, ValueType.FullScreen or ValueType.ShowFPS or ValueType.RealtimeReflections)
