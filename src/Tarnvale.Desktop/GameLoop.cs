@@ -28,6 +28,7 @@ internal sealed class GameLoop : IDisposable
         _devices = new(window, world);
         _speakers = new(world.Audio.Mixer, world.Log);
         world.Display.Device = _screen.Device;
+        world.Quality.Suit(_screen.Device);
     }
 
     public void RunFrame()

@@ -27,6 +27,8 @@ internal sealed class Photographer(
     public SKImage Capture(TestWorld game, Resolution pictureSize, Action<QualitySettings>? adjust = null)
     {
         game.World.Quality.Level = qualityLevel;
+        // As a graphics card would draw it, but for the one filter that takes software many seconds.
+        game.World.Quality.Anisotropic = AnisotropicFiltering.Disabled;
         adjust?.Invoke(game.World.Quality);
         return darkroom.Screen.Photograph(game.World, pictureSize);
     }

@@ -24,7 +24,7 @@ internal sealed unsafe class Ground : IDisposable
         var gl = gpu.Gl;
         (_gpu, _map) = (gpu, map);
         int side = map.Cells + 1;
-        var texels = new Vector3[side * side];
+        var texels = new uint[side * side];
         var points = new Vector3[side * side * 2];
         Parallel.For(
             0,
@@ -39,21 +39,21 @@ internal sealed unsafe class Ground : IDisposable
                         map[column, row - 1] - map[column, row + 1]
                     )
                 );
-                texels[i] = new(normal.XZ(), map[column, row]);
+                texels[i] = Packed(normal, map[column, row]);
                 points[i] = map.PlaceOf(column, row).AtHeight(map[column, row]);
                 points[texels.Length + i] = points[i] - Vectors.Up * SkirtDepth;
             }
         );
         _texture = gpu.CreateTexture(TextureTarget.Texture2D);
-        gl.TexImage2D<Vector3>(
+        gl.TexImage2D<uint>(
             TextureTarget.Texture2D,
             0,
-            InternalFormat.Rgba16f,
+            InternalFormat.Rgba8,
             (uint)side,
             (uint)side,
             0,
-            PixelFormat.Rgb,
-            PixelType.Float,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
             texels
         );
 
@@ -138,6 +138,14 @@ internal sealed unsafe class Ground : IDisposable
         _gpu.Gl.DeleteTexture(_texture);
         _gpu.Gl.DeleteVertexArray(_layout);
         _gpu.Gl.DeleteBuffers(_buffers);
+    }
+
+    /// <summary>As groundAt in ground.glsl reads it. Bytes are read twice as fast as floats in software.</summary>
+    private static uint Packed(Vector3 normal, float height)
+    {
+        var channels = new Vector3(normal.X / 2f + 0.5f, normal.Z / 2f + 0.5f, (0.5f - height) / 2.5f);
+        channels = Vector3.Round(Vector3.Clamp(channels, Vector3.Zero, Vector3.One) * 255f);
+        return (uint)channels.X | (uint)channels.Y << 8 | (uint)channels.Z << 16;
     }
 
     private Patch MakePatch(int firstColumn, int firstRow, List<int> indices)

@@ -27,7 +27,7 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
                     : 0f;
             gpu.SetState(Depth.Write, culls: true);
             if (detailedWithin > 0f)
-                DrawPatches(terrain, view, detailedWithin, Features.None);
+                DrawPatches(terrain, view, detailedWithin, LayersIn(terrain.SplatMap));
             DrawPatches(terrain, view, detailedWithin, Features.Distant);
         }
         if (view.Purpose == Purpose.Picture && scene.Water is { } water)
@@ -52,6 +52,13 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
         textures.Bind(Slot.Normals, Textures.Ripples, isGround: true);
         gpu.SetState(Depth.Test, blends: true);
         gpu.DrawGenerated(triangles: 2);
+    }
+
+    private Features LayersIn(Texture splatMap)
+    {
+        var shares = _averages.GetValue(splatMap, AverageOf).Value;
+        return (shares.X > 0f ? Features.Grass : Features.None)
+            | (shares.W > 0f ? Features.Snow : Features.None);
     }
 
     private Vector4 AreaOf(WaterRenderer water)
@@ -91,7 +98,10 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
             tiling[i] = 1f / layer.TileSize;
             program
                 .Set(s_tints[i], tint)
-                .Set(s_averages[i], tint * _averages.GetValue(layer.Texture, AverageOf).Value);
+                .Set(
+                    s_averages[i],
+                    tint * _averages.GetValue(layer.Texture, AverageOf).Value + new Vector4(1e-4f)
+                );
             textures.Bind(Slot.Layer0 + i, layer.Texture, isGround: true);
         }
         program.Set("uTiling", tiling);
@@ -100,11 +110,11 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
 
     private static StrongBox<Vector4> AverageOf(Texture texture)
     {
+        Span<long> sums = stackalloc long[4];
         var pixels = texture.Pixels;
-        var sum = Vector4.Zero;
-        for (int i = 0; i < pixels.Length; i += 4)
-            sum += new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], 0f);
-        sum /= 255f * pixels.Length / 4f;
-        return new(new Colour(sum.X, sum.Y, sum.Z).ToLinear() + new Vector4(1e-4f));
+        for (int i = 0; i < pixels.Length; i++)
+            sums[i % 4] += pixels[i];
+        var mean = new Vector4(sums[0], sums[1], sums[2], sums[3]) / (255f * pixels.Length / 4f);
+        return new(new Colour(mean.X, mean.Y, mean.Z, mean.W).ToLinear());
     }
 }

@@ -11,10 +11,12 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
         .. Enumerable.Range(0, 4).Select(_ => new RenderTarget(gpu, SceneRenderer.LightFormat)),
     ];
 
+    private readonly RenderTarget _developed = new(gpu, InternalFormat.Rgba8);
+
     public void Develop(RenderTarget light, uint framebuffer, Resolution framebufferSize)
     {
         var world = scene.World;
-        var features = light.Size == framebufferSize ? Features.None : Features.Stretched;
+        var features = Features.None;
         float bloom = world.Enabled<Bloom>().First?.Intensity ?? 0f;
         if (bloom > 0f)
         {
@@ -29,13 +31,30 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
         if (world.Enabled<WetLens>().Count > 0)
             features |= Features.Rain;
 
-        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gpu.Gl.Viewport(0, 0, (uint)framebufferSize.Width, (uint)framebufferSize.Height);
+        bool smoothsEdges = scene.Samples == 0 && scene.Quality.SmoothsEdges;
+        bool isFinal = !smoothsEdges && light.Size == framebufferSize;
+        if (isFinal)
+            BeginScreen(framebuffer, framebufferSize);
+        else
+            _developed.Begin(light.Size);
         gpu.Bind(Slot.Picture, light.Texture);
         gpu.SetState(Depth.Ignore);
         float darkness = Math.Clamp(world.Enabled<Vignette>().First?.Darkness ?? 0f, 0f, 100f);
         gpu.Use("develop", features).Set("uLens", new(darkness, bloom * 0.09f, 0f, 0f));
         gpu.DrawGenerated();
+        if (isFinal)
+            return;
+
+        BeginScreen(framebuffer, framebufferSize);
+        gpu.Bind(Slot.Picture, _developed.Texture);
+        gpu.Use("finish", smoothsEdges ? Features.Edges : Features.None);
+        gpu.DrawGenerated();
+    }
+
+    private void BeginScreen(uint framebuffer, Resolution size)
+    {
+        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gpu.Gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
     }
 
     /// <summary>Halves the bright parts again and again, then adds the halves back up: a tight glow in a wide one.</summary>

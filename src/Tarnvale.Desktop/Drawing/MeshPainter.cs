@@ -133,9 +133,16 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
             return features & ~scene.Lighting | Features.Unlit;
         if (IsFoliage(material))
             return features & ~Features.SoftShadows | Features.Foliage;
-        return material.NormalMap is not null && view.Purpose == Purpose.Picture
-            ? features | Features.NormalMap
-            : features;
+        if (view.Purpose != Purpose.Picture)
+            return features;
+        // A matt surface mirrors so little that the sky's plain light will do for it.
+        if (
+            material.Roughness < 0.6f
+            || material.Metallic > 0.2f
+            || (material.Weathered && scene.Frame.Wetness.Y > 0f)
+        )
+            features |= Features.Glossy;
+        return material.NormalMap is null ? features : features | Features.NormalMap;
     }
 
     // A material is a record, but comparing two field by field would cost more than a second batch.

@@ -31,8 +31,9 @@ internal sealed class ScatterGrid(ScatterRenderer renderer) : IDisposable
             placement.Tint.ToLinear()
         );
 
-        /// <summary>The cosine and sine of its heading.</summary>
-        public Vector2 Turn => new Vector2(Instance.Row2.Z, Instance.Row0.Z).Normalized();
+        /// <summary>Radians.</summary>
+        public readonly float Heading =
+            placement.Rotation.Rotate(Vectors.Forward).Heading() * Scalar.DegreesToRadians;
 
         /// <summary>Shrunk about its root.</summary>
         public Instance Scaled(float share)

@@ -6,13 +6,11 @@ namespace Tarnvale.Desktop.Drawing;
 internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
 {
     private readonly GpuCache<ScatterRenderer, ScatterGrid> _grids = new(gpu, renderer => new(renderer));
-    private readonly GpuCache<Model, Billboard> _billboards = new(gpu, model => new(gpu, meshes, model));
-    private readonly QuadBatch _quads = new(gpu);
+    private readonly Billboards _billboards = new(gpu, scene, meshes);
+    private readonly List<Model> _billboarded = [];
     private readonly List<Chosen> _chosen = [];
     private readonly List<float> _distances = [];
     private readonly List<Instance> _copies = [];
-    private readonly List<(Billboard Billboard, int Corners)> _rows = [];
-    private readonly List<Corner> _corners = [];
 
     /// <summary>Changes when what casts the cached shadows has: a season's trees have been swapped in, say.</summary>
     public int Signature { get; private set; }
@@ -21,23 +19,23 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     public void Prepare()
     {
         var signature = new HashCode();
+        _billboarded.Clear();
         foreach (var renderer in scene.World.Enabled<ScatterRenderer>())
         {
             if (renderer.Levels.Count == 0)
                 continue;
             if (renderer.BillboardDistance > 0f)
-                _ = _billboards[renderer.Levels[0].Model];
+                _billboarded.Add(renderer.Levels[0].Model);
             if (scene.Shows(renderer, Purpose.Shadow))
                 signature.Add(renderer.Levels[0].Model);
         }
         Signature = signature.ToHashCode();
+        _billboards.Prepare(_billboarded);
     }
 
     /// <summary>Hands the models to the <see cref="MeshPainter"/>, and keeps the billboards for <see cref="DrawBillboards"/>.</summary>
     public void Collect(in View view)
     {
-        _rows.Clear();
-        _corners.Clear();
         foreach (var renderer in scene.World.Enabled<ScatterRenderer>())
         {
             if (renderer.Levels.Count == 0 || !scene.Shows(renderer, view.Purpose))
@@ -49,25 +47,7 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         }
     }
 
-    public void DrawBillboards(in View view)
-    {
-        if (_rows.Count == 0)
-            return;
-        var features =
-            scene.LightingFor(view) & ~(Features.SoftShadows | Features.Lamps) | scene.CutoutFor(view);
-        var program = gpu.Use("billboard", features | Features.Foliage);
-        gpu.SetState(Depth.Write);
-        gpu.Switch(EnableCap.SampleAlphaToCoverage, (features & Features.Coverage) != 0);
-        int next = 0;
-        foreach (var (billboard, end) in _rows)
-        {
-            billboard.Bind(program);
-            while (next < end)
-                _quads.Add(_corners[next++]);
-            _quads.Flush();
-        }
-        gpu.Switch(EnableCap.SampleAlphaToCoverage, false);
-    }
+    public void DrawBillboards(in View view) => _billboards.Draw(view);
 
     /// <summary>What the levels' distances are multiplied by in a view.</summary>
     private float DetailIn(in View view)
@@ -155,19 +135,9 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         if (next == _chosen.Count)
             return;
 
+        var shape = _billboards.ShapeOf(renderer.Levels[0].Model);
         for (; next < _chosen.Count; next++)
-        {
-            ref readonly var copy = ref _chosen[next].Copy;
-            foreach (var corner in QuadBatch.Square)
-                _corners.Add(
-                    new(
-                        new(copy.Position, copy.Scale),
-                        new(corner, copy.Turn.X, copy.Turn.Y),
-                        copy.Instance.Tint
-                    )
-                );
-        }
-        _rows.Add((_billboards[renderer.Levels[0].Model], _corners.Count));
+            _billboards.Add(shape, _chosen[next].Copy, _distances[next]);
     }
 
     private static Bounds BoundsOf(Model model)

@@ -54,6 +54,7 @@ internal sealed class Scene
         ReadLamps();
         Lighting =
             (_frame.LampCount > 0f ? Features.Lamps : Features.None)
+            | (Quality.ShadowCascades >= 2 ? Features.Cascades : Features.None)
             | Quality.Shadows switch
             {
                 ShadowQuality.HardOnly => Features.Shadows,
@@ -77,7 +78,7 @@ internal sealed class Scene
         view.Purpose switch
         {
             Purpose.Picture => Lighting,
-            Purpose.Reflection => Lighting & Features.Shadows,
+            Purpose.Reflection => Lighting & (Features.Shadows | Features.Cascades),
             Purpose.Shadow => Features.DepthOnly,
             _ => Features.Bake,
         };

@@ -53,6 +53,7 @@ internal sealed class SceneRenderer
         Resolution framebufferSize
     )
     {
+        size = size.Scaled(camera.World.Quality.SceneScale);
         _scene.Read(camera, blend, size, _gpu.MaxSamples);
         var view = _scene.View;
         _gpu.SetBlock(Block.Frame, _scene.Frame);
@@ -87,8 +88,7 @@ internal sealed class SceneRenderer
 
     private Features DrawMirror(in View view)
     {
-        float scale = _scene.Quality.MirrorScale;
-        _mirror.Begin(new((int)(view.Size.Width * scale), (int)(view.Size.Height * scale)));
+        _mirror.Begin(view.Size.Scaled(_scene.Quality.MirrorScale));
         _mirror.Clear();
         var mirrored = view.InWater(_mirror.Size, _scene.Camera.FarClip);
         _solids.Draw(mirrored, Solid.All);

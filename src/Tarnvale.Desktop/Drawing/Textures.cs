@@ -42,7 +42,8 @@ internal sealed class Textures
     {
         var quality = _scene.Quality;
         var needed = isGround ? AnisotropicFiltering.PerTexture : AnisotropicFiltering.ForcedOn;
-        (hasHoles ? _holed : _solid)[texture].Bind(slot, quality.TextureLimit, quality.Anisotropic >= needed);
+        (hasHoles ? _holed : _solid)[texture]
+            .Bind(slot, new(quality.TextureLimit, !quality.IsSoftware, quality.Anisotropic >= needed));
     }
 
     /// <summary>Binds a texture that covers the land once.</summary>

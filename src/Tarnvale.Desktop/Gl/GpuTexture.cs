@@ -1,12 +1,20 @@
 namespace Tarnvale.Desktop.Gl;
 
+/// <param name="Halvings">How many of the largest copies go unused.</param>
+/// <param name="BlendsLevels">Reads the two nearest copies in size instead of one.</param>
+internal readonly record struct Sampling(
+    int Halvings = 0,
+    bool BlendsLevels = false,
+    bool Anisotropic = false
+);
+
 /// <summary>A texture on the GPU, with its smaller copies. Its bytes stay in sRGB; the shaders decode them.</summary>
 internal sealed class GpuTexture : IDisposable
 {
     private readonly Gpu _gpu;
     private readonly uint _handle;
     private readonly int _mostHalvings;
-    private (int Halvings, bool Anisotropic) _sampling;
+    private Sampling _sampling = new(BlendsLevels: true);
 
     public GpuTexture(Gpu gpu, MipLevel picture, bool isCutout = false, bool repeats = true)
     {
@@ -33,12 +41,17 @@ internal sealed class GpuTexture : IDisposable
             gpu.Gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
-    public void Bind(Slot slot, int halvings = 0, bool anisotropic = false)
+    public void Bind(Slot slot, Sampling sampling = default)
     {
         _gpu.Bind(slot, _handle);
-        if ((halvings, anisotropic) == _sampling)
+        if (sampling == _sampling)
             return;
-        _sampling = (halvings, anisotropic);
+        var (halvings, blendsLevels, anisotropic) = _sampling = sampling;
+        _gpu.Gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)(blendsLevels ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest)
+        );
         _gpu.Gl.TexParameter(
             TextureTarget.Texture2D,
             TextureParameterName.TextureBaseLevel,

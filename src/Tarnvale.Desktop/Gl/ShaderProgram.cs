@@ -28,7 +28,10 @@ internal enum Features
     Coverage = 1 << 18,
     Snow = 1 << 19,
     Outdoors = 1 << 20,
-    Stretched = 1 << 21,
+    Edges = 1 << 21,
+    Glossy = 1 << 22,
+    Cascades = 1 << 23,
+    Grass = 1 << 24,
 }
 
 /// <summary>The texture unit of each sampler, which shaders declare as its name with a "u" in front.</summary>

@@ -48,7 +48,7 @@ void main() {
 #ifdef RAIN
     uv += lensDrops(uv);
 #endif
-#if defined RAIN || defined STRETCHED
+#ifdef RAIN
     vec3 light = textureLod(uPicture, uv, 0.0).rgb;
 #else
     vec3 light = texelFetch(uPicture, ivec2(gl_FragCoord.xy), 0).rgb;
@@ -56,6 +56,9 @@ void main() {
 #ifdef BLOOM
     light += textureLod(uOverlay, uv, 0.0).rgb * uLens.y;
 #endif
+    // At night the eye loses its colours in the dark, and keeps them by a lamp.
+    float brightness = luminance(light);
+    light = mix(light, brightness * vec3(0.62, 1.0, 1.75), night * 0.6 * saturate(1.0 - brightness * 9.0));
     vec2 fromMiddle = vUv - 0.5;
     light *= exp2(-dot(fromMiddle, fromMiddle) * (0.5 + uLens.x * 0.17));
 

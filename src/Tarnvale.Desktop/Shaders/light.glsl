@@ -3,14 +3,26 @@
 uniform sampler2DArrayShadow uShadowMap;
 uniform samplerCube uSurroundings;
 
+// Discards a hole in a surface, or gives the share of the pixel's samples that the surface covers.
+float cutOut(float alpha) {
+#ifdef COVERAGE
+    alpha = saturate((alpha - 0.5) / max(fwidth(alpha), 1e-3) + 0.5);
+    if (alpha < 0.1) discard;
+#elif defined CUTOUT
+    if (alpha < 0.5) discard;
+#endif
+    return alpha;
+}
+
 // How much of the sun reaches a point, 0 to 1.
 float sunlightAt(vec3 world, vec3 normal) {
 #ifdef SHADOWS
     vec3 place = (toSunSpace * vec4(world, 1.0)).xyz;
-    // Jitter hides the seam between two maps.
-    float reach = 0.98 - 0.1 * hash(gl_FragCoord.xy);
     vec4 cascade = cascades[3];
     float layer = cascadeCount - 1.0;
+#ifdef CASCADES
+    // Jitter hides the seam between two maps.
+    float reach = 0.98 - 0.1 * hash(gl_FragCoord.xy);
     for (int i = 2; i >= 0; i--) {
         vec2 offset = abs(place.xy - cascades[i].xy) * cascades[i].z;
         if (max(offset.x, offset.y) < reach) {
@@ -18,6 +30,7 @@ float sunlightAt(vec3 world, vec3 normal) {
             layer = min(float(i), cascadeCount - 1.0);
         }
     }
+    #endif
     place += mat3(toSunSpace) * (normal * 1.8 + lightDirection * 1.2) * cascade.w;
     vec2 offset = (place.xy - cascade.xy) * cascade.z;
     vec4 lookup = vec4(offset * 0.5 + 0.5, layer, place.z);
@@ -74,7 +87,7 @@ void addLamps(vec3 world, vec3 normal, vec3 toEye, float roughness, inout vec3 d
 vec3 leafLight(vec3 world, vec3 normal, vec3 toEye, float translucency, float sunlight) {
     float facing = dot(normal, lightDirection);
     float through = square(square(saturate(dot(-toEye, lightDirection)))) * 0.9 + saturate(-facing) * 0.25;
-    vec3 sun = saturate(facing * 0.75 + 0.25) + through * translucency * vec3(1.25, 1.2, 0.55);
+    vec3 sun = saturate(facing * 0.68 + 0.22) + through * translucency * vec3(1.25, 1.2, 0.55);
     vec3 light = mix(ambientOn(normal), ambientColour, 0.3) + lightColour * sun * (sunlight * 0.92 + 0.08);
     vec3 unused = vec3(0.0);
     addLamps(world, normal, toEye, 1.0, light, unused);
@@ -91,7 +104,11 @@ vec3 shade(vec3 world, vec3 normal, vec3 toEye, vec3 albedo, float roughness, fl
 
     vec3 headOn = mix(vec3(0.04), albedo, metallic);
     vec3 fresnel = headOn + max(vec3(square(1.0 - roughness)) - headOn, 0.0) * fifth(1.0 - saturate(dot(normal, toEye)));
+    #ifdef GLOSSY
     vec3 mirrored = textureLod(uSurroundings, reflect(-toEye, normal), roughness * 5.5).rgb;
+#else
+    vec3 mirrored = ambientOn(normal);
+#endif
     return albedo * (1.0 - metallic) * (1.0 - fresnel) * diffuse + headOn * min(shine, 400.0) + fresnel * mirrored;
 }
 

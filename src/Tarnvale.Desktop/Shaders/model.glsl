@@ -89,13 +89,7 @@ void main() {
     vec4 texel = texture(uPicture, vUv);
     colour *= vec4(decode(texel.rgb), texel.a);
 #endif
-#ifdef COVERAGE
-    // An edge one pixel wide, which the samples of that pixel then share out.
-    colour.a = saturate((colour.a - 0.5) / max(fwidth(colour.a), 1e-3) + 0.5);
-    if (colour.a < 0.1) discard;
-#elif defined CUTOUT
-    if (colour.a < 0.5) discard;
-#endif
+    colour.a = cutOut(colour.a);
 
     vec3 normal = vNormal * inversesqrt(dot(vNormal, vNormal) + 1e-12);
 #ifndef FOLIAGE

@@ -21,9 +21,9 @@ void main() {
     float speed = 7.0 + 2.0 * fract(number * 0.618);
     vec3 velocity = vec3(wind.x * 1.8, -speed, wind.y * 1.8);
     vec2 drift = windDrift;
-    float width = 0.0016;
-    float exposure = 0.02;
-    float alpha = 0.42;
+    float width = 0.0011;
+    float exposure = 0.014;
+    float alpha = 0.3;
 #endif
     vec3 middle = eye + viewForward * box * 0.38;
     vec3 world = middle + (fract(seed + (vec3(drift.x, -speed * time, drift.y) - middle) / box) - 0.5) * box;

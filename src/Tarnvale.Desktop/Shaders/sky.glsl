@@ -27,7 +27,7 @@ vec3 stars(vec3 d) {
     float size = max(viewSlopeY * viewPixel.y * 1.3, 0.0005);
     float spot = exp(-dot(d - centre, d - centre) / square(size)) * square(0.0011 / size);
     float galaxy = exp(-square(dot(d, vec3(-0.19, 0.46, 0.87))) * 22.0);
-    float brightness = pow(pick, 46.0) * 1.6 + pow(pick, 5.0 - 3.0 * galaxy) * 0.06;
+    float brightness = pow(pick, 160.0) * 1.8 + pow(pick, 14.0 - 10.0 * galaxy) * 0.09;
     vec3 tint = mix(vec3(0.7, 0.82, 1.0), vec3(1.0, 0.88, 0.72), fract(pick * 71.3));
     float dust = textureLod(uNoise, d.xy * 0.5 + d.z * 0.3, 0.0).r;
     return tint * spot * brightness * (0.85 + 0.15 * sin(time * 3.0 + pick * 900.0)) + vec3(0.02, 0.023, 0.03) * galaxy * dust * dust;
@@ -68,7 +68,7 @@ vec4 clouds(vec3 d, vec3 sky, float towardsLight) {
 
     // High streaks of ice, in all but the clearest sky.
     float streaks = textureLod(uNoise, place.yx * vec2(0.035, 0.11) + fine.r * 0.02 - cloudDrift * 0.00001, 0.0).b;
-    float veil = smoothstep(0.5, 0.9, streaks) * (0.14 + 0.6 * min(cloudCover, 0.5)) * (1.0 - alpha);
+    float veil = smoothstep(0.5, 0.9, streaks) * (0.08 + 0.36 * min(cloudCover, 0.5)) * (1.0 - alpha);
     vec4 both = vec4(colour, 1.0) * alpha + vec4(horizonColour * 0.7 + sun * 0.8, 1.0) * veil;
     both.rgb = mix(both.rgb, sky * both.a, exp(-d.y * 9.0));
     return both * smoothstep(0.0, 0.04, d.y);

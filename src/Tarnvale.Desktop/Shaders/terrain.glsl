@@ -1,6 +1,5 @@
 // The land and the lake bed. With DISTANT, each kind of ground is its average colour.
 
-uniform vec4 uMap;          // 1 / size, and the scale and offset that centre the ground texture's texels
 uniform vec4 uTiling;       // repeats a metre, for each layer
 uniform vec4 uFade;         // metres over which the textures give way to their averages
 uniform vec4 uTint0, uTint1, uTint2, uTint3;
@@ -21,18 +20,22 @@ void main() {
 
 #ifdef FRAGMENT
 #include "light.glsl"
+#include "ground.glsl"
 
-uniform sampler2D uLayer0, uLayer1, uLayer2, uLayer3, uSplat, uOverlay, uGround, uNoise;
+uniform sampler2D uLayer0, uLayer1, uLayer2, uLayer3, uSplat, uOverlay;
 
 out vec4 oColour;
 
+// Sharper than the slant calls for, or the ground would blur a few steps away.
+vec4 layer(sampler2D picture, vec2 uv) { return vec4(decode(texture(picture, uv, -0.9).rgb), 0.0); }
+
 void main() {
-    vec2 place = vWorld.xz * uMap.x + 0.5;
+    vec2 place = onMap(vWorld);
     vec3 toEye = eye - vWorld;
     float range = length(toEye);
     toEye /= range;
-    vec2 slope = textureLod(uGround, place * uMap.y + uMap.z, 0.0).xy;
-    vec3 normal = vec3(slope.x, sqrt(1.0 - dot(slope, slope)), slope.y);
+    vec2 slope = groundAt(vWorld).xy;
+    vec3 normal = vec3(slope.x, sqrt(saturate(1.0 - dot(slope, slope))), slope.y);
     float sunlight = sunlightAt(vWorld, normal);
     float depth = max(waterLevel - vWorld.y, 0.0);
 
@@ -47,13 +50,14 @@ void main() {
     vec2 uv = vWorld.xz + waver * min(depth, 0.5) * 0.025;
     sunlight *= 1.0 + saturate(depth * 5.0) * (fifth(1.0 - abs(waver.x + waver.y) * 0.5) - 0.3) * 0.8;
 
-    // Sharper than the slant calls for, or the ground would blur a few steps away.
-    const float BIAS = -0.9;
-    mat4 layers = mat4(
-        vec4(decode(texture(uLayer0, uv * uTiling.x, BIAS).rgb), 0.0) * uTint0,
-        vec4(decode(texture(uLayer1, uv * uTiling.y, BIAS).rgb), 0.0) * uTint1,
-        vec4(decode(texture(uLayer2, uv * uTiling.z, BIAS).rgb), 0.0) * uTint2,
-        vec4(decode(texture(uLayer3, uv * uTiling.w, BIAS).rgb), 0.0) * uTint3);
+    mat4 layers = mat4(uAverage0, layer(uLayer1, uv * uTiling.y) * uTint1, layer(uLayer2, uv * uTiling.z) * uTint2, uAverage3);
+    // A season has only the first layer or only the last, and the other is not worth reading.
+#ifdef GRASS
+    layers[0] = layer(uLayer0, uv * uTiling.x) * uTint0;
+#endif
+#ifdef SNOW
+    layers[3] = layer(uLayer3, uv * uTiling.w) * uTint3;
+#endif
     // What is brighter than its average stands higher, and so shows first where two kinds of ground meet.
     vec4 heights = sqrt(vec4(layers[0].g / uAverage0.g, layers[1].g / uAverage1.g, layers[2].g / uAverage2.g, layers[3].g / uAverage3.g) + 0.01);
     shares *= heights;
@@ -69,7 +73,7 @@ void main() {
     float margin = 1.0 - smoothstep(0.02, 0.16, vWorld.y - waterLevel);
     float soaks = 1.0 - smoothstep(0.3, 0.5, albedo.b);
     albedo *= 1.0 - soaks * max(0.35 * margin, 0.7 * wetness.x);
-    float gloss = max(0.6 * margin, wetness.y * (1.0 - 0.75 * shares.x) * (0.6 + 1.6 * hollow));
+    float gloss = max(0.2 * margin, wetness.y * (1.0 - 0.75 * shares.x) * (0.6 + 1.6 * hollow));
     gloss = min(gloss, 1.0) * soaks * step(waterLevel, vWorld.y);
 
     vec3 diffuse = ambientOn(normal) + lightColour * sunlight * saturate(dot(normal, lightDirection) * 0.92 + 0.08);

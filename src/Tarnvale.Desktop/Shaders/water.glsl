@@ -1,7 +1,6 @@
 // The surface of the lake. Whatever lies below has drawn itself as seen through water; this lays the reflection over it.
 
 uniform vec4 uArea;      // lowest and highest corner
-uniform vec4 uMap;       // 1 / size, and the scale and offset that centre the ground texture's texels
 uniform vec4 uRipples;   // repeats a metre, repeats a second, extra reflection
 
 varying vec3 vWorld;
@@ -16,8 +15,9 @@ void main() {
 
 #ifdef FRAGMENT
 #include "light.glsl"
+#include "ground.glsl"
 
-uniform sampler2D uNormals, uGround, uNoise, uMirror, uOverlay;
+uniform sampler2D uNormals, uNoise, uMirror, uOverlay;
 
 out vec4 oColour;
 
@@ -40,7 +40,7 @@ void main() {
     float range = length(toEye);
     toEye /= range;
     vec2 screen = gl_FragCoord.xy * viewPixel;
-    float depth = -textureLod(uGround, (vWorld.xz * uMap.x + 0.5) * uMap.y + uMap.z, 0.0).z;
+    float depth = groundAt(vWorld).z;
 
     // The wind ruffles the water in drifting patches, and leaves the margins calm.
     float patches = textureLod(uNoise, (vWorld.xz - windDrift * 0.6) * 0.0045, 0.0).r;
@@ -82,9 +82,11 @@ void main() {
     mirrored = mix(mirrored, skyColour(normalize(bounced + vec3(0.0, 0.22, 0.0))) * 0.8, min(unseen * 0.42, 0.6));
 
     float grazing = 1.0 - saturate(dot(normal, toEye));
-    float fresnel = 0.02 + 0.9 * fifth(grazing) + uRipples.z * (0.1 + 0.55 * grazing * grazing) * (1.0 - fifth(grazing));
+    float fresnel = 0.02 + 0.9 * fifth(grazing) + uRipples.z * (0.04 + 0.6 * grazing * grazing * grazing) * (1.0 - fifth(grazing));
 
     vec3 glitter = lightColour * sunlightAt(vWorld, normal) * highlight(normal, toEye, lightDirection, 0.11 + 0.13 * unseen);
+    // Light that stands in for a low or absent moon has nothing in the sky to glitter with.
+    glitter *= sunDirection.y > -0.052 ? 1.0 : 0.4 * moonFullness * step(0.999, dot(lightDirection, moonDirection));
     vec3 lamplight = vec3(0.0);
     addLamps(vWorld, normal, toEye, 0.15, lamplight, glitter);
     vec3 light = mirrored * fresnel + min(glitter * 0.025 * square(1.0 - gloom), 12.0) + lamplight * vec3(0.012, 0.018, 0.012);

@@ -4,12 +4,20 @@ namespace Tarnvale.Platform.Graphics;
 public readonly record struct Resolution(int Width, int Height)
 {
     public float Aspect => Width / (float)Height;
+
+    public Resolution Scaled(float factor) =>
+        new(Math.Max((int)(Width * factor), 1), Math.Max((int)(Height * factor), 1));
 }
 
 /// <summary>What draws the pictures, as its driver describes it.</summary>
 /// <param name="MemoryMegabytes">0 where the driver does not tell.</param>
 /// <param name="ShaderLevel">The version of its shading language, as in 330.</param>
-public sealed record GraphicsDevice(string Name, string Vendor, int MemoryMegabytes, int ShaderLevel);
+public sealed record GraphicsDevice(string Name, string Vendor, int MemoryMegabytes, int ShaderLevel)
+{
+    /// <summary>There is no graphics card: the processor draws.</summary>
+    public bool IsSoftware =>
+        Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software");
+}
 
 /// <summary>The window as the game wants it. The program follows these values, and writes back what the player changes.</summary>
 public sealed class Display

@@ -25,10 +25,11 @@ public sealed class QualitySettings
     // csharpier-ignore
     private static readonly Preset[] s_presets =
     [
-        new("Low",    0, ShadowQuality.HardOnly,    0,  60f, 1024, 1.0f, 0.35f, 0.25f, false),
-        new("Medium", 0, ShadowQuality.HardAndSoft, 2, 140f, 1024, 1.4f, 0.60f, 0.34f, false),
-        new("High",   2, ShadowQuality.HardAndSoft, 2, 260f, 2048, 1.8f, 0.85f, 0.50f, true),
-        new("Ultra",  4, ShadowQuality.HardAndSoft, 4, 320f, 2048, 2.0f, 1.00f, 0.50f, true),
+        //            samples  shadows, cascades, distance, map        detail  cover  scene  mirror  probes
+        new("Low",    0, ShadowQuality.HardOnly,    0,  60f, 1024, 1.0f, 0.35f, 0.7f, 0.34f, false),
+        new("Medium", 0, ShadowQuality.HardAndSoft, 2, 140f, 1024, 1.4f, 0.60f, 1.0f, 0.34f, false),
+        new("High",   2, ShadowQuality.HardAndSoft, 2, 260f, 2048, 1.8f, 0.85f, 1.0f, 0.42f, true),
+        new("Ultra",  4, ShadowQuality.HardAndSoft, 4, 320f, 2048, 2.0f, 1.00f, 1.0f, 0.50f, true),
     ];
 
     public QualitySettings() => Level = DefaultLevel;
@@ -52,13 +53,23 @@ public sealed class QualitySettings
                 ShadowMapSize,
                 LodBias,
                 GroundCoverDensity,
+                SceneScale,
                 MirrorScale,
                 RealtimeReflections
             ) = s_presets[field];
             TextureLimit = 0;
-            Anisotropic = AnisotropicFiltering.Disabled;
+            Anisotropic =
+                IsSoftware || field == 0 ? AnisotropicFiltering.Disabled : AnisotropicFiltering.PerTexture;
+            if (IsSoftware)
+                AntiAliasing = 0;
         }
     }
+
+    /// <summary>
+    /// The processor draws, and multisampling or anisotropic filtering would each treble its work. The levels then
+    /// leave both off, though the player may still switch them on.
+    /// </summary>
+    public bool IsSoftware { get; private set; }
 
     /// <summary>Samples in a pixel: 0, 2, 4 or 8.</summary>
     public int AntiAliasing { get; set; }
@@ -87,8 +98,21 @@ public sealed class QualitySettings
     /// <summary>The share of grass and other ground cover that is drawn.</summary>
     public float GroundCoverDensity { get; private set; }
 
+    /// <summary>The size at which the scene is drawn, as a share of the screen's. The interface is always sharp.</summary>
+    public float SceneScale { get; private set; }
+
+    /// <summary>Without <see cref="AntiAliasing"/>, a cheap filter softens the stairs on edges.</summary>
+    public bool SmoothsEdges => Level > 0;
+
     /// <summary>The size of the water's mirror picture, as a share of the screen's.</summary>
     public float MirrorScale { get; private set; }
+
+    /// <summary>Chooses the level, and the settings within it, that suit a device.</summary>
+    public void Suit(GraphicsDevice device)
+    {
+        IsSoftware = device.IsSoftware;
+        Level = IsSoftware ? 0 : DefaultLevel;
+    }
 
     private sealed record Preset(
         string Name,
@@ -99,6 +123,7 @@ public sealed class QualitySettings
         int ShadowMapSize,
         float LodBias,
         float GroundCoverDensity,
+        float SceneScale,
         float MirrorScale,
         bool RealtimeReflections
     );

@@ -10,16 +10,16 @@ public readonly record struct Daylight
     private static readonly (float SunElevation, Daylight Light)[] s_clearDay =
     [
         //        zenith                    horizon, sun behind       horizon, sun ahead        sun                       ambient
-        Key(-14f, new(.004f, .010f, .034f), new(.016f, .030f, .066f), new(.018f, .033f, .070f), new(0f),                  new(.050f, .078f, .150f)),
-        Key( -8f, new(.012f, .028f, .090f), new(.040f, .058f, .125f), new(.200f, .130f, .130f), new(0f),                  new(.075f, .105f, .195f)),
-        Key( -3f, new(.040f, .085f, .230f), new(.220f, .200f, .320f), new(1.00f, .380f, .150f), new(0f),                  new(.220f, .230f, .350f)),
-        Key(  1f, new(.075f, .160f, .370f), new(.560f, .400f, .430f), new(1.50f, .580f, .170f), new(1.90f, .660f, .200f), new(.380f, .360f, .450f)),
-        Key(  6f, new(.095f, .215f, .480f), new(.640f, .560f, .550f), new(1.45f, .820f, .360f), new(2.90f, 1.55f, .620f), new(.430f, .440f, .520f)),
-        Key( 15f, new(.095f, .250f, .590f), new(.560f, .660f, .770f), new(1.05f, .930f, .760f), new(2.65f, 2.05f, 1.35f), new(.430f, .510f, .630f)),
-        Key( 35f, new(.085f, .250f, .640f), new(.520f, .680f, .850f), new(.740f, .830f, .920f), new(2.30f, 2.10f, 1.75f), new(.430f, .530f, .680f)),
+        Key(-14f, new(.006f, .015f, .046f), new(.026f, .048f, .100f), new(.028f, .052f, .105f), new(0f),                  new(.105f, .160f, .290f)),
+        Key( -8f, new(.014f, .034f, .105f), new(.050f, .075f, .150f), new(.200f, .135f, .140f), new(0f),                  new(.135f, .185f, .330f)),
+        Key( -3f, new(.035f, .080f, .220f), new(.190f, .180f, .300f), new(.950f, .330f, .120f), new(0f),                  new(.300f, .310f, .440f)),
+        Key(  1f, new(.055f, .135f, .330f), new(.450f, .330f, .380f), new(1.30f, .440f, .110f), new(2.10f, .720f, .210f), new(.450f, .420f, .500f)),
+        Key(  6f, new(.065f, .175f, .420f), new(.500f, .470f, .500f), new(1.20f, .580f, .200f), new(2.90f, 1.55f, .600f), new(.490f, .490f, .560f)),
+        Key( 15f, new(.070f, .205f, .520f), new(.480f, .600f, .720f), new(.920f, .790f, .590f), new(2.40f, 1.85f, 1.20f), new(.490f, .560f, .670f)),
+        Key( 35f, new(.065f, .210f, .590f), new(.470f, .640f, .840f), new(.680f, .780f, .890f), new(1.85f, 1.67f, 1.36f), new(.460f, .560f, .700f)),
     ];
 
-    private static readonly Vector3 s_moonlight = new(0.13f, 0.19f, 0.31f);
+    private static readonly Vector3 s_moonlight = new(0.17f, 0.24f, 0.38f);
 
     /// <summary>White light under a grey sky, for scenes that have no <see cref="SkyDome"/>.</summary>
     public static Daylight Neutral { get; } =
@@ -60,7 +60,12 @@ public readonly record struct Daylight
                 }
                 : light with
                 {
-                    Direction = Raised(heavens.Moon, 0.45f),
+                    Direction = Raised(
+                        heavens.Moon,
+                        heavens.Moon.Y > 0.1f
+                            ? 0.1f
+                            : float.Lerp(0.1f, 0.7f, Scalar.InverseLerp(0.1f, -0.1f, heavens.Moon.Y))
+                    ),
                     Direct = s_moonlight * Scalar.SmoothStep(-3f, -9f, elevation) * MoonStrength(heavens),
                 };
 

@@ -1,0 +1,164 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnvale.Desktop.Drawing;
+
+/// <summary>
+/// Models photographed from all round, colours and normals, to stand in for them far away. All are layers of one
+/// texture, so that a whole wood is drawn in one call, front to back, and its hidden trees cost next to nothing.
+/// </summary>
+internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
+{
+    /// <summary>As in billboard.glsl.</summary>
+    private const int Views = 6;
+
+    private const TextureTarget Layers = TextureTarget.Texture2DArray;
+
+    private static readonly Resolution s_viewSize = new(192, 224);
+
+    private readonly Dictionary<Model, Shape> _shapes = [];
+    private readonly QuadBatch _quads = new(gpu);
+    private readonly List<Corner> _standing = [];
+    private readonly List<float> _distances = [];
+    private uint _colours;
+    private uint _normals;
+
+    /// <summary>Photographs these models, unless it has them all. It leaves another picture bound.</summary>
+    public void Prepare(List<Model> models)
+    {
+        bool hasAll = true;
+        foreach (var model in models)
+            hasAll &= _shapes.ContainsKey(model);
+        if (!hasAll)
+            Bake([.. models.Distinct()]);
+    }
+
+    public Shape ShapeOf(Model model) => _shapes[model];
+
+    public void Add(in Shape shape, in ScatterGrid.Copy copy, float distance)
+    {
+        var foot = copy.Position + Vectors.Up * shape.Bottom * copy.Scale;
+        _standing.Add(
+            new(
+                new(foot, shape.Radius * copy.Scale),
+                new(0f, (shape.Top - shape.Bottom) * copy.Scale, copy.Heading, shape.Layer),
+                copy.Instance.Tint with
+                {
+                    W = shape.Weathering,
+                }
+            )
+        );
+        _distances.Add(distance);
+    }
+
+    /// <summary>Draws those that were added, and forgets them.</summary>
+    public void Draw(in View view)
+    {
+        if (_standing.Count == 0)
+            return;
+        CollectionsMarshal.AsSpan(_distances).Sort(CollectionsMarshal.AsSpan(_standing));
+        foreach (var tree in _standing)
+        {
+            foreach (var corner in QuadBatch.Square)
+                _quads.Add(
+                    tree with
+                    {
+                        Detail = tree.Detail with { X = corner.X, Y = corner.Y > 0f ? tree.Detail.Y : 0f },
+                    }
+                );
+        }
+        _standing.Clear();
+        _distances.Clear();
+
+        var features =
+            scene.LightingFor(view) & ~(Features.SoftShadows | Features.Lamps) | scene.CutoutFor(view);
+        gpu.Use("billboard", features | Features.Foliage);
+        gpu.Bind(Slot.Picture, _colours, Layers);
+        gpu.Bind(Slot.Normals, _normals, Layers);
+        gpu.SetState(Depth.Write);
+        gpu.Switch(EnableCap.SampleAlphaToCoverage, (features & Features.Coverage) != 0);
+        _quads.Flush();
+        gpu.Switch(EnableCap.SampleAlphaToCoverage, false);
+    }
+
+    private void Bake(List<Model> models)
+    {
+        _shapes.Clear();
+        List<Task<List<MipLevel>>> colours = [];
+        List<Task<List<MipLevel>>> normals = [];
+        using var strip = new RenderTarget(gpu, InternalFormat.Rgba8, hasDepth: true);
+        foreach (var model in models)
+        {
+            var points = model
+                .Parts.SelectMany(part => part.Mesh.Data.Vertices)
+                .Select(vertex => vertex.Position)
+                .ToList();
+            var shape = _shapes[model] = new(
+                _shapes.Count,
+                points.Max(point => point.XZ().Length()),
+                points.Min(point => point.Y),
+                points.Max(point => point.Y),
+                model.Parts.MaxBy(part => part.Material.Translucency).Material.Weathered ? 1f : 0f
+            );
+            meshes.Clear();
+            foreach (var (mesh, material) in model.Parts)
+                meshes.Add(meshes[mesh], material, [new(Matrix4x4.Identity, Vector4.One)], 0f);
+            colours.Add(Photograph(strip, shape, s_viewSize));
+            meshes.BakesNormals = true;
+            // At half the size, which also smooths the light on the leaves.
+            normals.Add(Photograph(strip, shape, new(s_viewSize.Width / 2, s_viewSize.Height / 2)));
+            meshes.BakesNormals = false;
+        }
+        gpu.Gl.DeleteTextures([_colours, _normals]);
+        (_colours, _normals) = (Upload(colours), Upload(normals));
+    }
+
+    private Task<List<MipLevel>> Photograph(RenderTarget strip, Shape shape, Resolution size)
+    {
+        var centre = new Vector3(0f, (shape.Bottom + shape.Top) / 2f, 0f);
+        var halfSize = new Vector3(shape.Radius, (shape.Top - shape.Bottom) / 2f, shape.Radius);
+        strip.Begin(size with { Width = size.Width * Views });
+        strip.Clear();
+        for (int i = 0; i < Views; i++)
+        {
+            var view = View.OfBox(
+                Purpose.Bake,
+                centre,
+                Rotations.Yaw(360f * i / Views),
+                halfSize,
+                size,
+                centre
+            );
+            gpu.Gl.Viewport(i * size.Width, 0, (uint)size.Width, (uint)size.Height);
+            view.Apply(gpu);
+            meshes.DrawSolid(view);
+        }
+        var picture = new MipLevel(strip.Size.Width, strip.Size.Height, strip.Read());
+        return Task.Run(() => CutoutMips.Of(picture));
+    }
+
+    private uint Upload(List<Task<List<MipLevel>>> layers)
+    {
+        uint texture = gpu.CreateTexture(Layers, hasMips: true);
+        gpu.Gl.TexParameter(Layers, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
+        foreach (var (level, (width, height, _)) in layers[0].Result.Index())
+        {
+            byte[] pixels = [.. layers.SelectMany(layer => layer.Result[level].Pixels)];
+            gpu.Gl.TexImage3D<byte>(
+                Layers,
+                level,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                (uint)layers.Count,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
+        }
+        return texture;
+    }
+
+    /// <summary>Where a model's pictures are, and the cylinder that they show, in metres.</summary>
+    public readonly record struct Shape(int Layer, float Radius, float Bottom, float Top, float Weathering);
+}

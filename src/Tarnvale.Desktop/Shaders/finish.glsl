@@ -1,0 +1,22 @@
+// Puts the developed picture on the screen, stretching it if need be. With EDGES it smooths their stairs.
+
+#include "screen.glsl"
+
+#ifdef FRAGMENT
+float brightnessAt(vec2 corner) { return textureLod(uPicture, vUv + corner * viewPixel * 0.5, 0.0).g; }
+
+void main() {
+#ifdef EDGES
+    // Two looks along the edge that runs through the pixel, if the contrast round it tells of one.
+    float nw = brightnessAt(vec2(-1.0, 1.0)), ne = brightnessAt(vec2(1.0, 1.0));
+    float sw = brightnessAt(vec2(-1.0, -1.0)), se = brightnessAt(vec2(1.0, -1.0));
+    vec2 along = vec2(nw + ne - sw - se, nw + sw - ne - se);
+    float contrast = max(abs(along.x), abs(along.y));
+    along *= smoothstep(0.03, 0.12, contrast) / (min(abs(along.x), abs(along.y)) * 2.5 + contrast * 0.9 + 1e-4);
+    along *= viewPixel;
+    oColour = vec4(0.5 * (textureLod(uPicture, vUv + along, 0.0).rgb + textureLod(uPicture, vUv - along, 0.0).rgb), 1.0);
+#else
+    oColour = vec4(textureLod(uPicture, vUv, 0.0).rgb, 1.0);
+#endif
+}
+#endif
