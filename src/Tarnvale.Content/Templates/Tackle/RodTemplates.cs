@@ -56,14 +56,15 @@ public static class RodTemplates
     /// <summary>Makes an object a rod of some kind, without a rest or end tackle.</summary>
     public static VoskRodAndReel Build(SceneObject rod, RodKind kind)
     {
-        // The root is the angler's to move; the cast and the strike each have an object of their own below it.
-        var swing = rod.AddChild("Swing");
+        // The root is the angler's to move; the fight, the cast and the strike each have an object below it.
+        var stance = rod.AddChild("Stance");
+        var swing = stance.AddChild("Swing");
         var strike = swing.AddChild("Strike");
         var model = RodModel.AddTo(strike, kind);
         MakeTip(model.Tip);
         var compact = AddReel(model.ReelSeat, ReelKind.Compact);
         rod.Add(new LineRenderer { CastsShadows = false });
-        rod.Add(new rodJoystickControl { tiltAngle = 35f, SmoothSpeed = 3f });
+        rod.Add(new rodJoystickControl { tiltAngle = 24f, SmoothSpeed = 3f });
 
         bool isFloatRod = kind == RodKind.Float;
         var built = rod.Add(
@@ -79,6 +80,8 @@ public static class RodTemplates
                 FishPullPowerCurve = [(0f, 1f), (20f, 0.8f), (60f, 0.5f)],
                 MaxReelSpeed = 0.25f,
                 SpeedUpSpeed = 1.5f,
+                // Slow under load, so that the clutch sounds when the fish runs and not whenever the handle turns.
+                ReelSpeedUnderTensionCurve = Curve.Linear((0.3f, 1f), (2.5f, 0.4f)),
                 CastSpeed = LaunchSpeed,
                 CastPowerMultiply = LaunchSpeed,
 
@@ -116,6 +119,7 @@ public static class RodTemplates
             }
         );
         rod.Add(new LineHiss(built, rod.Add(new AudioSource { Clip = TackleSounds.LineOffReel })));
+        stance.Add(new FightStance(built));
         built.RodAnimation = swing.Add(new ClipPlayer(swing, BackCast, ForwardCast(built.doCast)));
         return built;
     }

@@ -147,6 +147,9 @@ public sealed partial class VoskRodAndReel
         reelAnimScript.dragSpeed = lineReleaseRate * 10f;
         _dragSoundLeft = lineReleaseRate > 0.01f ? DragSoundHold : MathF.Max(_dragSoundLeft - DeltaTime, 0f);
         DragSoundSource.Pitch = Math.Clamp(lineReleaseRate, 0.9f, 1.4f);
+        // A creeping spool ticks over quietly, and a run of three metres a second screams.
+        float loudness = Scalar.Lerp(0.2f, 1f, lineReleaseRate / DeltaTime / 3f);
+        DragSoundSource.Volume = Scalar.Lerp(DragSoundSource.Volume, loudness, 8f * DeltaTime);
         DragSoundSource.SetPlaying(_dragSoundLeft > 0f);
     }
 
