@@ -5,6 +5,7 @@ using Tarnvale.Desktop.Windowing;
 using Tarnvale.Platform.Storage;
 using Tarnvale.Platform.Ui;
 using Tarnvale.Platform.Web;
+using Tarnvale.Server;
 
 namespace Tarnvale.Desktop;
 
@@ -64,6 +65,15 @@ internal static class Launcher
         }
 
         using var window = GlWindow.Open(new Display().Resolution);
+        var services = ServiceSettings.Read(dataFolder, Environment.GetEnvironmentVariables(), terminal.Log);
+        using var server =
+            services.BackendUrl == ""
+                ? new LocalServer(
+                    Path.Combine(dataFolder, "server"),
+                    services.TitleId,
+                    Console.Error.WriteLine
+                )
+                : null;
         using var world = new World(
             new()
             {
@@ -73,11 +83,9 @@ internal static class Launcher
                 IsDevelopment = isDevelopment,
                 IsDrawn = true,
                 UsesSystemKeyStore = true,
-                Services = ServiceSettings.Read(
-                    dataFolder,
-                    Environment.GetEnvironmentVariables(),
-                    terminal.Log
-                ),
+                Services = server is null
+                    ? services
+                    : services.WithServer(server.Address, server.ChannelPort, server.AccessKey),
                 LogSink = terminal.Write,
             }
         );

@@ -27,6 +27,7 @@ public sealed partial class TestGame
     public void OpenVenueList()
     {
         this.Click("Go Fishing");
+        this.Click("Fish alone");
         Run(seconds: 0.5f);
     }
 }

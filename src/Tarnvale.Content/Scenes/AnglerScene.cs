@@ -25,14 +25,20 @@ public static class AnglerScene
         scene.Add("Camera Manager").Add(new VoskCameraManager());
         var spawner = scene.Add("Player Spawner", arrival.Position + Vectors.Up * PlayerTemplate.HalfHeight);
         spawner.Rotation = arrival.Rotation;
-        spawner.Add(new VOSKPlayerSpawner { PlayerTemplate = PlayerTemplate.Controller });
+        spawner.Add(
+            new VOSKPlayerSpawner
+            {
+                PlayerTemplate = PlayerTemplate.Controller,
+                RemotePlayerTemplate = OnlineTemplates.RemotePlayer,
+            }
+        );
     }
 
     /// <summary>Makes an object, whose +z faces the water, a peg that an angler can set up at.</summary>
     public static void MakePeg(SceneObject peg, int number, string name)
     {
         (peg.Name, peg.Tag) = ($"{pegDetails.NamePrefix}{number}", Tags.Peg);
-        peg.Add(new pegDetails { pegName = name });
+        peg.Add(new pegDetails { pegName = name, RemoteSetupTemplate = OnlineTemplates.RemotePegSetup });
 
         var trigger = peg.AddChild("Peg Trigger", new(0f, 1f, -0.5f));
         trigger.Layer = Layers.Pegs;

@@ -23,9 +23,13 @@ public static class MenuScene
         scene
             .Add("Menu Start")
             .Add(new VoskUiStart { FadeInAtSceneStart = false, Elements = [MainMenuView.Name] });
-        scene.Add(MainMenuView.Compose(scene.World));
+        var (account, lobby) = (new AccountViews(scene.World), new LobbyViews());
+        scene.Add(MainMenuView.Compose(scene.World, account, lobby));
+        account.AddTo(scene);
+        lobby.AddTo(scene);
         scene.Add(VenueListView.Compose());
-        scene.Add(RecordsView.Compose());
+        scene.Add(LeaderboardViews.InMenu(out var leaderboard));
+        scene.Add(RecordsView.Compose(leaderboard));
         scene.Add(LoadingViews.Waiting());
         scene.Add(StatisticsView.Compose());
         SettingsView.AddTo(scene);

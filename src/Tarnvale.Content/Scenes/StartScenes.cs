@@ -40,6 +40,8 @@ public static class StartScenes
             scene.Add(Managers.PlayerData);
         if (VOSKSnagValues.Instance is null)
             scene.Add(Managers.SnagValues);
+        if (Game.Online.VoskSaveData.Instance is null)
+            scene.Add(Managers.SaveData);
         if (VOSKSceneManager.Inst is null)
             scene.Add(LoadingViews.LoadingScreen());
     }

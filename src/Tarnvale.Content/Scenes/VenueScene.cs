@@ -50,7 +50,10 @@ public static class VenueScene
         FishScene.Stock(scene);
         AnglerScene.AddTo(scene, lake.Start);
         var hud = HudView.AddTo(scene);
-        hud.BottomCentre.Add(RewardViews.Compose());
+        hud.Left.Add(LeaderboardViews.AfterCatch(out var leaderboard));
+        hud.BottomCentre.Add(RewardViews.Compose(leaderboard));
+        ChatView.AddTo(hud);
+        scene.Add(LeaderboardViews.OfVenue());
         scene.Add(EquipmentView.Compose());
         scene.Add(SetupView.Compose());
         scene.Add(TackleMenuViews.Baits());

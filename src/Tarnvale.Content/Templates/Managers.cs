@@ -1,6 +1,7 @@
 using Tarnvale.Content.Data;
 using Tarnvale.Content.Scenes;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
 
 namespace Tarnvale.Content.Templates;
@@ -46,6 +47,16 @@ public static class Managers
         manager => manager.Add(new VOSKSnagValues())
     );
 
+    public static readonly ObjectTemplate SaveData = new(
+        "Save Data",
+        manager => manager.Add(new VoskSaveData())
+    );
+
+    private static readonly ObjectTemplate OnlineGame = new(
+        "Online Game Manager",
+        manager => manager.Add(new VOSKOnlineGameManager())
+    );
+
     /// <summary>Creates whichever of the managers a venue scene lacks.</summary>
     public static readonly ObjectTemplate SceneStart = new(
         "Scene Start",
@@ -58,6 +69,9 @@ public static class Managers
                     PlayerDataTemplate = PlayerData,
                     PoolManagerTemplate = Pool,
                     PegManagerTemplate = AnglerScene.PegManager,
+                    SaveDataTemplate = SaveData,
+                    OnlineManagerTemplate = OnlineGame,
+                    AudioManagerTemplate = Sounds.NamedSounds.Manager,
                 }
             )
     );

@@ -1,6 +1,7 @@
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Core;
+using Tarnvale.Platform.Net;
 using Tarnvale.Platform.Physics;
 
 namespace Tarnvale.Content.Templates;
@@ -37,6 +38,7 @@ public static class PlayerTemplate
     private static void Build(SceneObject player)
     {
         (player.Tag, player.Layer) = (Tags.Player, Layers.Player);
+        player.Add(new NetworkObject());
         player.Add(new CharacterController { Radius = 0.3f, Height = 2f * HalfHeight });
 
         var head = player.AddChild(VoskCamera.Player, new(0f, EyeHeight - HalfHeight, 0f));
@@ -48,6 +50,7 @@ public static class PlayerTemplate
             new VOSKCharacterController
             {
                 m_Camera = camera,
+                PosRotUpdates = 5f,
                 m_MouseLook = new()
                 {
                     MinimumX = -75f,

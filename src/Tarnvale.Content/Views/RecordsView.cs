@@ -6,7 +6,7 @@ namespace Tarnvale.Content.Views;
 /// <summary>The main menu's list of personal bests.</summary>
 public static class RecordsView
 {
-    public static View Compose()
+    public static View Compose(VoskDisplayLeaderboard leaderboard)
     {
         var list = Scroll(Grid(2).As(out var grid));
         var records = new VoskFishRecords
@@ -14,6 +14,7 @@ public static class RecordsView
             ButtonTemplate = Entry,
             ButtonParent = grid,
             RecordsScrollRect = list,
+            Leaderboard = leaderboard,
         };
         return Window(
                 VoskFishRecords.ViewName,
@@ -35,6 +36,6 @@ public static class RecordsView
             (icon.Tint, entry.ButtonText.Colour) = isCaught
                 ? (Theme.Accent, Theme.Text)
                 : (Theme.Muted, Theme.Muted);
-        return Button(null, icon, entry.ButtonText.Grow()).Gap(12f).With(entry);
+        return Button(entry.OnClick, icon, entry.ButtonText.Grow()).Gap(12f).With(entry);
     }
 }

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
@@ -59,6 +60,7 @@ public sealed partial class VOSKPlayerAngler
             BivvyNumber(World.Find<VoskEquipmentSelection>()?.BivvyChosen)
         );
         _game.CurrentPeg = _game.sessionDetails.currentPeg = peg.Title;
+        VOSKChat.Announce($"has set up on {_game.CurrentPeg}");
 
         foreach (var item in TackleItems.Where(item => item.Spawn))
             Spawn(item, peg.Object);
@@ -133,6 +135,7 @@ public sealed partial class VOSKPlayerAngler
         Rods.Reset();
         m_LandingNet = m_FishCare = m_BaitBoat = m_PegMarker = null;
         _game.BaitManager.ResetAllData();
+        VOSKChat.Announce($"is no longer fishing on {_game.CurrentPeg}");
 
         _game.CurrentState = GameManager.PlayerState.NotSetUp;
         _game.CurrentPeg = _game.sessionDetails.currentPeg = "";

@@ -38,6 +38,9 @@ public sealed class Translator
     /// <summary>"en", "fr" or "de".</summary>
     public string LanguageCode => Translations.Languages[_language].Code;
 
+    /// <summary>How dates are written for the player.</summary>
+    public CultureInfo Culture => CultureInfo.GetCultureInfo(LanguageCode == "en" ? "en-GB" : LanguageCode);
+
     /// <summary>The terms that were asked for and are in no file.</summary>
     public IReadOnlyCollection<string> MissingTerms => _missing;
 

@@ -39,6 +39,11 @@ public sealed partial class Network : IDisposable
     public event Action<string, DataNode>? ServerDataSet;
 
     public bool IsConnected => Me is not null;
+    public bool IsConnecting => _connection is not null && !IsConnected;
+
+    /// <summary>The address and port last connected to.</summary>
+    public string ServerAddress { get; private set; } = "";
+
     public bool IsAdministrator { get; private set; }
     public NetworkPlayer? Me { get; private set; }
     public int PlayerId => Me?.Id ?? 0;
@@ -59,6 +64,7 @@ public sealed partial class Network : IDisposable
     public void Connect(string address, int port)
     {
         Disconnect();
+        ServerAddress = $"{address}:{port}";
         _connection = new(address, port, _localPort, _wantedName);
     }
 

@@ -30,7 +30,7 @@ public sealed partial class BadWordFilter() : TextFilter(Words())
         """
             \b(
               \w*f+u+c+k\w* | (bull|horse|dog)?sh[i1]+t(e|s|ty|ting|head|hole)? | cunts? | bitch(es|y|ing)? | bastards?
-              | (arse|ass)(hole|holes|hat) | arses? | wank(er|ers|ing)? | twats? | pricks? | dickheads? | cocksuckers?
+              | (arse|ass)(hole|holes|hat) | wank(er|ers|ing)? | twats? | pricks? | dickheads? | cocksuckers?
               | bollocks | piss(ed|ing)? | tossers? | sluts? | whores? | fag(got)?s? | nigg(er|a)s? | pakis? | retards?
               | merdes? | putains? | putes? | salopes? | salauds? | connards? | connasses? | encul[ée]e?s? | niquer?
               | schei(ß|ss)\w* | arschl[oö]ch(er)? | arsch | fotzen? | huren?(sohn)? | wichser | fick(en|t|er)?

@@ -17,7 +17,9 @@ public sealed class BackendCaller(Uri address)
     public static async Task<BackendCaller> Register(Uri address, string name)
     {
         var caller = new BackendCaller(address);
-        caller.Session = await caller.Call(new RegisterPlayFabUser(EmailOf(name), Password, name));
+        caller.Session = await caller
+            .Call(new RegisterPlayFabUser(EmailOf(name), Password, name))
+            .ConfigureAwait(false);
         return caller;
     }
 
@@ -27,7 +29,7 @@ public sealed class BackendCaller(Uri address)
     /// <summary>The result of a call that must succeed.</summary>
     public async Task<T> Call<T>(IBackendCall<T> call)
         where T : class =>
-        await Try(call) is var reply && reply.Data is { } data
+        await Try(call).ConfigureAwait(false) is var reply && reply.Data is { } data
             ? data
             : throw new InvalidOperationException($"{call} failed: {reply.Error}");
 
@@ -36,10 +38,13 @@ public sealed class BackendCaller(Uri address)
     {
         object body = call is TitleCall { TitleId: null } open ? open with { TitleId = "tarnvale" } : call;
         using var response = await Post(
-            call.GetType(),
-            JsonContent.Create(body, body.GetType(), options: BackendWire.Json)
-        );
-        return (await response.Content.ReadFromJsonAsync<BackendReply<T>>(BackendWire.Json))!;
+                call.GetType(),
+                JsonContent.Create(body, body.GetType(), options: BackendWire.Json)
+            )
+            .ConfigureAwait(false);
+        return (
+            await response.Content.ReadFromJsonAsync<BackendReply<T>>(BackendWire.Json).ConfigureAwait(false)
+        )!;
     }
 
     public Task<HttpResponseMessage> Post(Type call, HttpContent body)
@@ -65,4 +70,12 @@ public sealed class BackendCaller(Uri address)
 
     public async Task<LeaderboardRow[]> Board(string statistic) =>
         (await Call(new GetLeaderboard(statistic, MaxResultsCount: 100))).Leaderboard!;
+}
+
+/// <summary>A world belongs to its thread, so a test that has one waits for a call instead of awaiting it.</summary>
+public static class Blocking
+{
+    public static T Complete<T>(this Task<T> task) => task.GetAwaiter().GetResult();
+
+    public static void Complete(this Task task) => task.GetAwaiter().GetResult();
 }

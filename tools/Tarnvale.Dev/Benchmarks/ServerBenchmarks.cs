@@ -111,8 +111,8 @@ internal static class ServerBenchmarks
         public const int ChannelSize = 10;
 
         // A stick that never rests, and the player template's pose rate.
-        private const double AxisInterval = 0.1;
-        private const double PoseInterval = 0.25;
+        private const double AxisInterval = 4.0 / 60;
+        private const double PoseInterval = 0.2;
 
         private double _nextAxis = phase;
         private double _nextPose = phase;

@@ -35,6 +35,7 @@ public static class PauseViews
                 .OnClick(leavePeg.Clicked)
                 .With(leavePeg)
                 .As(out var leave),
+            Entry("Venue Records", null, Icons.Trophy).Shows(LeaderboardViews.VenueRecords, InGame),
             Entry("Settings", null, Icons.Settings).Shows(SettingsView.Name),
             Entry("How to fish", null, Icons.Question).Shows(VOSKWelcomeMessage.ViewName),
             Entry("Leave Venue", leaveVenue.OnClick, Icons.Exit).With(leaveVenue),

@@ -9,7 +9,7 @@ namespace Tarnvale.Content.Views;
 /// <summary>What a landed fish earns: its coins, and the banner of a personal best.</summary>
 public static class RewardViews
 {
-    public static View Compose()
+    public static View Compose(VoskShowLeaderboard leaderboard)
     {
         var banner = Glass(Row(Symbol(Icons.Trophy, 26f), Heading("New personal best!")).Gap(12f))
             .Fill(Theme.Accent)
@@ -32,6 +32,13 @@ public static class RewardViews
         return HudKit
             .Part(HudViews.CoinsEarned, Row(banner, purse))
             .With(coins)
-            .With(new VoskPersonalRecords { PbBanner = banner, coinPanel = coins });
+            .With(
+                new VoskPersonalRecords
+                {
+                    Lb = leaderboard,
+                    PbBanner = banner,
+                    coinPanel = coins,
+                }
+            );
     }
 }

@@ -9,7 +9,7 @@ public static class MainMenuView
 {
     public const string Name = "Main Menu";
 
-    public static View Compose(World world) =>
+    public static View Compose(World world, AccountViews account, LobbyViews lobby) =>
         new View(Name)
         {
             NeedsPointer = true,
@@ -30,12 +30,13 @@ public static class MainMenuView
                         Column(
                             Spacer(),
                             Emblem.Compose(52f, Align.Start),
-                            Entries(world).Margin(0f, 28f),
+                            Entries(world, lobby).Margin(0f, 28f),
                             Spacer().Grow(1.4f),
                             Note().Margin(16f, 0f).With(new VoskVersionNumber())
                         ),
                         Spacer(),
-                        Column(Corner(), Spacer(), Tip()).AlignItems(Align.End)
+                        Column(Corner(), account.Corner(), Spacer(), account.News(), Tip())
+                            .AlignItems(Align.End)
                     )
                     .Padding(new Insets(72f, 24f, 24f, 24f))
             );
@@ -49,15 +50,14 @@ public static class MainMenuView
             .Radius(10f)
             .Quiet();
 
-    private static Element Entries(World world) =>
+    private static Element Entries(World world, LobbyViews lobby) =>
         Column(
-                Entry("Go Fishing", Icons.Rod)
-                    .Shows(VenueListView.Name)
-                    .Closes()
+                Entry("Go Fishing", Icons.Rod, lobby.Choice.PlayButtonClicked)
                     .Primary()
                     .MinHeight(54f)
                     .Margin(new Insets(0f, 0f, 0f, 8f)),
                 Entry("Personal Records", Icons.Trophy).Shows(VoskFishRecords.ViewName),
+                Entry("Leaderboards", Icons.Medal).Shows(MenuViews.Leaderboard),
                 Entry("Statistics", Icons.Chart).Shows(StatisticsView.Name),
                 Entry("Settings", Icons.Settings).Shows(SettingsView.Name),
                 Entry("Quit", Icons.Exit, () => AskToQuit(world))

@@ -1,20 +1,14 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
-using Tarnvale.Platform.Physics;
 
 namespace Tarnvale.Game.Angler;
 
 /// <summary>Walks the local angler in first person, and turns its head or keeps it on a target.</summary>
-public sealed partial class VOSKCharacterController : Component
+public sealed partial class VOSKCharacterController : Walker
 {
     /// <summary>Metres a second.</summary>
-    public float m_WalkSpeed = 3f,
-        m_RunSpeed = 6.5f,
-        m_JumpSpeed = 4f,
-        m_StickToGroundForce = 10f;
-
-    public float m_GravityMultiplier = 1.5f;
+    public float m_JumpSpeed = 4f;
 
     /// <summary>The weight of the speed in the rate of the head bob while running.</summary>
     public float m_RunstepLenghten = 0.3f;
@@ -41,11 +35,7 @@ public sealed partial class VOSKCharacterController : Component
     private readonly HeadBob m_HeadBob = new();
     private readonly LandingBob m_JumpBob = new();
 
-    private CharacterController m_CharacterController = null!;
-    private Vector2 m_Input;
-    private Vector3 m_MoveDir;
     private Vector3 m_OriginalCameraPosition;
-    private CollisionFlags m_CollisionFlags;
     private bool m_Jump;
     private bool m_Jumping;
     private bool m_PreviouslyGrounded;
@@ -61,7 +51,7 @@ public sealed partial class VOSKCharacterController : Component
     protected override void OnStarted()
     {
         GameManager.Instance?.VoskController = this;
-        m_CharacterController = Object.Require<CharacterController>();
+        StartSharing();
         m_OriginalCameraPosition = m_Camera.Object.LocalPosition;
         m_FovKick.Setup(m_Camera);
         m_HeadBob.Setup(m_Camera, m_StepInterval);
@@ -90,68 +80,30 @@ public sealed partial class VOSKCharacterController : Component
     protected override void OnPhysicsStep()
     {
         m_MouseLook.LookRotation(DoLookAt, LookAtTarget, DoZoom);
-        float speed = ReadInput();
-        Move(speed);
+        ReadInput();
+        float speed = Steer(new(horizontal, vertical), IsRunning);
+        if (m_Jump && m_CharacterController.IsGrounded)
+            (m_MoveDir.Y, m_Jump, m_Jumping) = (m_JumpSpeed, false, true);
+        Move();
         if (m_UseHeadBob)
             Bob(speed);
-    }
-
-    protected override void OnControllerHit(Collision collision)
-    {
-        if (m_CollisionFlags != CollisionFlags.Below && collision.Other.Body is { IsKinematic: false } body)
-            body.AddForceAtPosition(
-                m_CharacterController.Velocity * 0.1f,
-                collision.Point,
-                ForceMode.Impulse
-            );
     }
 
     private bool IsSettingUp =>
         inputPlayer.Pressed(Actions.ChooseGear) && GameManager.Instance?.playerAngler?.ChosenPeg is not null;
 
-    /// <summary>Gives the speed to move at.</summary>
-    private float ReadInput()
+    private void ReadInput()
     {
         (horizontal, vertical) = (inputPlayer.Axis(Actions.WalkX), inputPlayer.Axis(Actions.WalkY));
+        Share(new(horizontal, vertical));
 
         bool wasRunning = IsRunning;
         IsRunning = inputPlayer.Held(Actions.Run);
         if (IsRunning)
             vertical = 1f;
-        m_Input = new(horizontal, vertical);
-        m_Input /= MathF.Max(1f, m_Input.Length());
 
         if (m_UseFovKick && IsRunning != wasRunning)
             m_FovKick.Kick(up: IsRunning);
-        return (IsRunning ? m_RunSpeed : m_WalkSpeed)
-            * Scalar.Clamp01(MathF.Max(MathF.Abs(horizontal), MathF.Abs(vertical)));
-    }
-
-    private void Move(float speed)
-    {
-        var capsule = m_CharacterController;
-        var wanted = Object.Forward * m_Input.Y + Object.Right * m_Input.X;
-        if (
-            speed > 0f
-            && World.Physics.SphereCast(
-                Object.Position,
-                capsule.Radius,
-                Vectors.Down,
-                out var ground,
-                capsule.Height / 2f,
-                ~Layers.Mask(Layers.Player)
-            )
-        )
-            wanted = wanted.ProjectOnPlane(ground.Normal);
-        m_MoveDir = (wanted.Normalized() * speed) with { Y = m_MoveDir.Y };
-
-        if (!capsule.IsGrounded)
-            m_MoveDir += PhysicsWorld.Gravity * (m_GravityMultiplier * DeltaTime);
-        else if (m_Jump)
-            (m_MoveDir.Y, m_Jump, m_Jumping) = (m_JumpSpeed, false, true);
-        else
-            m_MoveDir.Y = -m_StickToGroundForce;
-        m_CollisionFlags = capsule.Move(m_MoveDir * DeltaTime);
     }
 
     private void Bob(float speed)

@@ -1,3 +1,5 @@
+using Tarnvale.Game.Online;
+
 namespace Tarnvale.Game.Core;
 
 public static class Coins
@@ -38,7 +40,7 @@ public sealed class VoskAddCoins : Component
 }
 
 /// <summary>Takes the price of a day ticket, once in a visit and only from a player who has it.</summary>
-public sealed partial class VoskFishingCost : Component
+public sealed class VoskFishingCost : Component
 {
     public bool DoLog;
     public int Cost = 50;
@@ -57,10 +59,9 @@ public sealed partial class VoskFishingCost : Component
             if (DoLog)
                 Log.Info($"Deducted cost of fishing: {Cost}");
         }
-        SaveData();
+        if (World.Backend.IsLoggedIn)
+            VoskSaveData.Instance?.SaveData();
     }
 
     protected override void OnStarted() => Funds = World.Currencies.Balance(Coins.Currency);
-
-    partial void SaveData();
 }

@@ -1,10 +1,11 @@
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Audio;
 
 namespace Tarnvale.Game.Core;
 
 /// <summary>Pays for a fish caught in real time, a little after its card has come up.</summary>
-public sealed partial class VoskCoinPanel : Component
+public sealed class VoskCoinPanel : Component
 {
     /// <summary>Seconds.</summary>
     public float WaitTime = 2f;
@@ -63,5 +64,11 @@ public sealed partial class VoskCoinPanel : Component
         SaveData();
     }
 
-    partial void SaveData();
+    private void SaveData()
+    {
+        if (!World.Backend.IsLoggedIn)
+            return;
+        VoskSaveData.Instance?.SaveData();
+        ForceSave = false;
+    }
 }

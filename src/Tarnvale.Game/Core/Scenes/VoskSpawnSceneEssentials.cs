@@ -1,3 +1,5 @@
+using Tarnvale.Game.Online;
+
 namespace Tarnvale.Game.Core;
 
 /// <summary>Makes a scene playable however it was entered, by creating the managers that it lacks.</summary>
@@ -9,6 +11,8 @@ public sealed class VoskSpawnSceneEssentials : Component
     public required ObjectTemplate PoolManagerTemplate;
     public ObjectTemplate? AudioManagerTemplate;
     public ObjectTemplate? PegManagerTemplate;
+    public ObjectTemplate? SaveDataTemplate;
+    public ObjectTemplate? OnlineManagerTemplate;
 
     protected override void OnCreated()
     {
@@ -30,5 +34,13 @@ public sealed class VoskSpawnSceneEssentials : Component
             World.Create(ResourceDataTemplate);
         if (VOSKGameDataManager.Instance is null)
             World.Create(PlayerDataTemplate);
+        if (SaveDataTemplate is not null && VoskSaveData.Instance is null)
+            World.Create(SaveDataTemplate);
+        if (
+            OnlineManagerTemplate is not null
+            && World.Net.IsConnected
+            && VOSKOnlineGameManager.Instance is null
+        )
+            World.Create(OnlineManagerTemplate);
     }
 }

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 
 namespace Tarnvale.Game.Fish;
 
@@ -121,6 +122,11 @@ public sealed class VoskFish : Component
             Game.TargetFishCaught(FishSizeOZ, Species, target);
         else
             Game.FishCaught(FishSizeOZ, Species);
+        VOSKVenueRecords.Inst?.SubmitPotentialRecord(
+            World.Settings.GetString(AccountKeys.Name),
+            Species,
+            FishSizeOZ
+        );
         VOSKGameDataManager.Instance?.FishCaught(Species, FishSizeOZ, IsTargetFish, WholePounds);
         Game.CurrentState = GameManager.PlayerState.HoldingFish;
         After(1f, SetPos);

@@ -15,6 +15,7 @@ public sealed class VoskFishRecords : Component
 
     public required Element ButtonParent;
     public ScrollView? RecordsScrollRect;
+    public VoskDisplayLeaderboard? Leaderboard;
 
     private int[] SpeciesRecords = [];
 
@@ -27,6 +28,7 @@ public sealed class VoskFishRecords : Component
         {
             var button = ButtonParent.Add(ButtonTemplate()).Object.Require<VoskSpeciesButton>();
             string best = ounces == 0 ? Translate(NotCaughtText) : VOSKFishWeightConvertor.Convert(ounces);
+            button.Leaderboard = Leaderboard;
             button.Show(species, $"{Translate(species)} - {best}", isCaught: ounces != 0);
         }
     }
@@ -56,14 +58,22 @@ public sealed class VoskFishRecords : Component
 }
 
 /// <summary>One species on the records screen, which leads to its leaderboard.</summary>
-public sealed partial class VoskSpeciesButton : Component
+public sealed class VoskSpeciesButton : Component
 {
     public required Label ButtonText;
+    public VoskDisplayLeaderboard? Leaderboard;
 
     /// <summary>Told the species, and whether the player has ever caught it.</summary>
     public Action<string, bool>? Illustrate;
 
     public string Species { get; private set; } = "";
+
+    public void OnClick()
+    {
+        Leaderboard?.LoadTopScores(Species);
+        World.Views.Hide(VoskFishRecords.ViewName);
+        World.Views.Show(MenuViews.Leaderboard);
+    }
 
     public void Show(string species, string text, bool isCaught)
     {

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Graphics;
@@ -187,6 +188,7 @@ public sealed partial class VoskRodAndReel
         Game.CurrentState = FishingState ?? Game.CurrentState;
         rodControl?.StopRodControl(smooth: true);
         LineCondition = HookHoldCondition = 100f;
+        VOSKChat.Announce("just lost a fish!");
     }
 
     private void SetVignette(float darkness) => World.Enabled<Vignette>().First?.Darkness = darkness;

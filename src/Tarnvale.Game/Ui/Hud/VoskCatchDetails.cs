@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Platform.Sky;
 
@@ -47,6 +47,7 @@ public sealed class VoskCatchDetails : Component
     {
         var game = GameManager.Instance!;
         string weight = VOSKFishWeightConvertor.Convert(ounces);
+        VOSKChat.Announce($"just caught a {weight} {species}!");
 
         SpeciesItem.SetDetails(SpeciesHeadline.Text = species);
         WeightItem.SetDetails(WeightHeadline.Text = weight);
@@ -61,12 +62,7 @@ public sealed class VoskCatchDetails : Component
         }
 
         if (SkyDome.Instance is { } sky)
-            DateTimeItem.SetDetails(
-                sky.Now.ToString(
-                    "d MMMM yyyy  HH:mm:ss",
-                    CultureInfo.GetCultureInfo(World.Localisation.LanguageCode)
-                )
-            );
+            DateTimeItem.SetDetails(sky.Now.ToString("d MMMM yyyy  HH:mm:ss", World.Localisation.Culture));
         else
             Log.Error("Sky not found in Catch Details script");
     }

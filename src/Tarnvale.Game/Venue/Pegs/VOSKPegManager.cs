@@ -16,13 +16,19 @@ public sealed partial class VOSKPegManager : Component
     public List<string> ClaimedPegAnglers => _claims.ConvertAll(claim => claim.Angler);
     public List<int> BivvyChoices => _claims.ConvertAll(claim => claim.Bivvy);
 
-    public void ClaimPeg(string pegNumber, int bivvy) =>
-        _claims.Add(new(pegNumber, World.Settings.GetString("Player Name"), bivvy));
+    public void ClaimPeg(string pegNumber, int bivvy)
+    {
+        // In a channel the server may have changed the name, to tell this player from the others.
+        string name = World.Net.IsInChannel ? World.Net.PlayerName : World.Settings.GetString("Player Name");
+        _claims.Add(new(pegNumber, name, bivvy));
+        SetChannelPegData();
+    }
 
     public void ReleasePeg(string pegNumber)
     {
         Log.Info("VOSKPegManager: Releasing peg...");
         _claims.RemoveAll(claim => claim.Peg == pegNumber);
+        SetChannelPegData();
     }
 
     protected override void OnCreated()

@@ -17,9 +17,14 @@ public sealed class VoskSetFishingTime : Component
     public Dropdown MonthDropdown = null!,
         HourDropdown = null!;
 
-    public List<string> Months => [.. MonthStrings.Select(term => Translate(term))];
-    public List<string> Hours =>
-        [Translate(MonthStrings[0]), .. Enumerable.Range(1, 23).Select(hour => $"{hour}")];
+    public List<string> Months => MonthOptions(World);
+    public List<string> Hours => HourOptions(World);
+
+    public static List<string> MonthOptions(World world) =>
+        [.. MonthStrings.Select(term => world.Localisation.Translate(term))];
+
+    public static List<string> HourOptions(World world) =>
+        [world.Localisation.Translate(MonthStrings[0]), .. Enumerable.Range(1, 23).Select(hour => $"{hour}")];
 
     public void Process() => World.Settings.SetString(Key, $"{MonthDropdown.Value},{HourDropdown.Value}");
 

@@ -60,7 +60,10 @@ public sealed partial class VoskRandomWeather
 
     public void SyncDT(DataNode node)
     {
-        (month, day, hour) = (node.Get("month", DeviceNow.Month), node.Get("day", 1), node.Get("hour", 0));
+        var sent = (node.Get("month", 0), node.Get("day", 0), node.Get("hour", -1));
+        if (sent is not (>= 1 and <= 12, >= 1 and <= 31, >= 0 and <= 23))
+            return;
+        (month, day, hour) = sent;
         SetSkyClock();
         NoteOnline($"Set online start time to:{Sky?.Now:F}");
         SetSeasonOnce();

@@ -1,0 +1,129 @@
+using Tarnvale.Game.Online;
+using Tarnvale.Game.Ui;
+using Tarnvale.Protocol.Backend;
+using static Tarnvale.Content.Views.Kit;
+
+namespace Tarnvale.Content.Views;
+
+/// <summary>How anglers compare: the boards in the menu, the one that follows a catch, and a venue's records.</summary>
+public static class LeaderboardViews
+{
+    public const string VenueRecords = "Venue Records";
+
+    public static View InMenu(out VoskDisplayLeaderboard leaderboard)
+    {
+        var board = leaderboard = new VoskDisplayLeaderboard
+        {
+            TitleText = Title().FontSize(22f),
+            ResetText = Note(),
+            ScoresText = Rows(16f),
+            PlayerHighlight = Theme.Accent,
+        };
+        var view = new View(MenuViews.Leaderboard);
+        var list = Scroll(board.ScoresText).Height(372f);
+        Action Showing(Action load) =>
+            () =>
+            {
+                list.VerticalPosition = 1f;
+                load();
+            };
+
+        return Window(
+                view,
+                board.TitleText,
+                720f,
+                Row(
+                    Button(
+                            Competitions.FishCaught,
+                            Showing(() => board.LoadTopScores(Competitions.FishCaught)),
+                            Icons.Fish
+                        )
+                        .Grow(),
+                    Button(
+                            Competitions.TotalWeight,
+                            Showing(() => board.LoadTopScores(Competitions.TotalWeight)),
+                            Icons.Chart
+                        )
+                        .Grow(),
+                    Button("By species", icon: Icons.Trophy).LeadsTo(VoskFishRecords.ViewName).Grow()
+                ),
+                Card(
+                    Stack(
+                        list,
+                        Text("Log in to see the leaderboards.")
+                            .Coloured(Theme.Muted)
+                            .At(Anchors.Centre)
+                            .Only(() => !view.World.Backend.IsLoggedIn)
+                            .ClickThrough()
+                    )
+                ),
+                Row(
+                    board.ResetText.Grow(),
+                    Button("Top 25", Showing(board.TopScoresButton)),
+                    Button("Find me", Showing(board.FindMeButton), Icons.Person)
+                )
+            )
+            .With(board)
+            .OnShow(() => (board.TitleText.Text == "" ? board.TopScoresButton : (Action?)null)?.Invoke())
+            .OnHide(() => board.TitleText.Text = "");
+    }
+
+    /// <summary>Sits in the HUD, and goes away by itself.</summary>
+    public static View AfterCatch(out VoskShowLeaderboard board)
+    {
+        board = new() { LeaderboardTextObject = Rows(13f) };
+        var view = HudKit.Part(
+            MenuViews.Leaderboard,
+            Glass(
+                    Row(
+                        Symbol(Icons.Trophy, 16f).Ink(Theme.Accent),
+                        Note("This month's biggest").Grow(),
+                        IconButton(Icons.Close, "Close", size: 26f).Quiet().Closes()
+                    ),
+                    Scroll(board.LeaderboardTextObject).MaxHeight(190f)
+                )
+                .Overhanging(300f)
+        );
+        return view.With(board).With(new HidesAfter(view, seconds: 15f));
+    }
+
+    public static View OfVenue()
+    {
+        var records = new VOSKVenueRecords
+        {
+            label = Text("The venue's records could not be fetched.").Set(label => label.LineHeight = 1.7f),
+        };
+        return Window(
+                new View(VenueRecords, HudViews.InGame),
+                Title(VenueRecords),
+                640f,
+                Card(Scroll(records.label).MaxHeight(440f)).MinHeight(200f),
+                Note("The heaviest of each species that anyone has caught here in real time.")
+            )
+            .With(records);
+    }
+
+    /// <summary>Wider than the HUD's left column, without pushing the middle of the HUD aside.</summary>
+    public static Element Overhanging(this Element panel, float width) =>
+        panel.Width(width).Margin(new Insets(0f, 0f, 176f - width, 0f));
+
+    // The text begins with a line break, which the margin takes back.
+    private static Label Rows(float fontSize)
+    {
+        const float lineHeight = 1.75f;
+        return Text()
+            .FontSize(fontSize)
+            .Set(label => label.LineHeight = lineHeight)
+            .Margin(new Insets(6f, -fontSize * lineHeight, 0f, 0f));
+    }
+
+    private sealed class HidesAfter(View view, float seconds) : Component
+    {
+        protected override void OnCreated() =>
+            view.Shown += () =>
+            {
+                CancelAll();
+                After(seconds, () => view.Hide());
+            };
+    }
+}

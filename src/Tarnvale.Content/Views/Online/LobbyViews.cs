@@ -1,0 +1,199 @@
+using Tarnvale.Game.Online;
+using static Tarnvale.Content.Views.FormKit;
+using static Tarnvale.Content.Views.Kit;
+
+namespace Tarnvale.Content.Views;
+
+/// <summary>The way from the main menu into a game with others.</summary>
+public sealed class LobbyViews
+{
+    private readonly VOSKOnlineGame _lobby = new()
+    {
+        RndNameEndings = ["Session", "Social", "Swim", "Day Ticket", "Match"],
+        ChannelButtonTemplate = Entry,
+    };
+
+    /// <summary>What the main menu's first button works.</summary>
+    public VOSKOnllineOfflineGame Choice { get; } = new();
+
+    public void AddTo(SceneBuilder scene)
+    {
+        _lobby.LoadingPopUp = Busy("Creating the game...");
+        _lobby.JoiningChannelPopUp = Busy("Joining the game...");
+        foreach (
+            var view in (View[])
+                [
+                    Choose(),
+                    Games(),
+                    Create(),
+                    Password(),
+                    Server(),
+                    _lobby.LoadingPopUp,
+                    _lobby.JoiningChannelPopUp,
+                ]
+        )
+            scene.Add(view);
+        scene.Add("Lobby").Add(_lobby);
+    }
+
+    private static View Busy(string term) =>
+        Modal(new View(term), Panel(Heading(term)).Padding(36f, 18f)).InLayer(ViewOrder.Window + 1);
+
+    private static Element Entry()
+    {
+        var entry = new VOSKOnlineChannelButton
+        {
+            ButtonLabel = ControlText().FontSize(17f).Untagged(),
+            ButtonSubLabel = Note().Untagged().OneLine(),
+        };
+        return entry.button = Button(
+                entry.OnClick,
+                Symbol(Icons.People, 24f).Ink(Theme.Accent).Only(() => !entry.IsChannelCreatebutton),
+                Column(entry.ButtonLabel, entry.ButtonSubLabel).Gap(2f).Grow(),
+                Symbol(Icons.Lock, 18f).Only(() => entry.PasswordReq)
+            )
+            .Gap(Theme.Gap)
+            .MinHeight(62f)
+            .With(entry);
+    }
+
+    private View Choose() =>
+        Window(
+                MenuViews.OnlineOfflineSelect,
+                "Go Fishing",
+                620f,
+                Row(
+                        Way(
+                            "Fish alone",
+                            "The lake, the fish and you.",
+                            Icons.Person,
+                            Choice.SinglePlayerButtonClicked
+                        ),
+                        Way(
+                            "Fish online",
+                            "Share a lake with up to nine others.",
+                            Icons.People,
+                            Choice.MultiplayerButtonClicked
+                        )
+                    )
+                    .Gap(Theme.Gap)
+                    .AlignItems(Align.Stretch)
+            )
+            .With(Choice);
+
+    private static Button Way(string term, string about, Icon icon, Action chosen) =>
+        Button(
+                chosen,
+                Column(Symbol(icon, 48f).Ink(Theme.Accent), Heading(term), Note(about).Centred())
+                    .AlignItems(Align.Centre)
+                    .AlignSelf(Align.Start)
+                    .Grow()
+            )
+            .Named(term)
+            .Padding(16f, 26f)
+            .Radius(12f)
+            .Grow();
+
+    private View Games()
+    {
+        var list = Scroll().Height(340f);
+        var hangUp = new VOSKDisconnectFromServer();
+        (_lobby.ScrollViewContent, _lobby.StatusText) = (list.Content, Note().Untagged().OneLine());
+        bool IsConnected() => _lobby.World.Net.IsConnected;
+        return Window(
+                MenuViews.OnlineGame,
+                "Fish online",
+                840f,
+                Row(
+                    Symbol(Icons.Globe, 18f).Ink(Theme.Muted),
+                    _lobby.StatusText.Grow(),
+                    Button("Connect", _lobby.Connect).Quiet().Only(() => !IsConnected()),
+                    Button("Disconnect", hangUp.Disconnect).Quiet().With(hangUp).Only(IsConnected),
+                    Button("Change server").Quiet().Shows(MenuViews.ChangeServer)
+                ),
+                Divider(),
+                list,
+                Footer(
+                    Button("Refresh", _lobby.OpenJoinGame, Icons.Refresh),
+                    Button("Create a game", _lobby.OpenCreateWindow, Icons.Plus).Primary().As(out var create)
+                )
+            )
+            .Set(view => view.FirstFocus = create)
+            .OnShow(_lobby.WindowOpen)
+            .OnShow(_lobby.OpenJoinGame)
+            .BackTo();
+    }
+
+    private View Create()
+    {
+        _lobby.VenueSelector.OnOptionChanged += () =>
+            _lobby.OnDropdownSelected(_lobby.VenueSelector.CurrentSelectorOption);
+        return Window(
+                MenuViews.CreateGame,
+                "Create a game",
+                520f,
+                Input("Name of the game", out _lobby.ChannelNameinInputField, maxLength: 40),
+                Captioned("Venue", Stepper(_lobby.VenueSelector)),
+                Row(
+                        Captioned("Month", Stepper(_lobby.MonthSelector)).Grow(),
+                        Captioned("Hour", Stepper(_lobby.HourSelector)).Grow()
+                    )
+                    .Gap(Theme.Gap),
+                Captioned(
+                    "Password",
+                    Field("None: anyone may join", isPassword: true)
+                        .Named("Password")
+                        .OnChange(_lobby.OnPasswordInput)
+                ),
+                Note("Catches earn coins and set records only in real time."),
+                Footer(Button("Start fishing", _lobby.CreateChannel, Icons.Play).Primary())
+            )
+            .Set(_ => _lobby.ChannelNameinInputField.OnChange(_lobby.OnChannelNameInput));
+    }
+
+    private View Password()
+    {
+        var input = Secret("Password", out var password);
+        _lobby.WrongPassText = Note().Coloured(Theme.Bad);
+        return Form(
+                MenuViews.EnterPassword,
+                "This game has a password",
+                _lobby.PasswordDone,
+                [password.OnChange(_lobby.OnEnterPasswordInput)],
+                input,
+                _lobby.WrongPassText,
+                Footer(
+                    Button("Cancel", _lobby.CancelPassword).Closes(),
+                    Button("Join", _lobby.PasswordDone).Primary()
+                )
+            )
+            .Forgets(password);
+    }
+
+    private View Server()
+    {
+        Element[] inputs =
+        [
+            Input("Address", out var address).Grow(3f),
+            Input("Port", out var port, maxLength: 5).Grow(),
+        ];
+        return Form(
+                MenuViews.ChangeServer,
+                "Change server",
+                Connect,
+                [address, port],
+                Row(inputs),
+                Footer(Button("Cancel", _lobby.CancelServerChange), Button("Connect", Connect).Primary())
+            )
+            .OnShow(() => (address.Text, port.Text) = (_lobby.ServerIP, $"{_lobby.ServerPort}"))
+            .OnCancel(_lobby.CancelServerChange);
+
+        // Only the finished text counts: on the way to a port of 70000 the player types 7000.
+        void Connect()
+        {
+            _lobby.OnIpInput(address.Text);
+            _lobby.OnPortInput(port.Text);
+            _lobby.ChangeServer();
+        }
+    }
+}

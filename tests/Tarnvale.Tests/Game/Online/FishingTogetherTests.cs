@@ -1,0 +1,331 @@
+using Tarnvale.Game.Angler;
+using Tarnvale.Game.Online;
+using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Input;
+using Tarnvale.Platform.Net;
+using Tarnvale.Platform.Sky;
+using Tarnvale.Protocol.Channels;
+
+namespace Tarnvale.Tests.Game.Online;
+
+/// <summary>Real games in a channel of the real server.</summary>
+public sealed class FishingTogetherTests : IDisposable
+{
+    private readonly Party _party = new();
+
+    public void Dispose() => _party.Dispose();
+
+    [Fact]
+    public void Three_anglers_share_a_lake_and_carry_on_without_the_host_until_the_server_goes()
+    {
+        var ann = _party.Launch("Ann").OpenLobby();
+        Assert.True(ann.Sees("No games currently in progress"));
+        ann.Choose("Create a game");
+        ann.Find<VOSKOnlineGame>().MonthSelector.Decrease();
+        ann.CreateGame("Ann's {0} <b>game", password: "hemp");
+
+        var bob = _party.Launch("Bob").OpenLobby();
+        Assert.True(
+            bob.Sees("[Players: 1/10] [Venue: Alder Mere] [Month: Unknown] [Password Required: True]")
+        );
+        bob.Choose("Ann's {0} <b>game");
+        bob.Fill("Join", ("Password", "corn"));
+        Assert.True(bob.Sees("Wrong password.") && !bob.Sees("Joining the game..."));
+        bob.Choose("OK");
+        bob.Fill("Join", ("Password", "hemp"));
+        Assert.True(bob.AwaitAngler().Sees("Other players here: Ann, Bob (you)"));
+        Assert.True(ann.Sees("Bob has arrived at the venue."));
+        AssertSameSky(ann, bob);
+
+        ann.Act(bot => bot.GoToPeg(1).SetUp().CloseSetup());
+        ann.Run(seconds: 2);
+        Assert.True(bob.Sees("Ann has set up on 1 "));
+
+        var cat = _party.Launch().OpenLobby();
+        cat.Choose("Ann's {0} <b>game");
+        cat.Fill("Join", ("Password", "hemp"));
+        cat.AwaitAngler();
+        AssertSameSky(ann, cat);
+        foreach (var guest in new[] { bob, cat })
+        {
+            AssertCopyIsNear(guest, ann, metres: 0.1f);
+            Assert.Equal("Ann", Peg(guest, 1).ClaimedBy);
+            Assert.Single(
+                Peg(guest, 1).Bivvy!.Require<VOSKRemoteTackleSetup>().Bivvies,
+                bivvy => bivvy.Active
+            );
+        }
+        Assert.Null(Peg(ann, 1).Bivvy);
+
+        ann.World.Net.Disconnect();
+        bob.Run(seconds: 3);
+        Assert.True(bob.World.Net.IsHost && cat.Sees("Ann has packed up and gone home."));
+        Assert.False(Peg(cat, 1).isTaken);
+        Assert.Single(cat.World.FindAll<VOSKRemoteCController>());
+        cat.Say("still here");
+        Assert.True(bob.Sees("[Guest 3]: still here"));
+
+        _party.Server.Stop();
+        bob.RunUntil(() => bob.Sees("The server has shut down.") && cat.Sees("The server has shut down."));
+        Assert.Equal("Main Menu", bob.World.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void A_copy_walks_runs_stops_and_changes_peg_as_its_owner_does()
+    {
+        var (ann, bob) = (_party.Host("Ann"), _party.Join("Bob", host: "Ann"));
+        var start = AnglerOf(bob).Position;
+
+        foreach (
+            Key[] keys in (Key[][])
+                [
+                    [Key.S, Key.D],
+                    [Key.Shift],
+                ]
+        )
+        {
+            Array.ForEach(keys, key => bob.Hold(key));
+            for (int i = 0; i < 6; i++)
+            {
+                bob.Run(seconds: 0.25f);
+                AssertCopyIsNear(ann, bob, metres: 1.5f);
+            }
+            Array.ForEach(keys, key => bob.Release(key));
+            bob.Run(seconds: 2);
+            AssertCopyIsNear(ann, bob, metres: 0.1f);
+        }
+        Assert.True(Vector3.Distance(start, AnglerOf(bob).Position) > 2f);
+
+        bob.Bot.FromPause("Select Peg");
+        bob.Choose(Peg(bob, 7).Title);
+        bob.Run(seconds: 1);
+        AssertCopyIsNear(ann, bob, metres: 0.3f);
+    }
+
+    [Fact]
+    public void The_others_hear_of_a_catch()
+    {
+        var (ann, bob) = (_party.Host("Ann"), _party.Join("Bob", host: "Ann"));
+        bob.Bot.GoToPeg().SetUp().RigAll().CloseSetup();
+
+        Assert.True(bob.HookFish("Roach", 20, metres: 15f).Bot.PlayAndNet());
+
+        bob.RunUntil(() => ann.Sees("Bob just caught a 1lb 4oz (0.6kg) Roach!"), seconds: 3);
+    }
+
+    [Fact]
+    public void Chat_is_literal_and_filtered_and_only_the_host_can_kick()
+    {
+        var (ann, bob) = (_party.Host("Ann"), _party.Join("Bob", host: "Ann"));
+        var spot = AnglerOf(bob).Position;
+
+        bob.Say("  <b>wasd</b> shit bass at carp.com ");
+        Assert.True(ann.Sees("[Bob]: <b>wasd</b> ?#@* bass at ?#@*&%!$\n"));
+        Assert.Equal(spot.XZ(), AnglerOf(bob).Position.XZ());
+
+        foreach (
+            string command in (string[])
+                [
+                    "/set swim/depth = 2.5",
+                    "/set venue = Mine",
+                    "/get swim",
+                    "/get venue",
+                    "/get nothing",
+                    "/setserver a = 1",
+                ]
+        )
+            bob.Say(command);
+        Assert.True(
+            bob.Sees("swim\n    depth = 2.5\n")
+                && bob.Sees("venue = \"Alder Mere\"")
+                && bob.Sees("[nothing] has not been set")
+        );
+        Assert.True(bob.Sees("Only server administrators") && !ann.Sees("/set"));
+
+        bob.Say("/kick Ann");
+        ann.Say("/kick Nobody");
+        Assert.True(ann.Sees("[Bob]: /kick Ann") && !ann.Sees("has been kicked"));
+        ann.Say("/kick Bob");
+        Assert.True(ann.Sees("Ann Bob has been kicked from the session!"));
+        bob.RunUntil(() => bob.Sees("You have been kicked from the game."));
+    }
+
+    [Fact]
+    public void Every_leavers_peg_is_freed_bad_lists_are_ignored_and_other_anglers_pegs_stay_taken()
+    {
+        var ann = _party.Host("Ann");
+        Peg(ann, 5).SetTaken(true);
+        var guests = Guests(ann, 2);
+
+        Publish(["2", "3", "5"], ["Guest 2", "Guest 3", "Guest 3"], [1, 99, 0]);
+        Publish(["2"], [], [1]);
+        Assert.Equal(("Guest 2", "Guest 3"), (Peg(ann, 2).ClaimedBy, Peg(ann, 3).ClaimedBy));
+        Assert.DoesNotContain(
+            Peg(ann, 3).Bivvy!.Require<VOSKRemoteTackleSetup>().Bivvies,
+            bivvy => bivvy.Active
+        );
+
+        foreach (var guest in guests)
+        {
+            guest.Send(new LeaveChannel());
+            guest.Drain();
+            guest.Dispose();
+        }
+        ann.Run(seconds: 3);
+        Assert.Equal([false, false, true], new[] { 2, 3, 5 }.Select(number => Peg(ann, number).isTaken));
+
+        void Publish(string[] pegs, string[] names, int[] bivvies)
+        {
+            guests[0]
+                .Send(
+                    new SetChannelData(
+                        "ClaimedPegs",
+                        new()
+                        {
+                            { "pegs", pegs },
+                            { "names", names },
+                            { "bivvies", bivvies },
+                        }
+                    )
+                );
+            guests[0].Drain();
+            ann.Run(seconds: 0.3f);
+        }
+    }
+
+    [Fact]
+    public void A_guest_shrugs_off_a_wild_time_and_wild_anglers()
+    {
+        using var host = ChannelCaller.Connect(_party.Server.ChannelPort);
+        host.Send(new SetTimeout(600));
+        host.Join();
+        host.Send(new SetChannelData("name", new(value: "Wild")));
+        host.Send(new SetChannelData("venue", new(value: "Alder Mere")));
+        host.Send(
+            new SetChannelData(
+                "time",
+                new()
+                {
+                    { "month", 3 },
+                    { "day", 9 },
+                    { "hour", 5 },
+                }
+            )
+        );
+        host.Drain();
+        var bob = _party.Launch("Bob").JoinGame("Wild");
+
+        host.Send(
+            new SetChannelData(
+                "time",
+                new()
+                {
+                    { "month", 99 },
+                    { "day", -4 },
+                    { "hour", 7 },
+                }
+            )
+        );
+        host.Send(
+            new CreateObject(
+                "CreatePlayer",
+                "",
+                false,
+                new()
+                {
+                    { "id", host.Id },
+                    { "pos", new Vector3(1e30f) },
+                    { "character", "{junk" },
+                }
+            )
+        );
+        int id = host.Take<CreateObject>(created => created.OwnerId == host.Id).Id;
+        host.Send(
+            new RemoteCall(id, "SetPR", Audience.Others, false, [new Vector3(3e38f), default(Quaternion)])
+        );
+        host.Send(new RemoteCall(id, "SetAxis", Audience.Others, false, [new Vector2(3e38f), false]));
+        host.Send(new RemoteCall(id, "SetAxis", Audience.Others, false, ["left", 7]));
+        host.Drain();
+        bob.Run(seconds: 2);
+
+        Assert.Equal((3, 5), (bob.Find<SkyDome>().Now.Month, bob.Find<SkyDome>().Now.Hour));
+        Assert.True(bob.Find<VOSKRemoteCController>().Object.DistanceTo(AnglerOf(bob)) < 15f);
+    }
+
+    [Fact]
+    public void An_eleventh_player_is_refused_and_can_still_fish_alone()
+    {
+        var guests = Guests(_party.Host("Ann"), 9);
+        var late = _party.Launch("Late").OpenLobby();
+
+        late.Choose("Ann's game");
+
+        Assert.True(late.Sees("That game is full.") && !late.Sees("Joining the game..."));
+        late.Choose("OK", "Close", "Go Fishing", "Fish alone", "Go");
+        Assert.False(late.AwaitAngler().World.Net.IsConnected);
+        guests.ForEach(guest => guest.Dispose());
+    }
+
+    [Fact]
+    public void The_backup_server_is_tried_once_and_a_typed_server_keeps_the_last_good_port()
+    {
+        var game = _party.Launch("Ann");
+        var lobby = game.Find<VOSKOnlineGame>();
+        (lobby.BackupIP, lobby.BackupPort) = (lobby.OfficialServerIP, lobby.OfficialPort);
+        lobby.OfficialServerIP = "not an address";
+
+        Assert.True(game.OpenLobby().Sees("Connected to 127.0.0.1") && !game.Sees("You are connected"));
+        game.Choose("Disconnect", "Connect");
+        Assert.True(game.Sees("The server could not be reached.") && game.Sees("Not connected"));
+
+        game.Choose("OK", "Change server");
+        game.Fill("Connect", ("Address", "localhost"), ("Port", "70000"));
+        Assert.True(
+            game.Sees("You are connected to the server.")
+                && game.Sees($"localhost:{_party.Server.ChannelPort}")
+        );
+    }
+
+    private static SceneObject AnglerOf(TestGame game) => game.Find<VOSKPlayerAngler>().Object;
+
+    private static pegDetails Peg(TestGame game, int number) =>
+        game.World.FindAll<pegDetails>().Single(peg => peg.pegNumber == $"{number}");
+
+    private static void AssertCopyIsNear(TestGame watcher, TestGame owner, float metres)
+    {
+        var copy = watcher
+            .World.FindAll<NetworkObject>()
+            .Single(shared =>
+                shared.Id >= CreateObject.FirstId && shared.Owner!.Id == owner.World.Net.PlayerId
+            );
+        Assert.InRange(Vector3.Distance(copy.Object.Position, AnglerOf(owner).Position), 0f, metres);
+    }
+
+    private static void AssertSameSky(TestGame host, TestGame guest)
+    {
+        Assert.Equal(
+            (12, host.Find<SkyDome>().Now.Hour),
+            (guest.Find<SkyDome>().Now.Month, guest.Find<SkyDome>().Now.Hour)
+        );
+        Assert.Equal(
+            (host.Weather.CloudChoice, host.Weather.SkyChoice),
+            (guest.Weather.CloudChoice, guest.Weather.SkyChoice)
+        );
+        Assert.NotEqual(0f, host.Weather.CalculatedRealTemp);
+        Assert.Equal(host.Weather.CalculatedRealTemp, guest.Weather.CalculatedRealTemp, tolerance: 1f);
+    }
+
+    /// <summary>Players without games of their own.</summary>
+    private List<ChannelCaller> Guests(TestGame host, int count) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(_ =>
+                {
+                    var guest = ChannelCaller.Connect(_party.Server.ChannelPort);
+                    guest.Send(new SetTimeout(600));
+                    guest.Join(host.World.Net.ChannelId);
+                    return guest;
+                }),
+        ];
+}
