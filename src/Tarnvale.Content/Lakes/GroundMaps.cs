@@ -47,7 +47,7 @@ internal sealed class GroundMaps
         if (_lake.Plan.Flora.BeachWidth is > 0f and var beach)
             gravel = MathF.Max(
                 gravel,
-                Scalar.SmoothStep(1.2f, 0.6f, (inland + ragged) / beach)
+                Scalar.SmoothStep(1.2f, 0.6f, (inland + ragged + 2f * Rough(place, 6f, 5)) / beach)
                     * Scalar.SmoothStep(-1.6f, -0.6f, height)
             );
         if (height > 0f)
@@ -63,7 +63,7 @@ internal sealed class GroundMaps
                 MathF.Max(mud, litter),
                 MathF.Max(clearing, Scalar.SmoothStep(1.45f, 0.75f, fromPath))
             );
-            gravel = MathF.Max(gravel, 0.85f * Scalar.SmoothStep(1f, 0.45f, fromPath));
+            gravel = MathF.Max(gravel * (1f - clearing), 0.85f * Scalar.SmoothStep(1f, 0.45f, fromPath));
         }
         return new((1f - mud) * (1f - gravel), mud * (1f - gravel), gravel, 0f);
     }
@@ -79,7 +79,8 @@ internal sealed class GroundMaps
         }
 
         float dryness = 0.035f * Rough(place, 23f, 21) + 0.02f * Rough(place, 5f, 4);
-        var turf = _lake.Plan.Flora.Turf;
+        float beach = _lake.Plan.Flora.BeachWidth;
+        var turf = Colour.Lerp(neutral, _lake.Plan.Flora.Turf, _lake.Shore.Inland(place) - beach + 1f);
         float shade = 1f - 0.24f * Scalar.Clamp01(_shade.Value.HeightAt(place));
         float wetness = Scalar.Lerp(0.78f, 1f, height / 0.25f);
         return new Colour(turf.R + dryness, turf.G + dryness * 0.4f, turf.B - dryness * 0.3f)

@@ -43,6 +43,7 @@ public sealed record LakePlan
     public required float PegRange { get; init; }
 
     public SnagPlan[] Snags { get; init; } = [];
+    public Landmark[] Landmarks { get; init; } = [];
     public required WaterPlan Water { get; init; }
     public required FloraPlan Flora { get; init; }
 
@@ -132,3 +133,15 @@ public sealed record Viewpoint(Vector3 Eye, float Heading)
 public sealed record Meadow(Vector2 Centre, float Radius);
 
 public sealed record Specimen(TreeKind Kind, Vector2 At, float Scale);
+
+/// <summary>Something for the eye to rest on, which stands on the ground or floats on the water.</summary>
+/// <param name="Heading">Degrees to the right of north.</param>
+public sealed record Landmark(LandmarkKind Kind, Vector2 At, float Heading);
+
+public enum LandmarkKind
+{
+    Church,
+    Cottage,
+    Manor,
+    RowingBoat,
+}

@@ -23,11 +23,11 @@ internal sealed class Planting(Lake lake)
         ]);
 
     public Stand[] Marginals() =>
-        OnDemand([Herbs.Reeds, Herbs.Reedmace], () => Sow(0.85f, -6f, 1f, MarginalAt));
+        OnDemand([Herbs.Reeds, Herbs.Reedmace], () => Sow(0.85f, -4.5f, 1f, MarginalAt));
 
     public Stand[] GroundCover() =>
         OnDemand(
-            [Herbs.Grass, Herbs.LongGrass, Herbs.Daisies, Herbs.Spikes, Herbs.Fern],
+            [Herbs.Grass, Herbs.LongGrass, Herbs.Daisies, Herbs.Spikes, Herbs.Fern, Stones.Boulders],
             () => Sow(0.55f, -1.5f, Lake.Reach + 6f, HerbAt)
         );
 
@@ -170,7 +170,12 @@ internal sealed class Planting(Lake lake)
         float lushness = Within(_flora.Reeds, Patch(site.Place, 24f, 5));
         bool flanksPeg = lake.DistanceFromClearing(site.Place) < 4f;
         float deepest = flanksPeg ? 0.75f : 1.05f * lushness;
-        if (site.Height > 0.2f || site.Height < -deepest || IsInView(site.Place, 3.6f))
+        if (
+            site.Height > 0.2f
+            || site.Height < -deepest
+            || IsInView(site.Place, 3.1f)
+            || IsByLandmark(site.Place, 3f)
+        )
             return default;
         if (flanksPeg)
             return site.Random.Chance(_flora.Reeds) ? (Herbs.Reedmace, site.Random.Range(0.6f, 1f)) : default;
@@ -187,8 +192,13 @@ internal sealed class Planting(Lake lake)
         var random = site.Random;
         float fromPath = MathF.Abs(lake.Shore.BeyondPath(site.Place)) - 0.85f;
         float untrodden = MathF.Min(fromPath, lake.DistanceFromClearing(site.Place));
-        bool isOnBeach = site.Inland < _flora.BeachWidth * random.Range(0.6f, 1.6f);
-        if (site.Height < -0.05f || untrodden < random.Range(-0.1f, 0.5f) || isOnBeach)
+        if (untrodden < random.Range(-0.1f, 0.5f))
+            return default;
+        bool isOnBeach = site.Inland < _flora.BeachWidth * random.Range(0.2f, 1.7f);
+        float stoniness = Within(0.3f + 0.15f * _flora.BeachWidth, Patch(site.Place, 7f, 15));
+        if (site.Height is > -0.3f and < 0.25f && random.Chance(0.3f * stoniness))
+            return (Stones.Boulders, 0.35f + MathF.Pow(random.Value(), 3f));
+        if (site.Height < -0.05f || (isOnBeach && random.Chance(0.93f)))
             return default;
 
         float wildness = Scalar.SmoothStep(0.2f, 2f, untrodden);
@@ -213,9 +223,13 @@ internal sealed class Planting(Lake lake)
             Vector2.Distance(meadow.Centre, place) < meadow.Radius * (1f + 0.3f * Patch(place, 25f, 12))
         );
 
+    private bool IsByLandmark(Vector2 place, float metres) =>
+        lake.Plan.Landmarks.Any(landmark => Vector2.Distance(landmark.At, place) < metres);
+
     private bool HasRoom(Site site, float metres) =>
         MathF.Abs(lake.Shore.BeyondPath(site.Place)) > metres + 1f
         && lake.DistanceFromClearing(site.Place) > metres + 1f
+        && !IsByLandmark(site.Place, site.Inland > Lake.Reach ? 15f : 3f)
         && Vector2.Distance(site.Place, lake.Start.Position.XZ()) > 6f;
 
     /// <summary>Whether a place lies in the way of casting from a peg: in a wedge that widens towards the water.</summary>

@@ -16,7 +16,7 @@ public sealed record SceneryParts(
     IReadOnlyList<(Snag Snag, SceneObject[] Pieces)> Snags
 );
 
-/// <summary>How a lake looks: its ground, water, plants, stagings and dead wood. Made once for each lake.</summary>
+/// <summary>How a lake looks: its ground, water, plants, stagings, dead wood and landmarks. Made once for each lake.</summary>
 public sealed class Scenery
 {
     private const float FarthestTree = 900f;
@@ -41,6 +41,14 @@ public sealed class Scenery
     /// <summary>The trees, bushes and reeds.</summary>
     public IReadOnlyList<Stand> TallStands { get; }
 
+    public IEnumerable<(Model Model, Placement Placement)> Landmarks =>
+        from landmark in _lake.Plan.Landmarks
+        let position = landmark.At.AtHeight(MathF.Max(_lake.Ground.HeightAt(landmark.At), 0f))
+        select (
+            ModelOf(landmark.Kind),
+            new Placement(position, Rotations.Yaw(landmark.Heading), 1f, Colour.White)
+        );
+
     /// <summary>What is needed to draw the lake in summer.</summary>
     public IEnumerable<IAsset> Assets =>
         [
@@ -52,6 +60,7 @@ public sealed class Scenery
                 .SelectMany(stand => stand.Plant.Looks.Summer, (_, level) => level.Model)
                 .Concat([PegModels.Platform, PegModels.Swim, PegModels.BarkChips])
                 .Concat(Enum.GetValues<SnagKind>().Select(ModelOf))
+                .Concat(Landmarks.Select(landmark => landmark.Model))
                 .SelectMany(model => model.Assets),
         ];
 
@@ -98,6 +107,11 @@ public sealed class Scenery
             }
         );
 
+        var landmarks = scene.Add("Landmarks");
+        foreach (var (model, placement) in Landmarks)
+            AddAt(landmarks, "Landmark", new(placement.Position, placement.Rotation))
+                .Add(new ModelRenderer(model));
+
         var (foliage, plants) = (terrain.AddChild("Foliage"), scene.Add("Plants"));
         var (stagings, snags) = (scene.Add("Stagings"), scene.Add("Snags"));
         return new(
@@ -120,6 +134,15 @@ public sealed class Scenery
             SnagKind.FallenTree => SnagModels.FallenTree,
             SnagKind.Stumps => SnagModels.Stumps,
             _ => SnagModels.Branches,
+        };
+
+    private static Model ModelOf(LandmarkKind kind) =>
+        kind switch
+        {
+            LandmarkKind.Church => Buildings.Church,
+            LandmarkKind.Cottage => Buildings.Cottage,
+            LandmarkKind.Manor => Buildings.Manor,
+            _ => RowingBoat.Model,
         };
 
     private static Seasonal<SceneObject> AddStand(SceneObject parent, Stand stand, bool isGroundCover)

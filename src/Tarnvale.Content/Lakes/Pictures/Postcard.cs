@@ -4,7 +4,7 @@ using Tarnvale.Content.Models;
 namespace Tarnvale.Content.Lakes;
 
 /// <summary>
-/// Paints a lake on a summer evening from its real ground and plants, without the renderer, so that the menu
+/// Paints a lake on a fine summer evening from its real ground and plants, without the renderer, so that the menu
 /// can show every venue at once. The banks are painted twice, the second time upside down for the water.
 /// </summary>
 internal sealed class Postcard
@@ -109,18 +109,28 @@ internal sealed class Postcard
         if (upright > 0f)
             PaintLilies(canvas);
 
-        var images = new Dictionary<PlantPortrait, SKImage>();
+        var images = new Dictionary<Portrait, SKImage>();
+        var scenery = Scenery.Of(_lake);
         var plants =
-            from stand in Scenery.Of(_lake).TallStands
-            let portrait = PlantPortrait.Of(stand.Plant.Looks.Summer[0].Model)
+            from stand in scenery.TallStands
             from placement in stand.Placements
-            let seen = _eye.ToLocal(placement.Position)
-            where
-                seen.Z > (stand.Plant.IsWoody ? NearestTree : 7f) && MathF.Abs(seen.X) < seen.Z * 0.65f + 10f
+            select (
+                stand.Plant.Looks.Summer[0].Model,
+                placement,
+                nearest: stand.Plant.IsWoody ? NearestTree : 7f
+            );
+        var inSight =
+            from thing in plants.Concat(
+                scenery.Landmarks.Select(each =>
+                    (each.Model, placement: each.Placement, nearest: NearestTree)
+                )
+            )
+            let seen = _eye.ToLocal(thing.placement.Position)
+            where seen.Z > thing.nearest && MathF.Abs(seen.X) < seen.Z * 0.65f + 10f
             orderby seen.Z descending
-            select (portrait, placement, seen.Z);
+            select (Portrait.Of(thing.Model), thing.placement, seen.Z);
         using var paint = new SKPaint();
-        foreach (var (portrait, placement, distance) in plants)
+        foreach (var (portrait, placement, distance) in inSight)
         {
             if (!images.TryGetValue(portrait, out var image))
                 images[portrait] = image = ImageOf(portrait.Picture);

@@ -11,6 +11,9 @@ public static class GroundTextures
 
     public static GroundLayer Snow { get; } = new(Texture.Computed("Snow", Side, Side, SnowAt), 5f);
 
+    /// <summary>What a swim is filled with. It repeats every metre and a half.</summary>
+    public static Texture BarkChips { get; } = Brush.Paint("Bark chips", Side, Side, PaintBarkChips);
+
     /// <summary>In the order of a splat map's channels.</summary>
     public static IReadOnlyList<GroundLayer> Layers { get; } = [Grass, Mud, Gravel, Snow];
 
@@ -87,18 +90,7 @@ public static class GroundTextures
                     earth.At(brush.Random.Value()).WithAlpha(0.7f)
                 )
         );
-        brush.Strew(
-            900,
-            Side,
-            14f,
-            chip =>
-            {
-                var end = chip + Brush.Heading(brush.Stray(180f)) * brush.Random.Range(3f, 12f);
-                float width = brush.Random.Range(1.2f, 3.4f);
-                brush.Line(chip + Vector2.One, end + Vector2.One, width + 1f, Colour.Hex(0x2E2418, 0.35f));
-                brush.Line(chip, end, width, new Palette(0x5C4630, 0xA48C66).At(brush.Random.Value()));
-            }
-        );
+        StrewChips(brush, count: 900, size: 1f);
         brush.Strew(
             150,
             Side,
@@ -113,9 +105,29 @@ public static class GroundTextures
         );
     }
 
+    private static void PaintBarkChips(Brush brush)
+    {
+        brush.Fill(Colour.Hex(0x42362A));
+        StrewChips(brush, count: 5200, size: 1.7f);
+    }
+
+    private static void StrewChips(Brush brush, int count, float size) =>
+        brush.Strew(
+            count,
+            Side,
+            16f * size,
+            chip =>
+            {
+                var end = chip + Brush.Heading(brush.Stray(180f)) * brush.Random.Range(3f, 12f) * size;
+                float width = brush.Random.Range(1.2f, 3.4f) * size;
+                brush.Line(chip + Vector2.One, end + Vector2.One, width + size, Colour.Hex(0x2E2418, 0.35f));
+                brush.Line(chip, end, width, new Palette(0x544230, 0x9A8666).At(brush.Random.Value()));
+            }
+        );
+
     private static void PaintGravel(Brush brush)
     {
-        brush.Fill(Colour.Hex(0x8C7E63));
+        brush.Fill(Colour.Hex(0x736A58));
         foreach (var (count, size) in (ReadOnlySpan<(int, float)>)[(5000, 1.7f), (1900, 3.2f), (130, 6f)])
         {
             brush.Strew(
@@ -127,7 +139,7 @@ public static class GroundTextures
                     var radii =
                         new Vector2(brush.Random.Range(0.7f, 1.3f), brush.Random.Range(0.7f, 1.3f)) * size;
                     var colour =
-                        brush.Between(Colour.Hex(0xAD9A74), Colour.Hex(0x9C998E))
+                        brush.Between(Colour.Hex(0x94866A), Colour.Hex(0x888882))
                         * brush.Random.Range(0.75f, 1.15f);
                     brush.Blob(
                         stone + new Vector2(0.6f),

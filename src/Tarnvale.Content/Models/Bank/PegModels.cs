@@ -23,7 +23,7 @@ public static class PegModels
             Mesh.Built("Bark chips", AddChips),
             new()
             {
-                Texture = GroundTextures.Mud.Texture,
+                Texture = GroundTextures.BarkChips,
                 Roughness = 1f,
                 Weathered = true,
             }
@@ -79,6 +79,8 @@ public static class PegModels
                     .Plank(new(side * (HalfWidth - 0.11f), y, 2.07f), new(0.22f, 0.2f, 2.4f));
             }
         }
+        mesh.Painted(Colour.Hex(0xD0C8BC))
+            .Plank(new(0f, Top - 0.1f, Peg.StagingBack - 0.05f), new(Peg.StagingWidth, 0.2f, 0.16f));
         mesh.Painted(Colour.White);
         foreach (float x in (ReadOnlySpan<float>)[-2.05f, 0f, 2.05f])
             mesh.Post(new(x, x == 0f ? 0.02f : 0.2f, Peg.Front + 0.06f), 1.8f, 0.065f);
@@ -91,10 +93,10 @@ public static class PegModels
                 chips.Quad(
                     new(-HalfWidth + 0.2f, 0.006f, Peg.Front - 0.2f),
                     new(HalfWidth - 0.2f, 0.006f, Peg.Front - 0.2f),
-                    new(HalfWidth - 0.2f, -0.004f, Peg.StagingBack),
-                    new(-HalfWidth + 0.2f, -0.004f, Peg.StagingBack)
+                    new(HalfWidth - 0.2f, 0.006f, Peg.StagingBack),
+                    new(-HalfWidth + 0.2f, 0.006f, Peg.StagingBack)
                 ),
-            vertex => vertex with { Uv = vertex.Position.XZ() / GroundTextures.Mud.TileSize }
+            vertex => vertex with { Uv = vertex.Position.XZ() / 1.5f }
         );
 
     private static void AddNumberPost(MeshBuilder mesh) =>

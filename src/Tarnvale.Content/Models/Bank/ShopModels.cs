@@ -77,6 +77,8 @@ public static class ShopModels
             )
         );
 
+    private static float RoofPitch => MathF.Atan(RoofSlope) * Scalar.RadiansToDegrees;
+
     private static float[] ShelfHeights => [1.25f, 1.7f, 2.15f];
 
     private static void AddCabin(MeshBuilder mesh)
@@ -85,7 +87,7 @@ public static class ShopModels
         var (hatchLeft, hatchRight) = (HatchCentre - HatchWidth / 2f, HatchCentre + HatchWidth / 2f);
         mesh.Painted(Colour.Hex(0x8A8478)).Plank(new(0f, FloorHeight - 0.5f, 0f), Size with { Y = 1f });
         mesh.Painted(Stain);
-        for (float y = FloorHeight + BoardPitch / 2f; y < Size.Y + right * RoofSlope - 0.1f; y += BoardPitch)
+        for (float y = FloorHeight + BoardPitch / 2f; y < Size.Y + right * RoofSlope; y += BoardPitch)
         {
             // Above the eaves the boards shorten into the gables.
             float reach = right - MathF.Max(y - Size.Y, 0f) / RoofSlope;
@@ -105,6 +107,19 @@ public static class ShopModels
 
         mesh.Painted(Colour.White)
             .Plank(new(HatchCentre, CounterHeight, front), new(HatchWidth + 0.3f, 0.06f, 0.6f));
+        // Barge boards cover the stepped ends of the gables' boards.
+        for (int i = 0; i < 4; i++)
+        {
+            var middle = new Vector3(
+                (i % 2 - 0.5f) * right,
+                Size.Y + right / 2f * RoofSlope - 0.02f,
+                i < 2 ? front + 0.035f : -front - 0.035f
+            );
+            mesh.At(
+                Pose.At(middle, new(0f, 0f, (1 - i % 2 * 2) * RoofPitch)),
+                barge => barge.Plank(default, new(right * 1.14f, 0.24f, 0.03f + 0.002f * i))
+            );
+        }
         foreach (float y in ShelfHeights)
             mesh.Plank(new(0f, y - 0.02f, 0.25f - front), new(Size.X - 0.2f, 0.04f, 0.4f));
         mesh.Plank(new(1.6f, 0.02f, front + 0.3f), new(1.2f, 0.3f, 0.55f));
@@ -148,10 +163,9 @@ public static class ShopModels
     {
         const int Rows = 9;
         const int Columns = 12;
-        float pitch = MathF.Atan(RoofSlope) * Scalar.RadiansToDegrees;
         var ridge = new Vector3(0f, Size.Y + Size.X / 2f * RoofSlope + 0.12f, 0.2f);
         foreach (float heading in (ReadOnlySpan<float>)[-90f, 90f])
-            mesh.At(Pose.At(ridge, new(pitch, heading, 0f)), AddSlope);
+            mesh.At(Pose.At(ridge, new(RoofPitch, heading, 0f)), AddSlope);
 
         static void AddSlope(MeshBuilder slope)
         {

@@ -2,22 +2,27 @@ using System.Runtime.CompilerServices;
 
 namespace Tarnvale.Content.Lakes;
 
-/// <summary>A plant's picture from the front, in low warm light from the left, worked out from its model.</summary>
-internal sealed class PlantPortrait
+/// <summary>A plant or a building seen from the front, in low warm light from the left, worked out from its model.</summary>
+internal sealed class Portrait
 {
     private const int Side = 256;
 
-    private static readonly ConditionalWeakTable<Model, PlantPortrait> Made = [];
+    private static readonly ConditionalWeakTable<Model, Portrait> Made = [];
     private static readonly Vector3 ToSun = Vector3.Normalize(new(-0.8f, 0.4f, -0.35f));
     private static readonly Colour Sunlit = new(1.36f, 1.2f, 0.92f);
     private static readonly Colour Shaded = new(0.46f, 0.56f, 0.6f);
 
-    private PlantPortrait(Model model)
+    private Portrait(Model model)
     {
         Frame = Bounds.Of([
             .. model.Parts.SelectMany(part => new[] { part.Mesh.Data.Bounds.Min, part.Mesh.Data.Bounds.Max }),
         ]);
-        Picture = new("Plant portrait", Side, Side, () => Draw(model));
+        // Roots and footings are left in the ground.
+        Frame = Frame with
+        {
+            Min = Frame.Min with { Y = -0.3f },
+        };
+        Picture = new("Portrait", Side, Side, () => Draw(model));
     }
 
     /// <summary>What the picture covers, in the model's x and y.</summary>
@@ -25,7 +30,7 @@ internal sealed class PlantPortrait
 
     public Texture Picture { get; }
 
-    public static PlantPortrait Of(Model model) => Made.GetOrAdd(model, _ => new(model));
+    public static Portrait Of(Model model) => Made.GetOrAdd(model, _ => new(model));
 
     private byte[] Draw(Model model)
     {
@@ -40,12 +45,12 @@ internal sealed class PlantPortrait
                     vertices[indices[i]],
                     vertices[indices[i + 1]],
                     vertices[indices[i + 2]],
-                    material.Texture!
+                    material
                 );
         }
         return pixels;
 
-        void DrawTriangle(in Vertex a, in Vertex b, in Vertex c, Texture texture)
+        void DrawTriangle(in Vertex a, in Vertex b, in Vertex c, Material material)
         {
             var (pa, pb, pc) = (ToPixels(a.Position), ToPixels(b.Position), ToPixels(c.Position));
             var (la, lb, lc) = (LightOn(a), LightOn(b), LightOn(c));
@@ -64,7 +69,9 @@ internal sealed class PlantPortrait
                     int pixel = y * Side + x;
                     if (wa < 0f || wb < 0f || wc < 0f || depth >= depths[pixel])
                         continue;
-                    var texel = texture.At(a.Uv * wa + b.Uv * wb + c.Uv * wc);
+                    var texel =
+                        (material.Texture?.At(a.Uv * wa + b.Uv * wb + c.Uv * wc) ?? Colour.White)
+                        * material.Colour;
                     if (texel.A < 0.5f)
                         continue;
                     depths[pixel] = depth;
