@@ -41,7 +41,10 @@ public sealed class PegGearTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
-    public void A_line_bite_lights_its_own_alarm_for_two_seconds_and_beeps_unless_muted(int sounds, bool heard)
+    public void A_line_bite_lights_its_own_alarm_for_two_seconds_and_beeps_unless_muted(
+        int sounds,
+        bool heard
+    )
     {
         using var game = TestGame.AtVenue().WithoutStock();
         game.World.Settings.SetInt("Alarm Sounds", sounds);
@@ -55,7 +58,10 @@ public sealed class PegGearTests
         Assert.Equal(heard, game.World.Audio.Hears(TackleSounds.AlarmMedShort));
         game.Run(seconds: 1.9f);
         var lit = Assert.Single(alarms, alarm => alarm.ledOn);
-        Assert.Equal((rodType.Rod2, RodRestTemplates.LedColours[2]), (lit.rodTypeUsed, lit.SwingerLight!.Colour));
+        Assert.Equal(
+            (rodType.Rod2, RodRestTemplates.LedColours[2]),
+            (lit.rodTypeUsed, lit.SwingerLight!.Colour)
+        );
         game.Run(seconds: 0.2f);
         Assert.DoesNotContain(alarms, alarm => alarm.ledOn);
     }
@@ -92,7 +98,9 @@ public sealed class PegGearTests
     public void A_rod_put_back_before_its_tackle_is_tied_on_stays_on_its_rest()
     {
         using var game = TestGame.AtPeg();
-        var rod = game.World.Pool.Spawn(RodTemplates.Carp, Vectors.Up, Quaternion.Identity).Require<VoskRodAndReel>();
+        var rod = game
+            .World.Pool.Spawn(RodTemplates.Carp, Vectors.Up, Quaternion.Identity)
+            .Require<VoskRodAndReel>();
         (rod.SpawnOnStart, rod.TackleTemplate) = (true, EndTackleTemplates.Lead);
         rod.Init();
 
