@@ -53,7 +53,7 @@ public static class VenueScene
         hud.Left.Add(LeaderboardViews.AfterCatch(out var leaderboard));
         hud.BottomCentre.Add(RewardViews.Compose(leaderboard));
         ChatView.AddTo(hud);
-        scene.Add(LeaderboardViews.OfVenue());
+        scene.Add(LeaderboardViews.OfVenue(venue));
         scene.Add(EquipmentView.Compose());
         scene.Add(SetupView.Compose());
         scene.Add(TackleMenuViews.Baits());

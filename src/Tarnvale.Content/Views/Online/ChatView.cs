@@ -18,7 +18,7 @@ public static class ChatView
             InputField = Field("Say something", maxLength: 200)
                 .MinHeight(34f)
                 .Set(field => field.FontSize = 14f),
-            ChatText = Text().FontSize(14f).Margin(new Insets(0f, 0f, 0f, -19f)),
+            ChatText = Text().FontSize(14f),
             ChatButtonImage = Symbol(Icons.Chat),
             AdminColor = Theme.Accent,
             OwnerColor = Theme.Good,
@@ -31,7 +31,7 @@ public static class ChatView
                     Row(chat.InputField.Grow(), IconButton(Icons.Send, "Send", chat.Send, 34f).Quiet())
                         .Gap(4f)
                 )
-                .Gap(8f)
+                .Gap(8f).Fill(Theme.Deep.WithAlpha(0.8f))
                 .Padding(12f, 10f)
                 .Overhanging(350f)
         );

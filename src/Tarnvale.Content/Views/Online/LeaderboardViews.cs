@@ -1,5 +1,6 @@
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Ui;
+using Tarnvale.Game.Venue;
 using Tarnvale.Protocol.Backend;
 using static Tarnvale.Content.Views.Kit;
 
@@ -10,17 +11,20 @@ public static class LeaderboardViews
 {
     public const string VenueRecords = "Venue Records";
 
+    private const float MenuFontSize = 16f;
+    private const float LineHeight = 1.8f;
+
     public static View InMenu(out VoskDisplayLeaderboard leaderboard)
     {
         var board = leaderboard = new VoskDisplayLeaderboard
         {
             TitleText = Title().FontSize(22f),
             ResetText = Note(),
-            ScoresText = Rows(16f),
+            ScoresText = Rows(MenuFontSize),
             PlayerHighlight = Theme.Accent,
         };
         var view = new View(MenuViews.Leaderboard);
-        var list = Scroll(board.ScoresText).Height(372f);
+        var list = Scroll(Stack(new Drawing(PaintStripes), board.ScoresText)).Height(13 * MenuFontSize * LineHeight + 8f);
         Action Showing(Action load) =>
             () =>
             {
@@ -31,7 +35,7 @@ public static class LeaderboardViews
         return Window(
                 view,
                 board.TitleText,
-                720f,
+                640f,
                 Row(
                     Button(
                             Competitions.FishCaught,
@@ -87,7 +91,7 @@ public static class LeaderboardViews
         return view.With(board).With(new HidesAfter(view, seconds: 15f));
     }
 
-    public static View OfVenue()
+    public static View OfVenue(VoskVenue venue)
     {
         var records = new VOSKVenueRecords
         {
@@ -96,8 +100,9 @@ public static class LeaderboardViews
         return Window(
                 new View(VenueRecords, HudViews.InGame),
                 Title(VenueRecords),
-                640f,
-                Card(Scroll(records.label).MaxHeight(440f)).MinHeight(200f),
+                760f,
+Picture(venue.VenueImage).Height(170f),
+Card(Scroll(records.label).Height(290f)).Padding(20f, 12f),
                 Note("The heaviest of each species that anyone has caught here in real time.")
             )
             .With(records);
@@ -108,13 +113,16 @@ public static class LeaderboardViews
         panel.Width(width).Margin(new Insets(0f, 0f, 176f - width, 0f));
 
     // The text begins with a line break, which the margin takes back.
-    private static Label Rows(float fontSize)
-    {
-        const float lineHeight = 1.75f;
-        return Text()
+    private static Label Rows(float fontSize) => Text()
             .FontSize(fontSize)
-            .Set(label => label.LineHeight = lineHeight)
-            .Margin(new Insets(6f, -fontSize * lineHeight, 0f, 0f));
+            .Set(label => label.LineHeight = LineHeight)
+            .Margin(new Insets(fontSize * 0.6f, -fontSize * LineHeight, 0f, 0f));
+
+    private static void PaintStripes(Painter painter, Vector2 size)
+    {
+        const float row = MenuFontSize * LineHeight;
+        for (float top = 0f; top + row <= size.Y + 1f; top += 2f * row)
+            painter.Fill(new(0f, top, size.X, row), 6f, Theme.Card);
     }
 
     private sealed class HidesAfter(View view, float seconds) : Component

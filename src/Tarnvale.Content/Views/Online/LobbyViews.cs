@@ -1,3 +1,4 @@
+using Tarnvale.Content.Data;
 using Tarnvale.Game.Online;
 using static Tarnvale.Content.Views.FormKit;
 using static Tarnvale.Content.Views.Kit;
@@ -44,16 +45,16 @@ public sealed class LobbyViews
         var entry = new VOSKOnlineChannelButton
         {
             ButtonLabel = ControlText().FontSize(17f).Untagged(),
-            ButtonSubLabel = Note().Untagged().OneLine(),
+            ButtonSubLabel = Note().Untagged().OneLine(), VenueImage = Picture().Sized(96f, 54f).Radius(6f).Inactive(),
         };
         return entry.button = Button(
                 entry.OnClick,
-                Symbol(Icons.People, 24f).Ink(Theme.Accent).Only(() => !entry.IsChannelCreatebutton),
+                entry.VenueImage,
                 Column(entry.ButtonLabel, entry.ButtonSubLabel).Gap(2f).Grow(),
                 Symbol(Icons.Lock, 18f).Only(() => entry.PasswordReq)
             )
             .Gap(Theme.Gap)
-            .MinHeight(62f)
+            .Padding(new Insets(8f, 8f, 16f, 8f)).MinHeight(62f)
             .With(entry);
     }
 
@@ -126,29 +127,34 @@ public sealed class LobbyViews
 
     private View Create()
     {
-        _lobby.VenueSelector.OnOptionChanged += () =>
-            _lobby.OnDropdownSelected(_lobby.VenueSelector.CurrentSelectorOption);
+        var (venues, picture, about) = (_lobby.VenueSelector, Picture().AspectRatio(16f / 9f), Text().FontSize(14f).Coloured(Theme.Muted));
+        venues.OnOptionChanged += () =>
+        {
+            _lobby.OnDropdownSelected(venues.CurrentSelectorOption);
+            var venue = GameData.Shipped.Venues.FirstOrDefault(each => each.VenueName == _lobby.ChosenVenueName);
+            (picture.Sprite, about.Term) = (venue?.VenueImage, venue?.VenueDescription);
+        };
+        var name = Input("Name of the game", out _lobby.ChannelNameinInputField, maxLength: 40);
+        _lobby.ChannelNameinInputField.Changed += _lobby.OnChannelNameInput;
         return Window(
-                MenuViews.CreateGame,
-                "Create a game",
-                520f,
-                Input("Name of the game", out _lobby.ChannelNameinInputField, maxLength: 40),
-                Captioned("Venue", Stepper(_lobby.VenueSelector)),
-                Row(
-                        Captioned("Month", Stepper(_lobby.MonthSelector)).Grow(),
-                        Captioned("Hour", Stepper(_lobby.HourSelector)).Grow()
-                    )
-                    .Gap(Theme.Gap),
-                Captioned(
-                    "Password",
-                    Field("None: anyone may join", isPassword: true)
-                        .Named("Password")
-                        .OnChange(_lobby.OnPasswordInput)
-                ),
-                Note("Catches earn coins and set records only in real time."),
-                Footer(Button("Start fishing", _lobby.CreateChannel, Icons.Play).Primary())
-            )
-            .Set(_ => _lobby.ChannelNameinInputField.OnChange(_lobby.OnChannelNameInput));
+            MenuViews.CreateGame,
+            "Create a game",
+            900f,
+            Columns(
+                    Column(picture, about).Gap(Theme.Gap).Width(420f),
+                    Column(
+                            name,
+                            Captioned("Venue", Stepper(venues)),
+                            Row(Captioned("Month", Stepper(_lobby.MonthSelector)).Grow(), Captioned("Hour", Stepper(_lobby.HourSelector)).Grow()).Gap(Theme.Gap),
+                            Captioned("Password", Field("None: anyone may join", isPassword: true).Named("Password").OnChange(_lobby.OnPasswordInput)),
+                            Note("Catches earn coins and set records only in real time.")
+                        )
+                        .Gap(Theme.Gap)
+                        .Grow()
+                )
+                .MinHeight(410f),
+            Footer(Button("Start fishing", _lobby.CreateChannel, Icons.Play).Primary())
+        );
     }
 
     private View Password()

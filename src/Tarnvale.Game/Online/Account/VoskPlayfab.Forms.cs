@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tarnvale.Platform.Web;
 using Tarnvale.Protocol.Backend;
 using static Tarnvale.Game.Online.MenuViews;
 
@@ -23,6 +24,9 @@ public sealed partial class VoskPlayfab
         UpgradeConfirmEmail = null!,
         UpgradePassword = null!,
         UpgradeConfirmPassword = null!;
+
+    /// <summary>A second click would be told that the address is taken, by the first.</summary>
+    private bool _isRegistering;
 
     /// <summary>Keeps letters, digits, connectors such as "_", and full stops.</summary>
     public static string CleanString(string text) => NotForNames().Replace(text, "");
@@ -52,12 +56,8 @@ public sealed partial class VoskPlayfab
         }
 
         var (email, password) = (UserEmail, UserPassword);
-        World.Backend.Call(
-            this,
-            new RegisterPlayFabUser(email, password, CleanString(RegisterUserNameField.Text)),
-            session =>
-            {
-                AdoptNewAccount(session, email, password);
+        Register(new(email, password, CleanString(RegisterUserNameField.Text)),
+            () => {
                 Log.Info($"{email} was registered on PlayFab.");
                 CreatingAccount = true;
                 LogInAgain(closing: CreateAccount);
@@ -86,12 +86,8 @@ public sealed partial class VoskPlayfab
         }
 
         var (email, password) = (UserEmail, UserPassword) = (UpgradeEmail.Text, UpgradePassword.Text);
-        World.Backend.Call(
-            this,
-            new RegisterPlayFabUser(email, password),
-            session =>
-            {
-                AdoptNewAccount(session, email, password);
+        Register(new(email, password),
+            () => {
                 Log.Info($"{email} was upgraded on PlayFab.");
                 Swap(MenuViews.UpgradeAccount, ChangeName);
             },
@@ -141,12 +137,29 @@ public sealed partial class VoskPlayfab
     [GeneratedRegex(@"[^\w.]")]
     private static partial Regex NotForNames();
 
-    /// <summary>A new account has no backup yet, so the records on the device become its own.</summary>
-    private void AdoptNewAccount(Session session, string email, string password)
+    private void Register(RegisterPlayFabUser call, Action onRegistered, Action<BackendError> onError)
     {
-        StoreAccount(email, password);
-        World.Settings.SetInt(AccountKeys.SaveNumber, 0);
-        World.Settings.SetString(AccountKeys.BackupOwner, session.PlayFabId);
+        if (_isRegistering)
+            return;
+        _isRegistering = true;
+        World.Backend.Call(
+            this,
+            call,
+            session =>
+            {
+                _isRegistering = false;
+                StoreAccount(call.Email, call.Password);
+                // A new account has no backup yet, so the records on the device become its own.
+                World.Settings.SetInt(AccountKeys.SaveNumber, 0);
+                World.Settings.SetString(AccountKeys.BackupOwner, session.PlayFabId);
+                onRegistered();
+            },
+            error =>
+            {
+                _isRegistering = false;
+                onError(error);
+            }
+        );
     }
 
     private void LogInAgain(string closing)

@@ -1,3 +1,5 @@
+using Tarnvale.Game.Venue;
+
 namespace Tarnvale.Game.Online;
 
 /// <summary>One game in the lobby's list, or the line that says there are none.</summary>
@@ -8,6 +10,7 @@ public sealed class VOSKOnlineChannelButton : Component
 
     public required Label ButtonLabel,
         ButtonSubLabel;
+    public Image? VenueImage;
     public Button button = null!;
 
     private VOSKOnlineGame? onlineGame;
@@ -16,6 +19,8 @@ public sealed class VOSKOnlineChannelButton : Component
     public string LevelName { get; private set; } = "";
     public bool PasswordReq { get; private set; }
     public bool IsChannelCreatebutton { get; private set; }
+
+    private VoskVenue? Venue => VOSKOnlineGame.RegisteredVenues.FirstOrDefault(venue => venue.VenueSceneName == LevelName);
 
     public void SetButton(
         int id,
@@ -37,6 +42,8 @@ public sealed class VOSKOnlineChannelButton : Component
             onlineGame
         );
         ButtonLabel.Text = channelName;
+        VenueImage?.Sprite = Venue?.VenueImage;
+        VenueImage?.Active = true;
         ButtonSubLabel.Text = Translate(
             "[Players: {0}/{1}] [Venue: {2}] [Month: {3}] [Password Required: {4}]",
             players,
@@ -57,7 +64,7 @@ public sealed class VOSKOnlineChannelButton : Component
     {
         if (IsChannelCreatebutton || onlineGame is null)
             return;
-        if (VOSKOnlineGame.RegisteredVenues.Any(venue => venue.VenueSceneName == LevelName))
+        if (Venue is not null)
             Join(onlineGame);
         if (allowUDP)
             World.Net.UseUdpPort(World.Random.Range(10000, 50000));

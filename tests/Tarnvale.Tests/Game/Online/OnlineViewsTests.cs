@@ -1,0 +1,62 @@
+using Tarnvale.Game.Online;
+using Tarnvale.Platform.Input;
+using static Tarnvale.Game.Online.MenuViews;
+
+namespace Tarnvale.Tests.Game.Online;
+
+public sealed class OnlineViewsTests
+{
+    private const string LongName = "Wolfram_Wasserschweinchen";
+
+    [Theory]
+    [InlineData("French")]
+    [InlineData("German")]
+    public void Every_view_is_translated_and_fits_the_smallest_screen(string language)
+    {
+        using var party = new Party();
+        party.Host(LongName);
+        var game = party.Launch().SignUp(LongName).OpenLobby();
+        (game.World.Canvas.PixelSize, game.World.Localisation.Language) = (new(1024f, 600f), language);
+        game.Find<VOSKOnlineGame>().OpenJoinGame();
+        game.Find<VOSKOnlineGame>().OpenCreateWindow();
+
+        foreach (string name in (string[])[CreateGame, MainMenu, NoAccount, Login, CreateAccount, UpgradeAccount, RecoverAccount, ChangeName, Profile, Leaderboard, OnlineOfflineSelect, EnterPassword, ChangeServer])
+        {
+            game.World.Views.Show(name);
+            game.Run(seconds: 0.3f);
+            Assert.Empty(game.LayoutFaults());
+            if (name != MainMenu)
+                game.World.Views.Hide(name);
+        }
+
+        game.Choose($"{LongName}'s game");
+        game.AwaitAngler().Say(string.Join(' ', Enumerable.Repeat("Karpfen", 25)));
+        Assert.Empty(game.LayoutFaults());
+        Assert.Empty(game.World.Localisation.MissingTerms);
+    }
+
+    [Fact]
+    public void A_player_logs_in_and_goes_online_without_a_pointer()
+    {
+        using var party = new Party();
+        BackendCaller.Register(party.Server.Address, "Rowan").Complete();
+        var game = party.Launch();
+
+        game.Bot.Device = BotDevice.Pad;
+        game.Bot.Choose("Log in");
+        game.Run(seconds: 0.3f);
+        foreach (string text in (string[])["", BackendCaller.EmailOf("Rowan"), BackendCaller.Password])
+        {
+            game.Type(text);
+            game.Press(Key.Enter);
+        }
+        game.RunUntil(() => game.Sees("Rowan"), seconds: 1);
+
+        foreach (string control in (string[])["Go Fishing", "Fish online", "Create a game", "Start fishing"])
+        {
+            game.Run(seconds: 0.3f);
+            game.Bot.Choose(control);
+        }
+        Assert.True(game.AwaitAngler().World.Net.IsHost);
+    }
+}
