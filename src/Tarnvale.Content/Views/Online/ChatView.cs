@@ -31,7 +31,8 @@ public static class ChatView
                     Row(chat.InputField.Grow(), IconButton(Icons.Send, "Send", chat.Send, 34f).Quiet())
                         .Gap(4f)
                 )
-                .Gap(8f).Fill(Theme.Deep.WithAlpha(0.8f))
+                .Gap(8f)
+                .Fill(Theme.Deep.WithAlpha(0.8f))
                 .Padding(12f, 10f)
                 .Overhanging(350f)
         );

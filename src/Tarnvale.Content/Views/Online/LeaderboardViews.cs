@@ -24,7 +24,8 @@ public static class LeaderboardViews
             PlayerHighlight = Theme.Accent,
         };
         var view = new View(MenuViews.Leaderboard);
-        var list = Scroll(Stack(new Drawing(PaintStripes), board.ScoresText)).Height(13 * MenuFontSize * LineHeight + 8f);
+        var list = Scroll(Stack(new Drawing(PaintStripes), board.ScoresText))
+            .Height(13 * MenuFontSize * LineHeight + 8f);
         Action Showing(Action load) =>
             () =>
             {
@@ -101,8 +102,8 @@ public static class LeaderboardViews
                 new View(VenueRecords, HudViews.InGame),
                 Title(VenueRecords),
                 760f,
-Picture(venue.VenueImage).Height(170f),
-Card(Scroll(records.label).Height(290f)).Padding(20f, 12f),
+                Picture(venue.VenueImage).Height(170f),
+                Card(Scroll(records.label).Height(290f)).Padding(20f, 12f),
                 Note("The heaviest of each species that anyone has caught here in real time.")
             )
             .With(records);
@@ -113,7 +114,8 @@ Card(Scroll(records.label).Height(290f)).Padding(20f, 12f),
         panel.Width(width).Margin(new Insets(0f, 0f, 176f - width, 0f));
 
     // The text begins with a line break, which the margin takes back.
-    private static Label Rows(float fontSize) => Text()
+    private static Label Rows(float fontSize) =>
+        Text()
             .FontSize(fontSize)
             .Set(label => label.LineHeight = LineHeight)
             .Margin(new Insets(fontSize * 0.6f, -fontSize * LineHeight, 0f, 0f));

@@ -45,7 +45,8 @@ public sealed class LobbyViews
         var entry = new VOSKOnlineChannelButton
         {
             ButtonLabel = ControlText().FontSize(17f).Untagged(),
-            ButtonSubLabel = Note().Untagged().OneLine(), VenueImage = Picture().Sized(96f, 54f).Radius(6f).Inactive(),
+            ButtonSubLabel = Note().Untagged().OneLine(),
+            VenueImage = Picture().Sized(96f, 54f).Radius(6f).Inactive(),
         };
         return entry.button = Button(
                 entry.OnClick,
@@ -54,7 +55,8 @@ public sealed class LobbyViews
                 Symbol(Icons.Lock, 18f).Only(() => entry.PasswordReq)
             )
             .Gap(Theme.Gap)
-            .Padding(new Insets(8f, 8f, 16f, 8f)).MinHeight(62f)
+            .Padding(new Insets(8f, 8f, 16f, 8f))
+            .MinHeight(62f)
             .With(entry);
     }
 
@@ -127,11 +129,17 @@ public sealed class LobbyViews
 
     private View Create()
     {
-        var (venues, picture, about) = (_lobby.VenueSelector, Picture().AspectRatio(16f / 9f), Text().FontSize(14f).Coloured(Theme.Muted));
+        var (venues, picture, about) = (
+            _lobby.VenueSelector,
+            Picture().AspectRatio(4f / 3f),
+            Text().FontSize(14f).Coloured(Theme.Muted)
+        );
         venues.OnOptionChanged += () =>
         {
             _lobby.OnDropdownSelected(venues.CurrentSelectorOption);
-            var venue = GameData.Shipped.Venues.FirstOrDefault(each => each.VenueName == _lobby.ChosenVenueName);
+            var venue = GameData.Shipped.Venues.FirstOrDefault(each =>
+                each.VenueName == _lobby.ChosenVenueName
+            );
             (picture.Sprite, about.Term) = (venue?.VenueImage, venue?.VenueDescription);
         };
         var name = Input("Name of the game", out _lobby.ChannelNameinInputField, maxLength: 40);
@@ -145,14 +153,23 @@ public sealed class LobbyViews
                     Column(
                             name,
                             Captioned("Venue", Stepper(venues)),
-                            Row(Captioned("Month", Stepper(_lobby.MonthSelector)).Grow(), Captioned("Hour", Stepper(_lobby.HourSelector)).Grow()).Gap(Theme.Gap),
-                            Captioned("Password", Field("None: anyone may join", isPassword: true).Named("Password").OnChange(_lobby.OnPasswordInput)),
+                            Row(
+                                    Captioned("Month", Stepper(_lobby.MonthSelector)).Grow(),
+                                    Captioned("Hour", Stepper(_lobby.HourSelector)).Grow()
+                                )
+                                .Gap(Theme.Gap),
+                            Captioned(
+                                "Password",
+                                Field("None: anyone may join", isPassword: true)
+                                    .Named("Password")
+                                    .OnChange(_lobby.OnPasswordInput)
+                            ),
                             Note("Catches earn coins and set records only in real time.")
                         )
                         .Gap(Theme.Gap)
                         .Grow()
                 )
-                .MinHeight(410f),
+                .MinHeight(400f),
             Footer(Button("Start fishing", _lobby.CreateChannel, Icons.Play).Primary())
         );
     }

@@ -56,8 +56,10 @@ public sealed partial class VoskPlayfab
         }
 
         var (email, password) = (UserEmail, UserPassword);
-        Register(new(email, password, CleanString(RegisterUserNameField.Text)),
-            () => {
+        Register(
+            new(email, password, CleanString(RegisterUserNameField.Text)),
+            () =>
+            {
                 Log.Info($"{email} was registered on PlayFab.");
                 CreatingAccount = true;
                 LogInAgain(closing: CreateAccount);
@@ -86,8 +88,10 @@ public sealed partial class VoskPlayfab
         }
 
         var (email, password) = (UserEmail, UserPassword) = (UpgradeEmail.Text, UpgradePassword.Text);
-        Register(new(email, password),
-            () => {
+        Register(
+            new(email, password),
+            () =>
+            {
                 Log.Info($"{email} was upgraded on PlayFab.");
                 Swap(MenuViews.UpgradeAccount, ChangeName);
             },

@@ -20,7 +20,8 @@ public sealed class VOSKOnlineChannelButton : Component
     public bool PasswordReq { get; private set; }
     public bool IsChannelCreatebutton { get; private set; }
 
-    private VoskVenue? Venue => VOSKOnlineGame.RegisteredVenues.FirstOrDefault(venue => venue.VenueSceneName == LevelName);
+    private VoskVenue? Venue =>
+        VOSKOnlineGame.RegisteredVenues.FirstOrDefault(venue => venue.VenueSceneName == LevelName);
 
     public void SetButton(
         int id,

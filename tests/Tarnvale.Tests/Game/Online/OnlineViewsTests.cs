@@ -20,7 +20,24 @@ public sealed class OnlineViewsTests
         game.Find<VOSKOnlineGame>().OpenJoinGame();
         game.Find<VOSKOnlineGame>().OpenCreateWindow();
 
-        foreach (string name in (string[])[CreateGame, MainMenu, NoAccount, Login, CreateAccount, UpgradeAccount, RecoverAccount, ChangeName, Profile, Leaderboard, OnlineOfflineSelect, EnterPassword, ChangeServer])
+        foreach (
+            string name in (string[])
+                [
+                    CreateGame,
+                    MainMenu,
+                    NoAccount,
+                    Login,
+                    CreateAccount,
+                    UpgradeAccount,
+                    RecoverAccount,
+                    ChangeName,
+                    Profile,
+                    Leaderboard,
+                    OnlineOfflineSelect,
+                    EnterPassword,
+                    ChangeServer,
+                ]
+        )
         {
             game.World.Views.Show(name);
             game.Run(seconds: 0.3f);
