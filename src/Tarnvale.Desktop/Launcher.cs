@@ -94,13 +94,13 @@ internal static class Launcher
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitTidily);
 
         var firstLoad = world.Scenes.Load(scene);
-        var status = isDevelopment ? new StatusLine(world) : null;
-        status?.PrintIfChanged();
+        bool reportsScreen = Environment.GetEnvironmentVariable(ScreenReport.Variable) is not null;
         using var loop = new GameLoop(window, world);
         while (!world.QuitRequested)
         {
             loop.RunFrame();
-            status?.PrintIfChanged();
+            if (reportsScreen)
+                Console.WriteLine(ScreenReport.Of(world));
             if (firstLoad.Failed && world.Scenes is { IsLoading: false, ActiveName: "" })
                 return Fail(ExitCode.CannotStart, $"The scene \"{scene}\" could not be loaded.");
         }

@@ -15,8 +15,13 @@ public readonly record struct Resolution(int Width, int Height)
 public sealed record GraphicsDevice(string Name, string Vendor, int MemoryMegabytes, int ShaderLevel)
 {
     /// <summary>There is no graphics card: the processor draws.</summary>
-    public bool IsSoftware =>
-        Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software");
+    public bool IsSoftware => IsNamed("llvmpipe", "softpipe", "swiftshader", "software", "basic render");
+
+    /// <summary>The graphics are a small part of the processor.</summary>
+    public bool IsIntegrated => IsNamed("intel") && !IsNamed("arc");
+
+    private bool IsNamed(params string[] words) =>
+        words.Any(word => $"{Vendor} {Name}".Contains(word, StringComparison.OrdinalIgnoreCase));
 }
 
 /// <summary>The window as the game wants it. The program follows these values, and writes back what the player changes.</summary>

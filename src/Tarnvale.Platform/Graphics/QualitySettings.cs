@@ -111,8 +111,14 @@ public sealed class QualitySettings
     public void Suit(GraphicsDevice device)
     {
         IsSoftware = device.IsSoftware;
-        Level = IsSoftware ? 0 : DefaultLevel;
+        Level =
+            IsSoftware ? 0
+            : device.IsIntegrated ? 1
+            : DefaultLevel;
     }
+
+    /// <summary>What a level would set on this device.</summary>
+    public QualitySettings At(int level) => new() { IsSoftware = IsSoftware, Level = level };
 
     private sealed record Preset(
         string Name,

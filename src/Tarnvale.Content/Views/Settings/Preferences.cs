@@ -14,15 +14,6 @@ public static class Preferences
 {
     public const string TrailsKey = "Use Trails";
 
-    private static readonly string[] SoftwareRenderers =
-    [
-        "llvmpipe",
-        "softpipe",
-        "swiftshader",
-        "software",
-        "basic render",
-    ];
-
     public static Preference[] Play { get; } =
     [
         new("Auto Bailarm", "Close the bail arm for me"),
@@ -84,8 +75,8 @@ public static class Preferences
         Store(FullScreenKey, 0);
         Store($"{Kind.VSync}", 1);
 
-        Store($"{Kind.QualityPreset}", LevelFor(world.Display.Device) ?? world.Quality.Level);
-        var level = new QualitySettings { Level = settings.GetInt($"{Kind.QualityPreset}") };
+        Store($"{Kind.QualityPreset}", world.Quality.Level);
+        var level = world.Quality.At(settings.GetInt($"{Kind.QualityPreset}"));
         foreach (var kind in Enum.GetValues<Kind>().Where(kind => QualityOption(kind, level) >= 0))
             Store(KeyOf(kind, ControlType.Selector)!, QualityOption(kind, level));
         Store($"{Kind.RealtimeReflections}", level.RealtimeReflections ? 1 : 0);
@@ -104,12 +95,4 @@ public static class Preferences
                 settings.SetInt(key, value);
         }
     }
-
-    /// <summary>The lowest level for a renderer that runs on the processor, the next for one built into it.</summary>
-    private static int? LevelFor(GraphicsDevice device) =>
-        SoftwareRenderers.Any(Names(device).Contains) ? 0
-        : Names(device).Contains("intel") && !Names(device).Contains("arc") ? 1
-        : null;
-
-    private static string Names(GraphicsDevice device) => $"{device.Vendor} {device.Name}".ToLowerInvariant();
 }

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Tarnvale.Testing;
+
+/// <summary>An X server without a monitor, with a keyboard and a mouse that xdotool works.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process _server;
+
+    public VirtualDisplay()
+    {
+        // The screen is the window's size, so that a pixel of one is the same pixel of the other.
+        string[] line = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset"];
+        _server = Process.Start(
+            new ProcessStartInfo("Xvfb", line) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        var complaints = _server.StandardError.ReadToEndAsync();
+        Name =
+            ":"
+            + (
+                _server.StandardOutput.ReadLine()
+                ?? throw new InvalidOperationException($"Xvfb did not start: {complaints.Result}")
+            );
+    }
+
+    /// <summary>For the DISPLAY variable.</summary>
+    public string Name { get; }
+
+    /// <summary>Runs an xdotool command, as in "keydown w".</summary>
+    public void Send(string command)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", command) { Environment = { ["DISPLAY"] = Name } }
+        )!;
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException($"xdotool {command} failed.");
+    }
+
+    public void Dispose()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+}

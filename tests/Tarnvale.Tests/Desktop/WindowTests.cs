@@ -1,0 +1,77 @@
+namespace Tarnvale.Tests.Desktop;
+
+/// <summary>The real program in a real window, worked by real key presses and clicks.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    [Fact]
+    public void A_player_with_half_written_settings_goes_from_launch_to_a_cast_and_quits()
+    {
+        File.WriteAllText(_folder.PathOf("settings.json"), """{ "Ints": { "Vibr""");
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, "--data-dir", _folder.Path);
+
+        game.Click("Go Fishing");
+        game.Click("Fish alone");
+        game.Click("Go");
+        game.Until(screen => screen.Scene == TestGame.FirstVenue);
+        game.Sees("Welcome");
+        game.Send("key Escape");
+
+        var start = game.Until(screen => screen.IsPointerCaptured);
+        game.Send("keydown w", seconds: 1f);
+        var walked = game.Send("keyup w");
+        Assert.InRange(float.Hypot(walked.CameraX - start.CameraX, walked.CameraZ - start.CameraZ), 1f, 100f);
+        var turned = game.Send("mousemove_relative 100 0");
+        Assert.InRange(Scalar.DeltaAngle(walked.CameraHeading, turned.CameraHeading), 2f, 90f);
+
+        game.Send("key Escape");
+        game.Click("Select Peg");
+        game.Click("Random Peg");
+        game.Run(seconds: 1f);
+        game.Send("key e");
+        game.Click("Set up");
+        foreach (string choice in new[] { "Bait Button", "Choose", "Rig Button", "Choose", "Rig up", "Done" })
+            game.Click(choice);
+        game.Send("key 1", seconds: 1.5f);
+        game.Send("mousedown 1", seconds: 0.6f);
+        game.Send("mouseup 1", seconds: 0f);
+        game.Sees("Casted");
+
+        game.Send("key p", seconds: 1f);
+        Assert.InRange(
+            new FileInfo(Assert.Single(Directory.GetFiles(_folder.PathOf("Photos")))).Length,
+            200_000,
+            5_000_000
+        );
+
+        game.Send("key Escape");
+        game.ClickAndLeave("Quit");
+        Assert.Equal(0, game.ExitCode());
+        Assert.Contains(
+            "kept as settings.json.corrupt",
+            Assert.Single(game.Errors, line => line.StartsWith("Error"))
+        );
+    }
+
+    [Theory]
+    [InlineData("", 1, "no display")]
+    [InlineData("--fullscreen", 2, "--fullscreen")]
+    [InlineData("--scene Atlantis", 2, "no scene named \"Atlantis\"")]
+    public void What_cannot_start_says_why_in_one_line(string arguments, int exitCode, string reason)
+    {
+        string[] line =
+        [
+            "--data-dir",
+            _folder.Path,
+            .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+        ];
+        using var game = new GameProcess(display: null, line);
+
+        Assert.Equal(exitCode, game.ExitCode());
+        Assert.Contains(reason, Assert.Single(game.Errors));
+    }
+
+    public void Dispose() => _folder.Dispose();
+}
