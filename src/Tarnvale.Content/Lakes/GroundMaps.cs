@@ -31,8 +31,9 @@ internal sealed class GroundMaps
     private Colour SharesAt(Vector2 place)
     {
         float inland = _lake.Shore.Inland(place);
+        float shade = _shade.Value.HeightAt(place);
         if (inland > Lake.Reach + 20f)
-            return new(1f, 0f, 0f, 0f);
+            return new(1f - LitterUnder(shade), LitterUnder(shade), 0f, 0f);
 
         float ragged = Rough(place, 1.7f, 1);
         float height = _lake.Ground.HeightAt(place);
@@ -57,8 +58,7 @@ internal sealed class GroundMaps
             float clearing =
                 (0.72f + 0.3f * Rough(place, 1.1f, 3))
                 * Scalar.SmoothStep(0.7f, -0.7f, _lake.DistanceFromClearing(place) + 0.6f * ragged);
-            float litter =
-                0.65f * Scalar.SmoothStep(0.55f, 1.1f, _shade.Value.HeightAt(place) + 0.25f * ragged);
+            float litter = LitterUnder(shade + 0.25f * ragged);
             mud = MathF.Max(
                 MathF.Max(mud, litter),
                 MathF.Max(clearing, Scalar.SmoothStep(1.45f, 0.75f, fromPath))
@@ -67,6 +67,9 @@ internal sealed class GroundMaps
         }
         return new((1f - mud) * (1f - gravel), mud * (1f - gravel), gravel, 0f);
     }
+
+    /// <summary>The share of the ground that is bare but for dead leaves.</summary>
+    private static float LitterUnder(float shade) => 0.65f * Scalar.SmoothStep(0.4f, 1f, shade);
 
     private Colour TintAt(Vector2 place)
     {

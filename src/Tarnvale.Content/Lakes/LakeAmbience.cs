@@ -73,6 +73,7 @@ internal static class LakeAmbience
             splash =>
             {
                 WaterEffects.AddSplash(splash, size);
+                splash.Add(new VOSKWaterSplash());
                 var source = splash.Add(
                     new AudioSource
                     {

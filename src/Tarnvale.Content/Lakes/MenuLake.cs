@@ -8,7 +8,7 @@ namespace Tarnvale.Content.Lakes;
 public static class MenuLake
 {
     /// <summary>Degrees: just clear of the woods, and still golden.</summary>
-    private const float SunElevation = 8f;
+    private const float SunElevation = 12f;
 
     public static IEnumerable<IAsset> Assets => Scenery.Of(Lake).Assets.Append(NatureSounds.Day);
 

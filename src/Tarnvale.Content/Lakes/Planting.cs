@@ -115,7 +115,8 @@ internal sealed class Planting(Lake lake)
             lake.Shore.IsOnIsland(site.Place) ? 0.9f
             : isBankside ? 0.8f * Within(_flora.Cover, Patch(site.Place, 30f, 2))
             : site.Inland < 60f ? 0.04f + 0.66f * Within(0.25f + _flora.Cover, Patch(site.Place, 55f, 3))
-            : 0.5f;
+            : site.Inland < WoodDepth - 20f ? 0.5f
+            : 0.7f;
         // A few lone trees stand in the meadows, and a belt along the skyline closes them.
         if (site.Inland < WoodDepth - 26f && IsInMeadow(site.Place))
             density = site.Inland > 45f ? 0.012f : 0f;
@@ -129,6 +130,10 @@ internal sealed class Planting(Lake lake)
 
         if (_flora.Specimens.Any(specimen => Vector2.Distance(specimen.At, site.Place) < 7f))
             return default;
+
+        // Tall scrub keeps the sky from showing between the trunks of the last trees.
+        if (site.Inland > WoodDepth - 20f && site.Random.Chance(0.35f))
+            return (Trees.Hawthorn, site.Random.Range(2.2f, 3.2f));
 
         // Trees of a kind stand together, with a few strays among them.
         var kinds = isBankside ? _flora.Bankside : _flora.Woods;

@@ -13,21 +13,21 @@ internal static class LakeShots
         using var game = Arrive(TestGame.FirstVenue, month: 6, hour: 16);
         var peg = Lake.Named(TestGame.FirstVenue).Pegs[0];
         game.Bot.GoToPeg(peg.Number).SetUp().RigAll().StandAtWater().CastAll();
-        Look(game, from: peg.At(-5f, -4.5f), at: peg.At(6f, 12f), pitch: -5f);
+        Look(game, from: peg.At(5.6f, -4.6f), at: peg.At(-6f, 10f), pitch: -6f);
         photographer.Save(game);
     }
 
     [Shot("lake")]
     public static void FirstLake(Photographer photographer) =>
-        FromPeg(photographer, TestGame.FirstVenue, month: 7, hour: 8, bearing: -22f);
+        FromPeg(photographer, TestGame.FirstVenue, month: 7, hour: 10, bearing: -18f);
 
     [Shot("venue-2")]
     public static void SecondLake(Photographer photographer) =>
-        FromPeg(photographer, "Wrenna Pool", month: 6, hour: 8, bearing: -18f);
+        FromPeg(photographer, "Wrenna Pool", month: 6, hour: 17, bearing: -8f);
 
     [Shot("venue-3")]
     public static void ThirdLake(Photographer photographer) =>
-        FromPeg(photographer, "Lac de Vaurenne", month: 8, hour: 17, bearing: 16f);
+        FromPeg(photographer, "Lac de Vaurenne", month: 8, hour: 17, bearing: 10f);
 
     [Shot("shop")]
     public static void Shop(Photographer photographer)
@@ -36,7 +36,7 @@ internal static class LakeShots
         foreach (var (hour, suffix) in new[] { (17, null), (19, "closed") })
         {
             using var game = Arrive(TestGame.FirstVenue, month: 6, hour);
-            Look(game, from: shop.ToWorld(new(-2.6f, 0f, 6.6f)).XZ(), at: shop.Position.XZ(), pitch: 3f);
+            Look(game, from: shop.ToWorld(new(-2.2f, 0f, 7.2f)).XZ(), at: shop.Position.XZ(), pitch: 3f);
             photographer.Save(game, suffix);
         }
     }

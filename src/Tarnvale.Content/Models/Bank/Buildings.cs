@@ -8,7 +8,7 @@ public static class Buildings
 
     private static readonly Material Masonry = new()
     {
-        Texture = Courses("Masonry", new(0x9A907A, 0xD2C8B0), 6, 12),
+        Texture = Courses("Masonry", new(0x857E6E, 0xA9A28E), 8, 16),
         Weathered = true,
     };
     private static readonly Material Tiles = new()
@@ -40,7 +40,7 @@ public static class Buildings
     public static Model Cottage { get; } =
         Build(
             "Cottage",
-            Colour.Hex(0xB88462),
+            Colour.Hex(0xA07C64),
             site =>
             {
                 site.Hall(default, new(10f, 4.8f, 6f), storeys: 2, window: new(1.1f, 1.1f), chimneys: true);

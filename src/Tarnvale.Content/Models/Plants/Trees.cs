@@ -14,7 +14,7 @@ public enum TreeKind
 /// <summary>The trees and bushes of the banks.</summary>
 public static class Trees
 {
-    private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", Colour.Hex(0x7C7068));
+    private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", Colour.Hex(0x8A8078));
     private static readonly Texture Needles = Sprays.Needles("Needles", new(0x2C4834, 0x5E7C56));
     private static readonly Seasonal<Texture> Conifer = new(
         Needles,
@@ -182,18 +182,18 @@ public static class Trees
         1,
         new()
         {
-            Height = 21f,
+            Height = 19f,
             CrownBase = 1.5f,
-            Crown = Curve.Linear((0f, 3.3f), (1f, 0f)),
+            Crown = Curve.Linear((0f, 3.6f), (1f, 0.1f)),
             TrunkRadius = 0.3f,
             TrunkShare = 0.97f,
             Crookedness = 0.1f,
             LimbRise = -0.15f,
             Boughs = 84,
-            BoughSize = new(1.2f, 0.35f),
+            BoughSize = new(1.1f, 0.8f),
             SpraysPerBough = 6,
             SpraySize = new(2.1f, 2.6f),
-            Taper = 0.72f,
+            Taper = 0.62f,
             Droop = 0.15f,
         },
         Barks.Dark,

@@ -1,6 +1,7 @@
 using Tarnvale.Content.Models;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Physics;
 
 namespace Tarnvale.Content.Templates;
@@ -51,6 +52,8 @@ public static class EndTackleTemplates
                 bait.Add(new SpringJoint());
                 bait.Add(new LineRenderer { CastsShadows = false, IsReflected = false });
                 bait.Add(new VOSKBaitObject { DoNetTest = true, DoUnderwaterDrag = true });
+                WaterEffects.AddWake(bait, width: 0.3f).Enabled = false;
+                bait.Add(new VOSKWaterTrail());
                 bait.AddSmall("Model", BaitModels.Hookbait(definition));
             }
         );
