@@ -1,3 +1,4 @@
+using Tarnvale.Content.Models;
 using Tarnvale.Game.Angler;
 using Tarnvale.Platform.Input;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
@@ -77,6 +78,16 @@ internal static class GearShots
         p.Save(game);
     }
 
+    [Shot("boat-night")]
+    public static void BoatAtNight(Photographer p)
+    {
+        using var game = AtPeg(hour: 1, "Single Hull");
+        game.Bot.Device = BotDevice.Touch;
+        game.Bot.RigAll().LoadFeed("Bait Boat", "Sweetcorn").SwitchBoat();
+        game.Bot.DriveBoatTo(game.Bot.Boat.ToWorld(new(-5f, 0f, 5f)));
+        p.Save(game);
+    }
+
     [Shot("carousel")]
     public static void Carousel(Photographer p)
     {
@@ -90,6 +101,26 @@ internal static class GearShots
         game.Bot.Choose("Next");
         p.Save(game, "rig");
     }
+
+    [Shot("gear")]
+    public static void Gear(Photographer p) =>
+        p.SaveSheet(
+            columns: 4,
+            [
+                new("Pram hood", BivvyModels.Compact),
+                new("Frame tent", BivvyModels.Titan),
+                new("Brolly", BivvyModels.SuperBrolly),
+                new("Camo tunnel", BivvyModels.Armor),
+                new("Chair", BanksideModels.Chair),
+                new("Mat", BanksideModels.Mat) { Elevation = 30f },
+                new("Cradle", BanksideModels.Cradle) { Elevation = 25f },
+                new("Landing net", BanksideModels.LandingNet) { Elevation = 35f, Turn = 110f },
+                new("Big pit reel", root => ReelModel.AddTo(root, ReelKind.BigPit)) { Turn = -110f },
+                new("Free-spool reel", root => ReelModel.AddTo(root, ReelKind.Compact)) { Turn = -110f },
+                new("Single hull", BoatModels.Atom.Model) { Elevation = 25f },
+                new("Catamaran", BoatModels.MicroDog.Model) { Elevation = 25f },
+            ]
+        );
 
     private static TestGame AtPeg(int hour, params string[] gear)
     {

@@ -18,7 +18,7 @@ public static class BivvyModels
     public static readonly Model Titan = Make("Titan Bivvy", AddTitan);
 
     /// <summary>A big umbrella with storm sides and an open front.</summary>
-    public static readonly Model SuperBrolly = Make("Brolly", AddBrolly);
+    public static readonly Model SuperBrolly = Make("Brolly", AddBrolly, hasWindows: false);
 
     /// <summary>A camouflaged tunnel with a porch.</summary>
     public static readonly Model Armor = Make("Armor Bivvy", AddArmor);
@@ -29,10 +29,7 @@ public static class BivvyModels
     private static Paint Pole => new(Metal, 0x34383A);
     private static Paint Tape => new(Cloth, 0x23271C);
 
-    private static Model Make(string name, Action<Workbench> build) =>
-        Workbench.Make(
-            name,
-            [Cloth, Camouflage, Metal, Matt],
+    private static Model Make(string name, Action<Workbench> build, bool hasWindows = true) => Workbench.Make(name, [Cloth, Camouflage, Metal, Matt, .. hasWindows ? (Material[])[Gauze] : []],
             bench =>
             {
                 build(bench);
@@ -222,40 +219,50 @@ public static class BivvyModels
     /// <summary>The wall under an arch, pegged out at z = <paramref name="reach"/>, with its door rolled up.</summary>
     private static void AddFront(Workbench bench, Paint paint, Rib arch, float reach)
     {
-        const float DoorEdge = 0.36f;
-        const float Lintel = 0.1f;
-        bench[paint].Surface(6, 1, (u, v) => Wall(float.Lerp(DoorEdge, 1f - DoorEdge, u), v * Lintel));
-        bench[DarkOlive]
-            .Tube(
-                8,
-                6,
-                t => Wall(float.Lerp(DoorEdge, 1f - DoorEdge, t), Lintel) + Vectors.Forward * 0.03f,
-                t => 0.045f - 0.012f * MathF.Abs(MathF.Sin(t * 9.4f))
-            );
+        const float DoorEdge = 0.335f;
+        const float Lintel = 0.07f;
+        var (windowFrom, windowTo) = (new Vector2(0.2f, 0.16f), new Vector2(DoorEdge - 0.02f, 0.58f));
+        var zip = new Paint(Cloth, 0x6E6C58);
+
+        Panel(paint, new(DoorEdge, 0f), new(1f - DoorEdge, Lintel));
+        Rolled(new(DoorEdge, Lintel), 1f - DoorEdge, 0.042f);
         bench.BothSides(() =>
         {
-            bench[paint].Surface(12, 4, (u, v) => Wall(u * DoorEdge, v));
-            bench[Tape].Tube(4, 2, t => Wall(DoorEdge, t), _ => 0.012f);
-            bench[new(Cloth, 0x20261E)].Surface(4, 2, (u, v) => Window(u, v));
-            bench[DarkOlive].Tube(6, 4, t => Window(t, 0f), _ => 0.022f);
-            bench[Tape].Tube(4, 12, t => Wall(t * DoorEdge, 1f) + Vectors.Up * 0.02f, _ => 0.025f);
+            Panel(paint, Vector2.Zero, windowFrom with { Y = 1f });
+            Panel(paint, windowFrom with { Y = 0f }, windowTo with { Y = windowFrom.Y });
+            Panel(paint, windowFrom with { Y = windowTo.Y }, windowTo with { Y = 1f });
+            Panel(paint, windowTo with { Y = 0f }, new(DoorEdge, 1f));
+            Panel(new(Gauze, Colour.Hex(0x161A14, 0.6f)), windowFrom, windowTo);
+            Rolled(windowFrom, windowTo.X, 0.02f);
+            Hem(Tape, windowFrom, windowFrom with { Y = windowTo.Y }, 0.007f);
+            Hem(Tape, windowTo, windowFrom with { Y = windowTo.Y }, 0.007f);
+            Hem(Tape, windowTo, windowTo with { Y = windowFrom.Y }, 0.007f);
+            Hem(zip, new(DoorEdge, Lintel), new(DoorEdge, 1f), 0.005f);
+            Hem(Tape, new(0f, 0.99f), new(DoorEdge, 0.99f), 0.025f);
             Peg(bench, Wall(DoorEdge, 1f));
             Peg(bench, Wall(0.15f, 1f));
         });
-        bench[Tape]
-            .Surface(
-                16,
-                1,
-                (u, v) =>
-                    (Wall(u, 1f) with { Y = 0.012f }) with
-                    {
-                        Z = float.Lerp(Wall(u, 1f).Z, arch(0f).Z - 0.02f, v),
-                    }
+        bench[Tape].Surface(16, 1, (u, v) => new(Wall(u, 1f).X, 0.012f, float.Lerp(Wall(u, 1f).Z, arch(0f).Z - 0.02f, v)));
+
+        // Corners are across and down the wall, each from 0 to 1.
+        void Panel(Paint cloth, Vector2 from, Vector2 to) =>
+            bench[cloth].Edited(
+                mesh => mesh.Surface(8, 2, (u, v) => Wall(float.Lerp(from.X, to.X, u), float.Lerp(from.Y, to.Y, v))),
+                vertex => vertex with { Uv = (from + (to - from) * vertex.Uv) * new Vector2(2f, 1f) }
             );
 
-        Vector3 Window(float u, float v) =>
-            Wall(float.Lerp(0.24f, DoorEdge - 0.025f, u), float.Lerp(0.2f, 0.55f, v))
-            + Vectors.Forward * 0.012f;
+        void Hem(Paint tape, Vector2 from, Vector2 to, float radius) =>
+            bench[tape].Tube(6, 8, t => Wall(float.Lerp(from.X, to.X, t), float.Lerp(from.Y, to.Y, t)), _ => radius);
+
+        // A flap rolled up and held by two straps, between which it bulges.
+        void Rolled(Vector2 from, float toAcross, float radius)
+        {
+            bench[paint].Tube(10, 24, Along, t => radius * (0.8f + 0.2f * MathF.Sqrt(MathF.Abs(MathF.Cos(t * MathF.Tau)))) * MathF.Min(1f, 30f * t * (1f - t) + 0.1f));
+            foreach (float strap in (ReadOnlySpan<float>)[0.25f, 0.75f])
+                bench[Tape].Wire(_ => radius * 0.93f, 10, Along(strap - 0.015f), Along(strap + 0.015f));
+
+            Vector3 Along(float t) => Wall(float.Lerp(from.X, toAcross, t), from.Y) + Vectors.Forward * radius * 0.6f;
+        }
 
         Vector3 Wall(float across, float down)
         {

@@ -13,8 +13,8 @@ public static class BoatModels
     /// <summary>A small single hull with one hopper.</summary>
     public static readonly BoatModel Atom = Make(
         "Atom Boat",
-        new(0.075f, 0.068f, 0.215f),
-        new(0.1f, 0.07f, -0.268f),
+        new(0.072f, 0.094f, 0.2f),
+        new(0.1f, 0.078f, -0.274f),
         AddAtom,
         new Hopper(new(0f, 0.12f, -0.12f), new(0.075f, 0.085f))
     );
@@ -22,7 +22,7 @@ public static class BoatModels
     /// <summary>A catamaran with a hopper in each side.</summary>
     public static readonly BoatModel MicroDog = Make(
         "MicroDog Boat",
-        new(0.14f, 0.075f, 0.272f),
+        new(0.13f, 0.094f, 0.275f),
         new(0.15f, 0.085f, -0.325f),
         AddMicroDog,
         new Hopper(new(-0.085f, 0.145f, -0.13f), new(0.058f, 0.1f)),

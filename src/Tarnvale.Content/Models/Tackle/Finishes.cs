@@ -3,7 +3,7 @@ namespace Tarnvale.Content.Models;
 /// <summary>The materials that tackle is made of, and the paints that recur.</summary>
 internal static class Finishes
 {
-    public static readonly Material Metal = new() { Metallic = 0.9f, Roughness = 0.32f };
+    public static readonly Material Metal = new() { Metallic = 0.75f, Roughness = 0.32f };
     public static readonly Material Gloss = new() { Roughness = 0.28f };
     public static readonly Material Matt = new() { Roughness = 0.72f };
 
@@ -49,26 +49,16 @@ internal static class Finishes
         Roughness = 0.8f,
         DoubleSided = true,
         Weathered = true,
-        Translucency = 0.15f,
-        Texture = Texture.Computed(
-            "Cloth",
-            128,
-            128,
-            (u, v) =>
-                Colour.White
-                * (
-                    0.93f
-                    + 0.05f * Noise.Fractal(u * 4f, v * 4f, 4, seed: 5, period: 4)
-                    + 0.03f * Noise.Cell((int)(u * 128f), (int)(v * 128f))
-                )
-        ),
+        Translucency = 0.35f,
+        // The creases are in its colour too, or they would vanish in the shade.
+Texture = Texture.Computed("Cloth", 256, 256, (u, v) => Colour.White * (0.9f + 24f * Creases(u, v) + 0.04f * Noise.Cell((int)(u * 256f), (int)(v * 256f)))),
         NormalMap = Texture.Relief("Creases", 256, 256, Creases),
     };
 
     /// <summary>Has its own colours, so paint it white; the print is laid on by the metre.</summary>
     public static readonly Material Camouflage = Cloth with
     {
-        Tiling = new(0.8f),
+        Tiling = new(1.1f),
         NormalMap = null,
         Texture = Texture.Computed("Camouflage", 256, 256, Blotches),
     };
@@ -77,17 +67,20 @@ internal static class Finishes
     {
         Blending = Blending.Transparent,
         DoubleSided = true,
-        Tiling = new(150f, 45f),
+        Tiling = new(110f, 34f),
         Texture = Texture.Computed(
             "Netting",
             16,
             16,
             (u, v) =>
                 Colour.White.WithAlpha(
-                    0.15f + 0.85f * Scalar.SmoothStep(0.65f, 0.45f, MathF.Min(Ridge(u + v), Ridge(u - v)))
+                    0.4f + 0.6f * Scalar.SmoothStep(0.65f, 0.45f, MathF.Min(Ridge(u + v), Ridge(u - v)))
                 )
         ),
     };
+
+    /// <summary>Too fine for its threads to be seen.</summary>
+    public static readonly Material Gauze = new() { Blending = Blending.Transparent, DoubleSided = true };
 
     public static readonly Paint Steel = new(Metal, 0xC4C7C9);
     public static readonly Paint Gunmetal = new(Metal, 0x5C6064);

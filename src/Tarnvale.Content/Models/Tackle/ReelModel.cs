@@ -132,9 +132,7 @@ public sealed record ReelModel(
             );
             // The gear case is deepest round the drive gear and runs out to a tail.
             bench[Shell]
-                .Surface(
-                    18,
-                    12,
+                .Surface(24, 14,
                     (u, v) =>
                     {
                         var point = TackleShapes.OnLump(u, v, 0.68f);
@@ -333,7 +331,7 @@ public sealed record ReelModel(
             bench.RoundZ(
                 8,
                 () =>
-                    bench[Lacquer].Ellipsoid(new(0f, radius, 0.009f), new(0.0055f, 0.002f, 0.006f), sides: 6)
+                    bench[Lacquer].Ellipsoid(new(0f, radius, 0.009f), new(0.0055f, 0.002f, 0.006f), sides: 10)
             );
             // The line lies in ridges, each a slightly different shade.
             const int Wraps = 5;
@@ -344,7 +342,7 @@ public sealed record ReelModel(
                     float.Lerp(skirt, lip, (wrap + 1f) / Wraps)
                 );
                 float fill = radius - 0.002f - 0.0025f * wrap / Wraps;
-                bench[new(Gloss, Colour.Hex(Line) * (0.85f + 0.3f * Noise.Cell(wrap, 0)))]
+                bench[new(Gloss, Colour.Hex(Line) * (0.94f + 0.12f * Noise.Cell(wrap, 0)))]
                     .Turned(20, (fill - 0.0003f, front), (fill + 0.0002f, (front + back) / 2f), (fill, back));
             }
             bench[Trim]

@@ -82,54 +82,33 @@ internal sealed class Workbench
 
     private MeshData Sort(Material finish)
     {
-        var renumbered = new Dictionary<int, int>();
-        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        var numbers = new Dictionary<Vertex, int>();
+        var indices = new List<int>();
         for (int run = 0; run < _runs.Count; run++)
         {
-            if (_runs[run].Finish != finish)
-                continue;
             int end = run + 1 < _runs.Count ? _runs[run + 1].FirstIndex : _builder.Indices.Count;
-            // Sharp edges and closed ends leave triangles without area, which would cost as much as any to draw.
-            List<int[]> triangles = [.. _builder.Indices[_runs[run].FirstIndex..end].Chunk(3).Where(HasArea)];
-            var stretch = finish == Finishes.Camouflage ? MetresPerUv(triangles) : Vector2.One;
-            foreach (int index in triangles.SelectMany(corners => corners))
+            for (int first = _runs[run].FirstIndex; _runs[run].Finish == finish && first < end; first += 3)
             {
-                if (renumbered.TryAdd(index, vertices.Count))
-                    vertices.Add(
-                        _builder.Vertices[index] with
-                        {
-                            Uv = _builder.Vertices[index].Uv * stretch,
-                        }
-                    );
-                indices.Add(renumbered[index]);
+                Vertex[] corners = [.. _builder.Indices.Slice(first, 3).Select(index => _builder.Vertices[index])];
+                var facing = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+                // Sharp edges and closed ends leave triangles without area, which would cost as much as any to draw.
+                if (facing.Length() < 1e-10f)
+                    continue;
+                foreach (var corner in corners)
+                {
+                    var vertex = finish == Finishes.Camouflage ? corner with { Uv = Printed(corner.Position, facing) } : corner;
+                    numbers.TryAdd(vertex, numbers.Count);
+                    indices.Add(numbers[vertex]);
+                }
             }
         }
-        return new([.. vertices], [.. indices]);
+        return new([.. numbers.OrderBy(each => each.Value).Select(each => each.Key)], [.. indices]);
     }
 
-    private bool HasArea(int[] corners)
+    /// <summary>Lays a print on by the metre, from the top, the front or the side, so that no shape stretches it.</summary>
+    private static Vector2 Printed(Vector3 point, Vector3 facing)
     {
-        var (a, b, c) = CornersOf(corners);
-        return Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Length() > 1e-10f;
+        var share = Vector3.Abs(facing);
+        return share.Y >= MathF.Max(share.X, share.Z) ? point.XZ() : new(share.X > share.Z ? point.Z : point.X, point.Y);
     }
-
-    /// <summary>How long a shape is along u and along v, so that a print can be the same size on every shape.</summary>
-    private Vector2 MetresPerUv(List<int[]> triangles)
-    {
-        var sum = Vector2.Zero;
-        foreach (var (a, b, c) in triangles.Select(CornersOf))
-        {
-            var (first, second) = (b.Position - a.Position, c.Position - a.Position);
-            var (firstUv, secondUv) = (b.Uv - a.Uv, c.Uv - a.Uv);
-            sum +=
-                new Vector2(
-                    (first * secondUv.Y - second * firstUv.Y).Length(),
-                    (second * firstUv.X - first * secondUv.X).Length()
-                ) / MathF.Abs(firstUv.X * secondUv.Y - firstUv.Y * secondUv.X);
-        }
-        return sum / triangles.Count;
-    }
-
-    private (Vertex A, Vertex B, Vertex C) CornersOf(int[] corners) =>
-        (_builder.Vertices[corners[0]], _builder.Vertices[corners[1]], _builder.Vertices[corners[2]]);
 }

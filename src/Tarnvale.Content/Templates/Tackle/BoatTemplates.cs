@@ -144,7 +144,8 @@ public static class BoatTemplates
     {
         var stop = boat.AddChild(name, Vectors.Forward * ahead);
         var trigger = stop.Add(new SphereCollider { IsTrigger = true, Enabled = false });
-        stop.Add(new BankStop(control, trigger) { Obstacles = Layers.Mask(Layers.Ground, Layers.Default) });
+        stop.Add(new VOSKBoatTriggers());
+stop.Add(new BankStop(control, trigger) { Obstacles = Layers.Mask(Layers.Ground, Layers.Default) });
     }
 
     /// <summary>Fills the hoppers with the chosen bait, until it is dropped.</summary>

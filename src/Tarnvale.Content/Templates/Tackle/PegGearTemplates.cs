@@ -117,10 +117,10 @@ public static class PegGearTemplates
                 layers: Footing,
                 hitTriggers: false
             );
-            float height = MathF.Max(below.Point.Y + 0.03f, 0.02f);
+            float height = MathF.Max(below.Point.Y + 0.06f, 0.02f);
             float sine = Math.Clamp((Object.Position.Y - height) / BanksideModels.NetCentre.Z, -1f, 1f);
             frame.LocalEuler = new(MathF.Asin(sine) * Scalar.RadiansToDegrees, 0f, 0f);
-            bag.LocalScale = new(1f, Scalar.Clamp01((height - below.Point.Y) / BagDepth), 1f);
+            bag.LocalScale = new(1f, Math.Clamp((height - below.Point.Y - 0.04f) / BagDepth, 0.02f, 1f), 1f);
         }
     }
 }

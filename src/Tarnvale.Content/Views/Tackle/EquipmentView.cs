@@ -11,11 +11,11 @@ public static class EquipmentView
     public static View Compose()
     {
         var rods = Card(
-            Switch("Float rod in place of rod 1").As(out var floatRod),
-            Switch("Second rod", isOn: true).As(out var rod2),
-            Switch("Third rod", isOn: true).As(out var rod3),
-            Switch("Spod rod, to feed at range").As(out var spod),
-            Switch("Marker rod, to read the bed").As(out var marker)
+            Pictured(FloatRod, Switch("Float rod in place of rod 1").As(out var floatRod)),
+            Pictured(CarpRod, Switch("Second rod", isOn: true).As(out var rod2)),
+            Pictured(CarpRod, Switch("Third rod", isOn: true).As(out var rod3)),
+            Pictured(Spod, Switch("Spod rod, to feed at range").As(out var spod)),
+            Pictured(Marker, Switch("Marker rod, to read the bed").As(out var marker))
         );
         var alarms = Tiles(
             ("Micro", "Roller", MicroAlarm),
@@ -52,9 +52,9 @@ public static class EquipmentView
         return Window(
                 new View(VoskEquipmentSelection.ViewName, VoskTackleSetup.Category) { FirstFocus = confirm },
                 Title("Choose your gear"),
-                1040f,
+                1080f,
                 Columns(
-                    Captioned("Rods", rods.Grow().Justify(Align.Centre)).Width(340f),
+                    Captioned("Rods", rods.Grow().Justify(Align.Centre)).Width(380f),
                     Column(
                             Row(Group("Bite alarms", alarms), Group("Fish care", care)).Gap(Theme.Inset),
                             Row(Group("Bivvy", bivvies)),
@@ -73,6 +73,8 @@ public static class EquipmentView
         selection.ProcessToggleData();
         selection.World.Input.Custom.Tap(Actions.SetUp);
     }
+
+    private static Element Pictured(Texture picture, Toggle choice) => Row(new Image { Sprite = picture }.Sized(76f, 57f), choice.Grow()).Gap(Theme.Gap);
 
     private static Element Group(string term, Dictionary<string, Toggle> tiles) =>
         Captioned(term, Grid(tiles.Count, tiles.Values)).Grow(tiles.Count);

@@ -2,6 +2,7 @@ using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
@@ -123,6 +124,52 @@ public class BaitBoatTests
         bot.SetUp().Rig(rodType.Rod1).Cast(rodType.Rod1, metres: 30f);
         Assert.InRange(bot.Angler.RodInHand!.DistanceToRig, 25f, 35f);
         Assert.NotNull(Assert.Single(game.World.FindAll<VOSKSetRadarIconColour>()));
+    }
+
+    [Fact]
+    public void Without_the_follow_camera_the_angler_watches_the_boat_from_the_bank()
+    {
+        using var game = new TestGame();
+        game.World.Settings.SetOn("BaitBoat Follow", false);
+        var bot = game.Enter(TestGame.FirstVenue).Bot.GoToPeg().SetUp("Single Hull").StandAtWater().SwitchBoat();
+
+        Assert.True(bot.DriveBoatTo(bot.Boat.ToWorld(new(-8f, 0f, 12f))));
+
+        var eye = Camera.Shown(game.World)!.Object;
+        Assert.Equal("Player Camera", eye.Name);
+        Assert.InRange(Vectors.Angle(eye.Forward, bot.Boat.Position - eye.Position), 0f, 10f);
+    }
+
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(0.5f, true)]
+    public void A_boat_that_is_driven_by_force_ignores_a_stick_in_its_dead_zone(float throttle, bool moves)
+    {
+        using var game = TestGame.AtVenue();
+        var boat = game.Bot.GoToPeg().SetUp("Single Hull").Boat;
+        var control = boat.Require<VoskBaitboatControl>();
+        (control.UsePhysics, control.SpeedForce, control.SteeringDeadzone) = (true, 4f, 0.3f);
+        boat.Add(new VoskBuoyantForce { Buoyancy = 4f });
+        game.Bot.SwitchBoat();
+        var start = boat.WorldPose;
+
+        game.Hold(PadAxis.LeftY, throttle + 0.15f);
+        game.Run(seconds: 2);
+
+        Assert.True(control.BoatY > 0f);
+        Assert.Equal(moves, start.ToLocal(boat.Position).Z > 1f);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0.4f, 9f, 0.1f, -0.1f, false)]
+    [InlineData(3f, 0.5f, 9f, 0.4f, 0f, true)]
+    [InlineData(0.45f, 0.9f, -9f, -0.4f, 0f, true)] // behind, a little to the left
+    public void An_icon_hangs_over_its_place_or_waits_at_the_edge(float x, float y, float ahead, float right, float down, bool isAtEdge)
+    {
+        var place = new ScreenIcons { Reach = new(0.4f, 0.3f) }.Place(new(x, y, ahead), out bool waits);
+
+        Assert.Equal(isAtEdge, waits);
+        Assert.True(Vector2.Distance(new(right, down), place) < 0.001f);
     }
 
     [Fact]

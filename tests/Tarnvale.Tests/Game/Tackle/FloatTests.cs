@@ -73,6 +73,28 @@ public class FloatTests
         Assert.Equal(isLit, game.Find<VOSKFloatNightLight>().NightLightObject.Active);
     }
 
+    [Fact]
+    public void A_float_that_the_boat_took_out_goes_under_at_a_take_and_is_back_up_when_the_fish_lets_go()
+    {
+        using var game = TestGame.AtVenue().WithoutStock();
+        var bot = game.Bot.GoToPeg().SetUp(FloatRod, "Catamaran").RigAll("Sweetcorn").StandAtWater();
+        bot.Cast(rodType.Rod1, metres: 30f);
+        var seen = game.Find<VoskBasicFloat>().floatModel;
+
+        bot.SwitchBoat().Press(Actions.Rod1);
+        game.Press(Key.W, seconds: 8);
+        Assert.InRange(seen.DistanceTo(bot.Boat), 0f, 0.5f);
+        bot.Press(Actions.DropBait);
+        game.Run(seconds: 3);
+        bot.SwitchBoat();
+        game.SendFish("Tench", ounces: 60);
+
+        Assert.True(bot.Take(rodType.Rod1).WaitForFloatToGo(seconds: 8));
+        game.RunUntil(() => game.Fish is null, seconds: 35);
+        game.Run(seconds: 6);
+        Assert.InRange(seen.Position.Y, -0.03f, 0f);
+    }
+
     private static void SetDepth(TestGame game, float feet)
     {
         game.Click("Float Depth");
