@@ -29,7 +29,10 @@ public static class BivvyModels
     private static Paint Pole => new(Metal, 0x34383A);
     private static Paint Tape => new(Cloth, 0x23271C);
 
-    private static Model Make(string name, Action<Workbench> build, bool hasWindows = true) => Workbench.Make(name, [Cloth, Camouflage, Metal, Matt, .. hasWindows ? (Material[])[Gauze] : []],
+    private static Model Make(string name, Action<Workbench> build, bool hasWindows = true) =>
+        Workbench.Make(
+            name,
+            [Cloth, Camouflage, Metal, Matt, .. hasWindows ? (Material[])[Gauze] : []],
             bench =>
             {
                 build(bench);
@@ -242,26 +245,48 @@ public static class BivvyModels
             Peg(bench, Wall(DoorEdge, 1f));
             Peg(bench, Wall(0.15f, 1f));
         });
-        bench[Tape].Surface(16, 1, (u, v) => new(Wall(u, 1f).X, 0.012f, float.Lerp(Wall(u, 1f).Z, arch(0f).Z - 0.02f, v)));
+        bench[Tape]
+            .Surface(
+                16,
+                1,
+                (u, v) => new(Wall(u, 1f).X, 0.012f, float.Lerp(Wall(u, 1f).Z, arch(0f).Z - 0.02f, v))
+            );
 
         // Corners are across and down the wall, each from 0 to 1.
         void Panel(Paint cloth, Vector2 from, Vector2 to) =>
-            bench[cloth].Edited(
-                mesh => mesh.Surface(8, 2, (u, v) => Wall(float.Lerp(from.X, to.X, u), float.Lerp(from.Y, to.Y, v))),
-                vertex => vertex with { Uv = (from + (to - from) * vertex.Uv) * new Vector2(2f, 1f) }
-            );
+            bench[cloth]
+                .Edited(
+                    mesh =>
+                        mesh.Surface(
+                            8,
+                            2,
+                            (u, v) => Wall(float.Lerp(from.X, to.X, u), float.Lerp(from.Y, to.Y, v))
+                        ),
+                    vertex => vertex with { Uv = (from + (to - from) * vertex.Uv) * new Vector2(2f, 1f) }
+                );
 
         void Hem(Paint tape, Vector2 from, Vector2 to, float radius) =>
-            bench[tape].Tube(6, 8, t => Wall(float.Lerp(from.X, to.X, t), float.Lerp(from.Y, to.Y, t)), _ => radius);
+            bench[tape]
+                .Tube(6, 8, t => Wall(float.Lerp(from.X, to.X, t), float.Lerp(from.Y, to.Y, t)), _ => radius);
 
         // A flap rolled up and held by two straps, between which it bulges.
         void Rolled(Vector2 from, float toAcross, float radius)
         {
-            bench[paint].Tube(10, 24, Along, t => radius * (0.8f + 0.2f * MathF.Sqrt(MathF.Abs(MathF.Cos(t * MathF.Tau)))) * MathF.Min(1f, 30f * t * (1f - t) + 0.1f));
+            bench[paint]
+                .Tube(
+                    10,
+                    24,
+                    Along,
+                    t =>
+                        radius
+                        * (0.8f + 0.2f * MathF.Sqrt(MathF.Abs(MathF.Cos(t * MathF.Tau))))
+                        * MathF.Min(1f, 30f * t * (1f - t) + 0.1f)
+                );
             foreach (float strap in (ReadOnlySpan<float>)[0.25f, 0.75f])
                 bench[Tape].Wire(_ => radius * 0.93f, 10, Along(strap - 0.015f), Along(strap + 0.015f));
 
-            Vector3 Along(float t) => Wall(float.Lerp(from.X, toAcross, t), from.Y) + Vectors.Forward * radius * 0.6f;
+            Vector3 Along(float t) =>
+                Wall(float.Lerp(from.X, toAcross, t), from.Y) + Vectors.Forward * radius * 0.6f;
         }
 
         Vector3 Wall(float across, float down)

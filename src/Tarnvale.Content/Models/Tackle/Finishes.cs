@@ -51,7 +51,14 @@ internal static class Finishes
         Weathered = true,
         Translucency = 0.35f,
         // The creases are in its colour too, or they would vanish in the shade.
-Texture = Texture.Computed("Cloth", 256, 256, (u, v) => Colour.White * (0.9f + 24f * Creases(u, v) + 0.04f * Noise.Cell((int)(u * 256f), (int)(v * 256f)))),
+        Texture = Texture.Computed(
+            "Cloth",
+            256,
+            256,
+            (u, v) =>
+                Colour.White
+                * (0.9f + 24f * Creases(u, v) + 0.04f * Noise.Cell((int)(u * 256f), (int)(v * 256f)))
+        ),
         NormalMap = Texture.Relief("Creases", 256, 256, Creases),
     };
 

@@ -132,7 +132,9 @@ public sealed record ReelModel(
             );
             // The gear case is deepest round the drive gear and runs out to a tail.
             bench[Shell]
-                .Surface(24, 14,
+                .Surface(
+                    24,
+                    14,
                     (u, v) =>
                     {
                         var point = TackleShapes.OnLump(u, v, 0.68f);

@@ -37,7 +37,14 @@ public sealed record RodModel(
     // A true tip is under 3 mm across and would flicker in and out between pixels, so all blanks are a little stout.
     private static readonly Dictionary<RodKind, Build> Builds = new()
     {
-        [RodKind.Carp] = new(0x2B2E2C, Trim: 0xB8923E, ButtRadius: 0.0088f, ButtRing: 0.025f, RingCount: 5, IsCorked: true),
+        [RodKind.Carp] = new(
+            0x2B2E2C,
+            Trim: 0xB8923E,
+            ButtRadius: 0.0088f,
+            ButtRing: 0.025f,
+            RingCount: 5,
+            IsCorked: true
+        ),
         [RodKind.Float] = new(
             0x4A2A20,
             Trim: 0xC9B27A,
@@ -161,8 +168,18 @@ public sealed record RodModel(
                         (Flare(z + 0.039f), z + 0.039f),
                         (Flare(z), z)
                     );
-            bench[Grip].Turned(14, (0.0128f, -0.06f), (0.0132f, -0.075f), (grip, -0.13f), (grip, IsCorked ? -0.15f : -0.131f));
-            if (!IsCorked) bench[Steel].Collar(grip + 0.0004f, -0.379f, -0.371f).Collar(grip + 0.0003f, -0.136f, -0.129f);
+            bench[Grip]
+                .Turned(
+                    14,
+                    (0.0128f, -0.06f),
+                    (0.0132f, -0.075f),
+                    (grip, -0.13f),
+                    (grip, IsCorked ? -0.15f : -0.131f)
+                );
+            if (!IsCorked)
+                bench[Steel]
+                    .Collar(grip + 0.0004f, -0.379f, -0.371f)
+                    .Collar(grip + 0.0003f, -0.136f, -0.129f);
             bench[Grip]
                 .Turned(14, (grip - 0.001f, 0.15f), (0.0128f, 0.115f), (0.0132f, 0.09f), (0.0128f, 0.075f));
             bench[Steel].Turned(14, (ButtRadius, 0.164f), (grip - 0.001f, 0.156f), (grip - 0.0006f, 0.149f));

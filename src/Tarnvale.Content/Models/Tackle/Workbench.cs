@@ -89,14 +89,26 @@ internal sealed class Workbench
             int end = run + 1 < _runs.Count ? _runs[run + 1].FirstIndex : _builder.Indices.Count;
             for (int first = _runs[run].FirstIndex; _runs[run].Finish == finish && first < end; first += 3)
             {
-                Vertex[] corners = [.. _builder.Indices.Slice(first, 3).Select(index => _builder.Vertices[index])];
-                var facing = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+                Vertex[] corners =
+                [
+                    .. _builder.Indices.Slice(first, 3).Select(index => _builder.Vertices[index]),
+                ];
+                var facing = Vector3.Cross(
+                    corners[1].Position - corners[0].Position,
+                    corners[2].Position - corners[0].Position
+                );
                 // Sharp edges and closed ends leave triangles without area, which would cost as much as any to draw.
                 if (facing.Length() < 1e-10f)
                     continue;
                 foreach (var corner in corners)
                 {
-                    var vertex = finish == Finishes.Camouflage ? corner with { Uv = Printed(corner.Position, facing) } : corner;
+                    var vertex =
+                        finish == Finishes.Camouflage
+                            ? corner with
+                            {
+                                Uv = Printed(corner.Position, facing),
+                            }
+                            : corner;
                     numbers.TryAdd(vertex, numbers.Count);
                     indices.Add(numbers[vertex]);
                 }
@@ -109,6 +121,8 @@ internal sealed class Workbench
     private static Vector2 Printed(Vector3 point, Vector3 facing)
     {
         var share = Vector3.Abs(facing);
-        return share.Y >= MathF.Max(share.X, share.Z) ? point.XZ() : new(share.X > share.Z ? point.Z : point.X, point.Y);
+        return share.Y >= MathF.Max(share.X, share.Z)
+            ? point.XZ()
+            : new(share.X > share.Z ? point.Z : point.X, point.Y);
     }
 }

@@ -39,9 +39,9 @@ public static class BoatTemplates
             new Light
             {
                 Colour = Colour.Hex(0xE6F0FF),
-                Range = 9f,
-                ConeAngle = 90f,
-                Intensity = 0.8f,
+                Range = 16f,
+                ConeAngle = 100f,
+                Intensity = 2f,
             }
         );
         var camera = boat.AddChild("Boat Camera");
@@ -145,7 +145,7 @@ public static class BoatTemplates
         var stop = boat.AddChild(name, Vectors.Forward * ahead);
         var trigger = stop.Add(new SphereCollider { IsTrigger = true, Enabled = false });
         stop.Add(new VOSKBoatTriggers());
-stop.Add(new BankStop(control, trigger) { Obstacles = Layers.Mask(Layers.Ground, Layers.Default) });
+        stop.Add(new BankStop(control, trigger) { Obstacles = Layers.Mask(Layers.Ground, Layers.Default) });
     }
 
     /// <summary>Fills the hoppers with the chosen bait, until it is dropped.</summary>
@@ -202,5 +202,6 @@ public static class RadarSprites
     public static readonly Icon Rod1 = new("M8.5 8.5L13 5v14");
     public static readonly Icon Rod2 = new("M7.5 9a4.5 4.2 0 1 1 7.8 3L7.5 19h9");
     public static readonly Icon Rod3 = new("M7.5 5h8.5l-5 5.5a4.3 4.3 0 1 1-3.7 6.5");
+    public static readonly Icon Marker = new("M12 11v9", "M7 4h10l-5 9z");
     public static readonly Icon Point = new("M8 20V5l9 3.5L8 12", "M8 5l9 3.5L8 12z");
 }

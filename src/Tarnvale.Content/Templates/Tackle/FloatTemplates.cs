@@ -30,6 +30,7 @@ public static class FloatTemplates
         lead =>
         {
             EndTackleTemplates.BuildWeight(lead, EndTackleModels.Lead).MarkerFloatTemplate = MarkerFloat;
+            lead.Require<RadarIcon>().Sprite = RadarSprites.Marker;
             lead.Add(new VoskMarker { floatScaleCurve = Curve.Linear((5f, 1f), (60f, 1.3f)) });
         }
     );
@@ -46,6 +47,7 @@ public static class FloatTemplates
             );
             rig.linePoint = spod.AddChild("Line Point", new(0f, 0f, -0.23f));
             spod.Require<Body>().Radius = 0.2f;
+            spod.Require<RadarIcon>().Enabled = false;
             // Its nose floats, which is what tips the load out.
             spod.Add(new VoskBuoyantForce { Buoyancy = 2f, LocalForcePoint = new(0f, 0f, 0.06f) });
             AddFarSeen(spod, EndTackleModels.Spod, Curve.Linear((8f, 1f), (100f, 6f)));

@@ -31,13 +31,12 @@ public static class BoatViews
         var points = scene
             .Add("Points of Interest")
             .Add(new VOSKPoiManager { PoiTemplate = BoatTemplates.PointMarker });
-        hud.BoatDeeds.Add(
-            Deed("Mark this spot", Actions.AddPoint, () => scene.World.Input.Custom.Tap(Actions.AddPoint))
-        );
-        hud.BoatDeeds.Add(
-            Deed("Remove mark", Actions.RemovePoint, () => scene.World.Input.Custom.Tap(Actions.RemovePoint))
-        );
+        AddDeed("Mark this spot", Actions.AddPoint, Icons.Pin);
+        AddDeed("Remove mark", Actions.RemovePoint, Icons.Close);
         points.Object.Add(new PointKeys(points));
+
+        void AddDeed(string term, string action, Icon icon) =>
+            hud.BoatDeeds.Add(Deed(term, action, () => scene.World.Input.Custom.Tap(action), icon: icon));
     }
 
     private static View MarkerDetails()

@@ -74,7 +74,8 @@ public static class EquipmentView
         selection.World.Input.Custom.Tap(Actions.SetUp);
     }
 
-    private static Element Pictured(Texture picture, Toggle choice) => Row(new Image { Sprite = picture }.Sized(76f, 57f), choice.Grow()).Gap(Theme.Gap);
+    private static Element Pictured(Texture picture, Toggle choice) =>
+        Row(new Image { Sprite = picture }.Sized(76f, 57f), choice.Grow()).Gap(Theme.Gap);
 
     private static Element Group(string term, Dictionary<string, Toggle> tiles) =>
         Captioned(term, Grid(tiles.Count, tiles.Values)).Grow(tiles.Count);

@@ -131,7 +131,11 @@ public class BaitBoatTests
     {
         using var game = new TestGame();
         game.World.Settings.SetOn("BaitBoat Follow", false);
-        var bot = game.Enter(TestGame.FirstVenue).Bot.GoToPeg().SetUp("Single Hull").StandAtWater().SwitchBoat();
+        var bot = game.Enter(TestGame.FirstVenue)
+            .Bot.GoToPeg()
+            .SetUp("Single Hull")
+            .StandAtWater()
+            .SwitchBoat();
 
         Assert.True(bot.DriveBoatTo(bot.Boat.ToWorld(new(-8f, 0f, 12f))));
 
@@ -141,8 +145,8 @@ public class BaitBoatTests
     }
 
     [Theory]
-    [InlineData(0.2f, false)]
-    [InlineData(0.5f, true)]
+    [InlineData(0.35f, false)]
+    [InlineData(0.65f, true)]
     public void A_boat_that_is_driven_by_force_ignores_a_stick_in_its_dead_zone(float throttle, bool moves)
     {
         using var game = TestGame.AtVenue();
@@ -153,7 +157,7 @@ public class BaitBoatTests
         game.Bot.SwitchBoat();
         var start = boat.WorldPose;
 
-        game.Hold(PadAxis.LeftY, throttle + 0.15f);
+        game.Hold(PadAxis.LeftY, throttle);
         game.Run(seconds: 2);
 
         Assert.True(control.BoatY > 0f);
@@ -164,7 +168,14 @@ public class BaitBoatTests
     [InlineData(0.6f, 0.4f, 9f, 0.1f, -0.1f, false)]
     [InlineData(3f, 0.5f, 9f, 0.4f, 0f, true)]
     [InlineData(0.45f, 0.9f, -9f, -0.4f, 0f, true)] // behind, a little to the left
-    public void An_icon_hangs_over_its_place_or_waits_at_the_edge(float x, float y, float ahead, float right, float down, bool isAtEdge)
+    public void An_icon_hangs_over_its_place_or_waits_at_the_edge(
+        float x,
+        float y,
+        float ahead,
+        float right,
+        float down,
+        bool isAtEdge
+    )
     {
         var place = new ScreenIcons { Reach = new(0.4f, 0.3f) }.Place(new(x, y, ahead), out bool waits);
 
