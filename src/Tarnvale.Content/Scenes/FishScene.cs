@@ -31,9 +31,9 @@ public static class FishScene
         new Material { Texture = Texture.Computed("Backdrop", 512, 224, BlurredBank), Unlit = true }
     );
 
-    /// <summary>Fish keep to water that is knee deep or more.</summary>
+    /// <summary>Fish keep to water that is deep enough to net them in.</summary>
     public static NavigationGrid GridOf(Lake lake) =>
-        Grids.GetValue(lake, each => new(each.Ground, spacing: 2f, maxHeight: -0.5f));
+        Grids.GetValue(lake, each => new(each.Ground, spacing: 2f, maxHeight: -0.85f));
 
     public static IEnumerable<IAsset> Assets(VoskVenue venue) =>
         venue.Stock.SelectMany(entry => FishModels.Of(entry.SpeciesName).Assets).Concat(Backdrop.Assets);

@@ -28,6 +28,7 @@ public static class FishTemplates
                     // Four minutes to grow hungry, one to feed.
                     HungerRate = 2f,
                     TemperatureInfluenceCurve = [(0, 0.8f), (14, 1)],
+                    MinMaxInvestigateDist = new(28f, 4f),
                     Splash = SplashTemplates.Large,
                     FishTopping = Topping,
                 }
@@ -73,9 +74,14 @@ public static class FishTemplates
                 SplashObject = SplashTemplates.Large,
                 LerpCurve = Curve.Linear((0, 0), (10, 0.5f)),
                 FishWeightInfCurve = Curve.Linear((8, 1), (1000, 0.1f)),
-                StaminaDeductionCurve = Curve.Linear((0, 0), (5, 0.15f)),
+                // A tighter clutch tires a fish sooner, which is the reason to risk it.
+                StaminaDeductionCurve = Curve.Linear((0, 0), (3, 0.06f), (7, 0.15f)),
                 RadiusDecreaseCurve = [(0, 0.1f), (100, 1)],
                 FleeSwimSpeed = 4f,
+                // Loose enough that a fresh fish takes line, and is turned only at range or under a hard pull.
+                MaxDistanceBeforeTurn = 8f,
+                // It sees the angler early enough for a run or two before the net.
+                MinDistanceBeforeFleeing = 16f,
             }
         );
     }

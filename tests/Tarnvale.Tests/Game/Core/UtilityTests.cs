@@ -1,0 +1,72 @@
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
+
+namespace Tarnvale.Tests.Game.Core;
+
+public class UtilityTests
+{
+    [Theory]
+    [InlineData(0, "0lb 0oz (0kg)")]
+    [InlineData(-1, "0lb -1oz (0kg)")]
+    [InlineData(37, "2lb 5oz (1.1kg)")]
+    [InlineData(352, "22lb 0oz (10kg)")]
+    [InlineData(1000, "62lb 8oz (28.4kg)")]
+    [InlineData(-37, "-2lb -5oz (-1.1kg)")]
+    public void Weights_read_as_an_angler_writes_them(int ounces, string text) =>
+        Assert.Equal(text, VOSKFishWeightConvertor.Convert(ounces));
+
+    [Theory]
+    [InlineData(null, "[UNKNOWN ANGLER]")]
+    [InlineData("tarnvale STAFF", "")]
+    [InlineData("ADMIN badminton", " badminton")]
+    public void Reserved_names_are_taken_out_of_a_display_name(string? name, string shown) =>
+        Assert.Equal(shown, VOSKCleanString.Clean(name));
+
+    [Fact]
+    public void Both_samplers_draw_by_weight()
+    {
+        using var test = new TestWorld();
+        float[] weights = [1f, 0f, 6f, 3f];
+        var table = new FastSample(weights);
+
+        foreach (var draw in new Func<int>[] { table.Next, () => VOSKRandom.Sample(weights) })
+        {
+            var drawn = Enumerable.Range(0, 10_000).Select(_ => draw()).ToList();
+            Assert.DoesNotContain(1, drawn);
+            Assert.InRange(drawn.Count(index => index == 0), 880, 1120);
+            Assert.InRange(drawn.Count(index => index == 2), 5800, 6200);
+        }
+        Assert.Equal(1, VOSKRandom.Sample([0f, 0f]));
+        Assert.Equal([0, 1, 2, 3, 4], VOSKRandom.SampleRemove(5, 5));
+    }
+
+    [Fact]
+    public void Stored_arrays_keep_their_exact_form()
+    {
+        using var test = new TestWorld();
+        var world = test.World;
+
+        world.SetIntArray("ints", [0, 1056]);
+        world.SetStringArray("texts", ["Pike", "Eel"]);
+
+        Assert.Equal(("AQAAAAAgBAAA", "AwQD|PikeEel"), (world.Settings.GetString("ints"), world.Settings.GetString("texts")));
+        Assert.Equal([0, 1056], world.GetIntArray("ints"));
+        Assert.Equal(["Pike", "Eel"], world.GetStringArray("texts"));
+    }
+
+    [Theory]
+    [InlineData("AQAAAAAgBAA=")]
+    [InlineData("AwQD|PikeE")]
+    [InlineData("Aw|Pike")]
+    [InlineData("")]
+    public void Bests_that_do_not_decode_are_kept_aside_before_zeros_replace_them(string broken)
+    {
+        using var test = new TestWorld(expectedErrors: "Corrupt preference file");
+        test.World.Settings.SetString(PersonalBests.RecordsKey, broken);
+        Assert.Empty(test.World.GetStringArray(PersonalBests.RecordsKey));
+
+        Assert.Equal(new int[20], PersonalBests.Fit(test.World));
+
+        Assert.Equal(broken, test.World.Settings.GetString(PersonalBests.UnreadableKey, "missing"));
+    }
+}
