@@ -2,6 +2,7 @@ using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Templates;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
 using static Tarnvale.Content.Views.Kit;
 
 namespace Tarnvale.Content.Scenes;
@@ -33,6 +34,7 @@ public static class WorkshopScene
                     CurrentState = GameManager.PlayerState.UsingStandardRod,
                 }
             );
+        scene.Add("Bait Manager").Add(new VOSKBaitManager());
         var lake = Lake.Named(LakeName);
         LakeScene.AddTo(scene, lake);
         WeatherScene.AddTo(scene);
@@ -47,7 +49,10 @@ public static class WorkshopScene
         stations.Holding(
             FirstGenerationStation.AddTo(bench),
             SimpleRodStation.AddTo(bench),
-            SaggingLineStation.AddTo(bench)
+            SaggingLineStation.AddTo(bench),
+TreeFishStation.AddTo(bench),
+FishToolsStation.AddTo(bench),
+FishToolsStation.AddPopulation(scene, lake)
         );
         var view = Hud("Workshop", Column(Row().Justify(Align.Centre).Named("MainPanel"), Spacer(), stations))
             .Visible();

@@ -159,7 +159,7 @@ public sealed class VoskFish : Component
         Bus.UnsubscribeAll(this);
         VOSKGameDataManager.Instance?.FishLost(Species, IsTargetFish, WholePounds);
         if (World.Settings.IsOn("Show Lost Fish"))
-            Game.sessionDetails.FishLost(
+            Game.sessionDetails?.FishLost(
                 (int)World.Random.Range(MathF.Min(FishSizeOZ * 0.5f, 1000f), FishSizeOZ * 1.3f)
             );
         After(2f, DestroyMe);

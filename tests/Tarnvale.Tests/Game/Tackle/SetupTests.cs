@@ -42,7 +42,9 @@ public class SetupTests
         using var game = TestGame.AtPeg().WithoutStock();
         game.Bot.Cast(rodType.Rod1, metres: 15f);
 
-        game.Bot.Rest().Rig(rodType.Rod1, "Tiger Nut").CloseSetup();
+        game.Bot.Rest().Rig(rodType.Rod1, "Tiger Nut");
+        Assert.True(game.Sees("Please reel your line in"));
+        game.Bot.Choose("OK");
         Assert.Equal(AnglerBot.UsualBait, game.Manager.BaitManager.Rod1BaitDefinition?.Name);
 
         game.Bot.ReelIn(rodType.Rod1).Rest().Rig(rodType.Rod1, "Tiger Nut");
