@@ -33,7 +33,7 @@ public static class FishScene
 
     /// <summary>Fish keep to water that is deep enough to net them in.</summary>
     public static NavigationGrid GridOf(Lake lake) =>
-        Grids.GetValue(lake, each => new(each.Ground, spacing: 2f, maxHeight: -0.85f));
+        Grids.GetValue(lake, each => new(each.Ground, spacing: 2f, maxHeight: -0.6f));
 
     public static IEnumerable<IAsset> Assets(VoskVenue venue) =>
         venue.Stock.SelectMany(entry => FishModels.Of(entry.SpeciesName).Assets).Concat(Backdrop.Assets);

@@ -49,9 +49,17 @@ public static class FishTreeTemplates
                 new Repeat(
                     new Sequence(
                         new AIFishSchoolNewHangout(),
-                        new SideBySide(new AIFishSchoolHunger { newHungerRate = 6f }, new AIFishWander(), new AIFishDetectBait()),
+                        new SideBySide(
+                            new AIFishSchoolHunger { newHungerRate = 6f },
+                            new AIFishWander(),
+                            new AIFishDetectBait()
+                        ),
                         new Selector(
-                            new AIFishSchoolTravelToFood { hangoutRadius = 300f, areaOdds = [1f, 1f, 1f, 1f, 2f, 8f] },
+                            new AIFishSchoolTravelToFood
+                            {
+                                hangoutRadius = 300f,
+                                areaOdds = [1f, 1f, 1f, 1f, 2f, 8f],
+                            },
                             new AIFishSchoolTakeBait { FishTemplate = Fish }
                         )
                     )
@@ -80,7 +88,12 @@ public static class FishTreeTemplates
         var fight = new Sequence(
             new SideBySide(
                 new AIFishAltStamina(),
-                new Repeat(new Sequence(new SideBySide(new AIFishSpookDetect(), new AIFishSwim()), new AIFishSpooked()))
+                new Repeat(
+                    new Sequence(
+                        new SideBySide(new AIFishSpookDetect(), new AIFishSwim()),
+                        new AIFishSpooked()
+                    )
+                )
             ),
             new AIFishExhausted { minWaypointDistance = 0.5f }
         );

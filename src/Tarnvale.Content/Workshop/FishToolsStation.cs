@@ -18,11 +18,28 @@ internal static class FishToolsStation
     {
         var tools = bench.AddChild("Fish Tools", new(-1.5f, 1.2f, 3f), new(0f, -90f, 0f));
         var species = Data.Species[0];
-        var tester = tools.Add(new VOSKBaitTester { fishSpecies = species, BaitDefinition = Data.Baits[0], RigDefinition = Data.Rigs[0], FishSize = 160 });
+        var tester = tools.Add(
+            new VOSKBaitTester
+            {
+                fishSpecies = species,
+                BaitDefinition = Data.Baits[0],
+                RigDefinition = Data.Rigs[0],
+                FishSize = 160,
+            }
+        );
         var assess = tools.Add(new VoskBaitAssess { Species = species.Name });
-        var spawner = tools.Add(new VOSKSpawnTestFish { fishToSpawn = FishTemplates.School, fishSpeciesData = species, FishSize = new(3f, 6f) });
+        var spawner = tools.Add(
+            new VOSKSpawnTestFish
+            {
+                fishToSpawn = FishTemplates.School,
+                fishSpeciesData = species,
+                FishSize = new(3f, 6f),
+            }
+        );
         FishModels.Of(species.Name).Build(tools.AddChild("Model"));
-        var scale = tools.Add(new VoskFishScaleSetup { FishSize = tester.FishSize, scaleCurve = species.SpeciesScaleCurve });
+        var scale = tools.Add(
+            new VoskFishScaleSetup { FishSize = tester.FishSize, scaleCurve = species.SpeciesScaleCurve }
+        );
 
         return Station(
             "Fish design",
@@ -30,9 +47,18 @@ internal static class FishToolsStation
             Key("Species", () => tester.fishSpecies = After(Data.Species, tester.fishSpecies)),
             Key("Bait", () => tester.BaitDefinition = After(Data.Baits, tester.BaitDefinition)),
             Key("Rig", () => tester.RigDefinition = After(Data.Rigs, tester.RigDefinition)),
-            Key("Bait size", () => tester.baitSize = (VOSKBaitManager.BaitSize)(((int)tester.baitSize + 1) % 3)),
-            Key("Weight", () => scale.FishSize = tester.FishSize = tester.FishSize >= 640 ? 20 : tester.FishSize * 2),
-            Key("Check the rig", () => assess.RigCorrect(tester.BaitDefinition.Name, tester.RigDefinition.Name)),
+            Key(
+                "Bait size",
+                () => tester.baitSize = (VOSKBaitManager.BaitSize)(((int)tester.baitSize + 1) % 3)
+            ),
+            Key(
+                "Weight",
+                () => scale.FishSize = tester.FishSize = tester.FishSize >= 640 ? 20 : tester.FishSize * 2
+            ),
+            Key(
+                "Check the rig",
+                () => assess.RigCorrect(tester.BaitDefinition.Name, tester.RigDefinition.Name)
+            ),
             Key("Send a test fish", spawner.SpawnFish)
         );
     }
@@ -41,17 +67,30 @@ internal static class FishToolsStation
     {
         var simulation = scene.Add("Unspawned Fish");
         foreach (var area in lake.Areas.Where((_, index) => index % 4 == 0))
-            simulation.AddChild("Hangout", area.Centre).Tag = "Hangout";
+            simulation.AddChild("Hangout", area.Centre + Vectors.Right * 3f).Tag = "Hangout";
         float[] weights = [1f, 1f, 1f, 1f, 0.5f, 0.3f];
         var population = simulation.Add(
             new VoskVirtualFishAI
             {
                 FishSpecies =
                 [
-                    new() { SpeciesName = "Common Carp", SpeciesQuantity = 40, SpeciesMinMaxSize = new(8f, 30f), AreaWeights = weights },
-                    new() { SpeciesName = "Roach", SpeciesQuantity = 80, SpeciesMinMaxSize = new(1f, 2f), AreaWeights = weights },
+                    new()
+                    {
+                        SpeciesName = "Common Carp",
+                        SpeciesQuantity = 40,
+                        SpeciesMinMaxSize = new(8f, 30f),
+                        AreaWeights = weights,
+                    },
+                    new()
+                    {
+                        SpeciesName = "Roach",
+                        SpeciesQuantity = 80,
+                        SpeciesMinMaxSize = new(1f, 2f),
+                        AreaWeights = weights,
+                    },
                 ],
                 AreaWeights = weights,
+                HangoutRaduisMinMax = new(15f, 40f),
                 BaitTag = Tags.Hookbait,
                 SplashObjects = [SplashTemplates.Medium],
                 GetFishData = false,
@@ -59,11 +98,17 @@ internal static class FishToolsStation
         );
         return Station(
             "Unspawned fish",
-            () => scene.World.Localisation.Translate("{0} of {1} are feeding", population.Fish.Count(fish => fish.Feeding), population.Fish.Count)
+            () =>
+                scene.World.Localisation.Translate(
+                    "{0} of {1} are feeding",
+                    population.Fish.Count(fish => fish.Feeding),
+                    population.Fish.Count
+                )
         );
     }
 
-    private static T After<T>(IReadOnlyList<T> all, T current) => all[(all.ToList().IndexOf(current) + 1) % all.Count];
+    private static T After<T>(IReadOnlyList<T> all, T current) =>
+        all[(all.ToList().IndexOf(current) + 1) % all.Count];
 
     private static string Verdict(VOSKBaitTester tester)
     {

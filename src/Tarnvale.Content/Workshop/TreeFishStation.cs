@@ -24,8 +24,9 @@ internal sealed class TreeFishStation : Component
 
     public static Element AddTo(SceneObject bench)
     {
-        // What the fish takes for the angler.
+        // What the fish takes for the angler and the net.
         bench.AddChild("Angler's Place", new(0f, 1f, 2f)).Tag = Tags.Player;
+        bench.AddChild("Net's Place", new(0f, 0f, 4.5f)).Tag = Tags.LandingNet;
         var station = bench.Add(new TreeFishStation());
         return Station(
             "Behaviour trees",
@@ -41,7 +42,13 @@ internal sealed class TreeFishStation : Component
 
     protected override void OnStarted()
     {
-        _rod = World.Pool.Spawn(RodTemplates.Carp, Object.ToWorld(new(1.6f, 0.35f, 2.4f)), Object.Rotation * Rotations.Euler(-20f, 8f, 0f)).Require<VoskRodAndReel>();
+        _rod = World
+            .Pool.Spawn(
+                RodTemplates.Carp,
+                Object.ToWorld(new(1.6f, 0.35f, 2.4f)),
+                Object.Rotation * Rotations.Euler(-20f, 8f, 0f)
+            )
+            .Require<VoskRodAndReel>();
         (_rod.rodTypeUsed, _rod.RodRestTemplate) = (Slot, null);
         _rod.Init();
         NewSchool();
@@ -50,13 +57,20 @@ internal sealed class TreeFishStation : Component
     protected override void OnFrame()
     {
         if (_isWinding)
-            _rod.lineOut = MathF.Max(MathF.Min(_rod.lineOut, _rod.DistanceToRig) - WindingSpeed * DeltaTime, 0f);
+            _rod.lineOut = MathF.Max(
+                MathF.Min(_rod.lineOut, _rod.DistanceToRig) - WindingSpeed * DeltaTime,
+                0f
+            );
     }
 
     private void NewSchool()
     {
         _school?.Destroy();
-        _school = World.Create(FishTreeTemplates.School, Object.ToWorld(new(0f, -2f, 40f)), Quaternion.Identity);
+        _school = World.Create(
+            FishTreeTemplates.School,
+            Object.ToWorld(new(0f, -2f, 40f)),
+            Quaternion.Identity
+        );
     }
 
     private void LayBait() => Run(Lay());
@@ -70,7 +84,7 @@ internal sealed class TreeFishStation : Component
         _rod.SpawnTackle();
         yield return Wait.Until(() => _rod.endRigScript?.spawnedBait is not null);
         _rod.endRigScript!.MoveTo(Object.ToWorld(new(3f, 0f, 20f)));
-        _rod.lineOut = 18f;
+        _rod.lineOut = _rod.springJoint!.MaxDistance = 18f;
     }
 
     private void Strike()
@@ -97,11 +111,16 @@ internal sealed class TreeFishStation : Component
         var school = _school!.Require<BehaviourTree>();
         string figures = Translate("Hunger {0:f0}", school.Variable<float>("CurrentHunger")) + Doing(school);
         return World.Enabled<TreeDrivenFish>().First?.Tree is { } fish
-            ? figures + "\n" + Translate("Stamina {0:f0}", fish.Variable<float>("CurrentStamina")) + Doing(fish)
+            ? figures
+                + "\n"
+                + Translate("Stamina {0:f0}", fish.Variable<float>("CurrentStamina"))
+                + Doing(fish)
             : figures;
 
         // The workshop shows the tasks as their author wrote them, in any language.
         static string Doing(BehaviourTree tree) =>
-            tree.RunningTasks.ElementAtOrDefault(tree.RunningTasks.Count() / 2) is { } task ? $" · {task.Category}: {task.Description}" : "";
+            tree.RunningTasks.ElementAtOrDefault(tree.RunningTasks.Count() / 2) is { } task
+                ? $" · {task.Category}: {task.Description}"
+                : "";
     }
 }

@@ -1,3 +1,4 @@
+using Tarnvale.Content.Data;
 using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Templates;
 using Tarnvale.Content.Views;
@@ -31,6 +32,7 @@ public static class WorkshopScene
                 new GameManager
                 {
                     HasInterface = false,
+                    CurrentVenue = GameData.Shipped.Venues.First(venue => venue.Name == LakeName),
                     CurrentState = GameManager.PlayerState.UsingStandardRod,
                 }
             );
@@ -50,9 +52,9 @@ public static class WorkshopScene
             FirstGenerationStation.AddTo(bench),
             SimpleRodStation.AddTo(bench),
             SaggingLineStation.AddTo(bench),
-TreeFishStation.AddTo(bench),
-FishToolsStation.AddTo(bench),
-FishToolsStation.AddPopulation(scene, lake)
+            TreeFishStation.AddTo(bench),
+            FishToolsStation.AddTo(bench),
+            FishToolsStation.AddPopulation(scene, lake)
         );
         var view = Hud("Workshop", Column(Row().Justify(Align.Centre).Named("MainPanel"), Spacer(), stations))
             .Visible();

@@ -43,7 +43,7 @@ public sealed partial class GameManager : Component
     public Colour BrownWater,
         GreenWater;
 
-    /// <summary>Missing until this starts, and for good in a scene that is no venue's.</summary>
+    /// <summary>Found by the scene's name when this starts, unless the scene has borrowed one.</summary>
     public VoskVenue? CurrentVenue;
 
     public VoskRandomWeather.Season CurrentSeason;
@@ -118,7 +118,11 @@ public sealed partial class GameManager : Component
         After(2f, SwapState);
     }
 
-    protected override void OnStarted() => GetVenueScene();
+    protected override void OnStarted()
+    {
+        if (CurrentVenue is null)
+            GetVenueScene();
+    }
 
     protected override void OnFrame()
     {

@@ -75,11 +75,13 @@ public sealed class NavigationGrid
         int samples = (int)(Vector2.Distance(from, to) * 2f / Spacing) + 1;
         for (int i = 1; i < samples; i++)
         {
-            if (!IsNode(PointAt(Vector2.Lerp(from, to, i / (float)samples))))
+            if (!Covers(Vector2.Lerp(from, to, i / (float)samples)))
                 return false;
         }
         return true;
     }
+
+    internal bool Covers(Vector2 place) => IsNode(PointAt(place));
 
     private bool IsNode(int point) => point >= 0 && _nearest[point] == point;
 

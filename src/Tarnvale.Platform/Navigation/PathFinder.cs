@@ -25,9 +25,9 @@ public sealed class PathFinder(NavigationGrid grid) : Component
         var (first, last) = (grid.NodeNear(start.XZ()), grid.NodeNear(end.XZ()));
         if (first < 0)
             return new([]);
-        var goal = grid.PlaceOf(last);
+        var goal = grid.Covers(end.XZ()) ? end.XZ() : grid.PlaceOf(last);
         if (grid.IsClear(start.XZ(), goal))
-            return new([start, grid.PositionOf(last)]);
+            return new([start, grid.Ground.GroundAt(goal)]);
 
         Explore(first, towards: goal, (node, _) => node != last);
         return Trace(start, last);

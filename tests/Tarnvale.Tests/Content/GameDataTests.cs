@@ -17,10 +17,17 @@ public class GameDataTests
     [InlineData("Baits.json", "\"Live\"", "\"Alive\"", "Red Maggot")]
     [InlineData("Venues.json", "\"Zander\"", "\"Sander\"", "Lac de Vaurenne")]
     [InlineData("Venues.json", "\"The Parson\"", "\"The Vicar\"", "Alder Mere")]
-    public void A_fault_in_the_data_names_its_file_and_entry(string file, string right, string wrong, string entry)
+    public void A_fault_in_the_data_names_its_file_and_entry(
+        string file,
+        string right,
+        string wrong,
+        string entry
+    )
     {
         using var folder = new TemporaryFolder();
-        foreach (string path in Directory.GetFiles(DataReader.ShippedFolder, "*.json", SearchOption.AllDirectories))
+        foreach (
+            string path in Directory.GetFiles(DataReader.ShippedFolder, "*.json", SearchOption.AllDirectories)
+        )
         {
             string copy = folder.PathOf(Path.GetRelativePath(DataReader.ShippedFolder, path));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
@@ -44,8 +51,12 @@ public class GameDataTests
     [Fact]
     public void Even_the_lightest_stocked_fish_takes_something_from_the_menus_and_refuses_something()
     {
-        var listed = Data.Baits.Where(bait => bait.baitCategory is BaitCategory.Processed or BaitCategory.Live or BaitCategory.Fish);
-        var stock = Data.Venues.SelectMany(venue => venue.Stock).SelectMany(entry => entry.Quantities, (entry, size) => (entry.SpeciesName, size));
+        var listed = Data.Baits.Where(bait =>
+            bait.baitCategory is BaitCategory.Processed or BaitCategory.Live or BaitCategory.Fish
+        );
+        var stock = Data
+            .Venues.SelectMany(venue => venue.Stock)
+            .SelectMany(entry => entry.Quantities, (entry, size) => (entry.SpeciesName, size));
 
         Assert.All(
             stock,
@@ -53,10 +64,22 @@ public class GameDataTests
             {
                 var species = Data.Species.Single(each => each.Name == fish.SpeciesName);
                 var verdicts = listed
-                    .SelectMany(_ => Data.Rigs, (bait, rig) => new BaitOffer(bait, bait.smallBaitSize, rig, (int)fish.size.FishWeight.X * 16))
+                    .SelectMany(
+                        _ => Data.Rigs,
+                        (bait, rig) =>
+                            new BaitOffer(bait, bait.smallBaitSize, rig, (int)fish.size.FishWeight.X * 16)
+                    )
                     .Select(offer => BaitTests.Judge(species, offer))
                     .ToHashSet();
-                Assert.Superset(new HashSet<BaitVerdict> { BaitVerdict.Taken, BaitVerdict.WrongType, BaitVerdict.WrongRig }, verdicts);
+                Assert.Superset(
+                    new HashSet<BaitVerdict>
+                    {
+                        BaitVerdict.Taken,
+                        BaitVerdict.WrongType,
+                        BaitVerdict.WrongRig,
+                    },
+                    verdicts
+                );
             }
         );
     }

@@ -78,7 +78,7 @@ public static class RodTemplates
                 ReelDefinition = new(),
                 lineStrength = BreakingStrain,
                 // Holds a twenty on a locked clutch, but not a thirty for long.
-                LineStrengthMultiplier = 1.3f,
+                LineStrengthMultiplier = 1.1f,
                 FishPullPowerCurve = [(0f, 1f), (20f, 0.8f), (60f, 0.5f)],
                 MaxReelSpeed = 0.25f,
                 SpeedUpSpeed = 1.5f,

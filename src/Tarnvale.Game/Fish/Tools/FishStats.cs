@@ -4,7 +4,9 @@ namespace Tarnvale.Game.Fish;
 public sealed class FishStats : Component
 {
     public float fishSize;
-    public float powerMargin = 0.15f, energyMargin = 0.15f, staminaMargin = 0.15f;
+    public float powerMargin = 0.15f,
+        energyMargin = 0.15f,
+        staminaMargin = 0.15f;
 
     public float fishPower => fishSize * powerMargin;
     public float fishEnergy => fishSize * energyMargin;

@@ -7,7 +7,9 @@ public class DeterminismTests
     [Fact]
     public async Task Two_worlds_side_by_side_play_the_same_game_and_a_third_seed_another()
     {
-        var states = await Task.WhenAll(new[] { 1, 1, 2 }.Select(seed => Task.Run(() => StateAfterFishing(seed))));
+        var states = await Task.WhenAll(
+            new[] { 1, 1, 2 }.Select(seed => Task.Run(() => StateAfterFishing(seed)))
+        );
 
         Assert.Equal(states[0], states[1]);
         Assert.NotEqual(states[0], states[2]);
@@ -23,6 +25,10 @@ public class DeterminismTests
 
         Assert.Equal(GameManager.PlayerState.HoldingFish, game.State);
         var objects = game.World.Roots.SelectMany(root => root.SelfAndDescendants());
-        return [$"{game.World.TickCount} {game.World.Random.Value()}", .. objects.Select(each => $"{each.Name} {each.WorldPose}")];
+        return
+        [
+            $"{game.World.TickCount} {game.World.Random.Value()}",
+            .. objects.Select(each => $"{each.Name} {each.WorldPose}"),
+        ];
     }
 }

@@ -37,18 +37,28 @@ public sealed class ProgressTests : IDisposable
 
         var records = Start().playerData.FishSpeciesRecords;
 
-        Assert.Equal(("Common Carp", 320), records.Where(record => record.MaxSizeCaught > 0).Select(r => (r.Name, r.MaxSizeCaught)).Single());
+        Assert.Equal(
+            ("Common Carp", 320),
+            records.Where(record => record.MaxSizeCaught > 0).Select(r => (r.Name, r.MaxSizeCaught)).Single()
+        );
     }
 
     [Fact]
     public void A_saved_record_gains_the_species_that_it_lacks()
     {
-        var old = new VOSKGameDataManager.PlayerData { XP = 9, FishSpeciesRecords = [new() { Name = "Pike", TimesLost = 2 }] };
+        var old = new VOSKGameDataManager.PlayerData
+        {
+            XP = 9,
+            FishSpeciesRecords = [new() { Name = "Pike", TimesLost = 2 }],
+        };
         _test.World.Saves.Save("WZK_PlayerData", old);
 
         var loaded = Start().playerData;
 
-        Assert.Equal((9, 20, 2), (loaded.XP, loaded.FishSpeciesRecords.Count, loaded.FishSpeciesRecords[0].TimesLost));
+        Assert.Equal(
+            (9, 20, 2),
+            (loaded.XP, loaded.FishSpeciesRecords.Count, loaded.FishSpeciesRecords[0].TimesLost)
+        );
     }
 
     private VOSKGameDataManager Start()

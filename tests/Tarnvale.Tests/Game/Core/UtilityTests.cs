@@ -49,7 +49,10 @@ public class UtilityTests
         world.SetIntArray("ints", [0, 1056]);
         world.SetStringArray("texts", ["Pike", "Eel"]);
 
-        Assert.Equal(("AQAAAAAgBAAA", "AwQD|PikeEel"), (world.Settings.GetString("ints"), world.Settings.GetString("texts")));
+        Assert.Equal(
+            ("AQAAAAAgBAAA", "AwQD|PikeEel"),
+            (world.Settings.GetString("ints"), world.Settings.GetString("texts"))
+        );
         Assert.Equal([0, 1056], world.GetIntArray("ints"));
         Assert.Equal(["Pike", "Eel"], world.GetStringArray("texts"));
     }

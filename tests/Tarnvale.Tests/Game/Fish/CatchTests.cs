@@ -37,13 +37,20 @@ public class CatchTests
         Assert.True(again.Sees(VOSKFishWeightConvertor.Convert(earned.Bests.Max())));
 
         static (int, int, int[]) Earnings(TestGame game) =>
-            (game.Progress.XP, game.World.Currencies.Balance(Coins.Currency), game.World.GetIntArray(PersonalBests.RecordsKey));
+            (
+                game.Progress.XP,
+                game.World.Currencies.Balance(Coins.Currency),
+                game.World.GetIntArray(PersonalBests.RecordsKey)
+            );
     }
 
     [Theory]
     [InlineData(96, "Player Camera")] // six pounds exactly is shown, not held
     [InlineData(97, "Catch Camera")]
-    public void Only_a_fish_over_six_pounds_is_held_for_the_photo_and_fishing_goes_on_after_both(int ounces, string camera)
+    public void Only_a_fish_over_six_pounds_is_held_for_the_photo_and_fishing_goes_on_after_both(
+        int ounces,
+        string camera
+    )
     {
         using var game = TestGame.AtPeg();
         game.HookFish("Tench", ounces);
@@ -68,8 +75,14 @@ public class CatchTests
         game.Run(seconds: 3);
 
         Assert.True(game.Sees("Lantern (Ghost Koi)"));
-        Assert.Equal((1 + 2 * 25, 2 * 250), (game.Progress.XP, game.World.Currencies.Balance(Coins.Currency)));
-        Assert.Contains("Personal Best Caught", File.ReadAllText(game.World.Storage.PathOf(Analytics.FileName)));
+        Assert.Equal(
+            (1 + 2 * 25, 2 * 250),
+            (game.Progress.XP, game.World.Currencies.Balance(Coins.Currency))
+        );
+        Assert.Contains(
+            "Personal Best Caught",
+            File.ReadAllText(game.World.Storage.PathOf(Analytics.FileName))
+        );
         Assert.False(school.Object.IsActiveInScene);
         game.Bot.Release();
         AssertFishingGoesOn(game);

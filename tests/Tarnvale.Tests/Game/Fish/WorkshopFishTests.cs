@@ -47,7 +47,9 @@ public sealed class WorkshopFishTests : IDisposable
         _game.World.Bus.Send("Strike_Rod3");
         _game.RunUntil(() => !fish.Exists());
 
-        Assert.True(bait is { IsActiveInScene: true, Parent: null } && !bait.Require<VOSKBaitObject>().BaitTaken);
+        Assert.True(
+            bait is { IsActiveInScene: true, Parent: null } && !bait.Require<VOSKBaitObject>().BaitTaken
+        );
     }
 
     [Fact]
@@ -55,7 +57,10 @@ public sealed class WorkshopFishTests : IDisposable
     {
         _game.Find<VoskGatherAreas>().CoverAreas.Clear();
         var tree = new BehaviourTree(
-            new Selector(new AIFishSchoolNewHangout { areaOdds = [1f] }, new AIFishSchoolTravelToFood { areaOdds = [1f, 0f, 0f, 0f, 1f, 1f] })
+            new Selector(
+                new AIFishSchoolNewHangout { areaOdds = [1f] },
+                new AIFishSchoolTravelToFood { areaOdds = [1f, 0f, 0f, 0f, 1f, 1f] }
+            )
         );
         _game.World.Create("School").Add(tree);
 

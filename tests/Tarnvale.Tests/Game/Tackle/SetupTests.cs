@@ -14,7 +14,11 @@ public class SetupTests
         game.Bot.GoToPeg().SetUp("Third rod", "Float rod in place of rod 1", "Cradle");
 
         var rods = game.Bot.Angler.Rods;
-        Assert.True(rods[rodType.Rod1]!.FloatRig is not null && rods[rodType.Rod2] is not null && rods[rodType.Rod3] is null);
+        Assert.True(
+            rods[rodType.Rod1]!.FloatRig is not null
+                && rods[rodType.Rod2] is not null
+                && rods[rodType.Rod3] is null
+        );
         Assert.True(game.World.Views.IsVisible("Float Setup", "In Game"));
         Assert.False(game.Sees("Rod 3"));
         Assert.Equal("Cradle", game.Find<VoskEquipmentSelection>().FishcareChosen);
@@ -32,7 +36,10 @@ public class SetupTests
 
         Assert.True(game.World.Audio.Hears(InterfaceSounds.Negative));
         var baits = game.Manager.BaitManager;
-        Assert.Equal(("Sweetcorn", VOSKBaitManager.BaitSize.large), (baits.Rod1BaitDefinition?.Name, baits.Rod1BaitSize));
+        Assert.Equal(
+            ("Sweetcorn", VOSKBaitManager.BaitSize.large),
+            (baits.Rod1BaitDefinition?.Name, baits.Rod1BaitSize)
+        );
         Assert.Null(baits.Rod2BaitDefinition);
     }
 
@@ -59,10 +66,23 @@ public class SetupTests
         bot.Choose("Rig Button");
         Assert.True(game.Sees("Running Leger") && !game.Sees("Waggler"));
 
-        foreach (string control in new[] { "Previous Category", "Hook size Down", "Hook size Down", "Hook size Down", "Barb Up", "Choose" })
+        foreach (
+            string control in new[]
+            {
+                "Previous Category",
+                "Hook size Down",
+                "Hook size Down",
+                "Hook size Down",
+                "Barb Up",
+                "Choose",
+            }
+        )
             bot.Choose(control);
 
         var rig = game.Manager.TackleSetup.SelectedRig!;
-        Assert.Equal(("Deadbait Trace", 2, VOSKRigDefinition.Barb.Barbed), (rig.Name, rig.HookSize, rig.barbType));
+        Assert.Equal(
+            ("Deadbait Trace", 2, VOSKRigDefinition.Barb.Barbed),
+            (rig.Name, rig.HookSize, rig.barbType)
+        );
     }
 }

@@ -10,7 +10,12 @@ public sealed class PathFinderTests : IDisposable
     /// <summary>A round pond 40 m in radius with an island of 10 m, and a puddle in a corner.</summary>
     public PathFinderTests()
     {
-        var ground = new HeightMap(100f, 100, place => place.Length() is > 10f and < 40f || Vector2.Distance(place, new(44f, 44f)) < 4f ? -2f : 1f);
+        var ground = new HeightMap(
+            100f,
+            100,
+            place =>
+                place.Length() is > 10f and < 40f || Vector2.Distance(place, new(44f, 44f)) < 4f ? -2f : 1f
+        );
         _finder = _test.World.Create("Finder").Add(new PathFinder(new(ground, spacing: 2f, maxHeight: -1f)));
     }
 
@@ -20,7 +25,12 @@ public sealed class PathFinderTests : IDisposable
     [InlineData(25, 0, 25, 0)] // behind the island
     [InlineData(0, -70, 0, -39)] // on the bank
     [InlineData(44, 44, 27, 27)] // in water that cannot be reached
-    public void An_agent_keeps_to_the_water_and_gets_as_near_as_it_can(float x, float z, float endX, float endZ)
+    public void An_agent_keeps_to_the_water_and_gets_as_near_as_it_can(
+        float x,
+        float z,
+        float endX,
+        float endZ
+    )
     {
         var swimmer = _test.World.Create("Swimmer");
         swimmer.Position = new(-25f, -2f, 0f);
@@ -39,7 +49,10 @@ public sealed class PathFinderTests : IDisposable
     {
         var (start, threat) = (new Vector3(-24f, -2f, 0f), new Vector3(-24f, 0f, -6f));
 
-        var ends = Enumerable.Range(0, 20).Select(_ => _finder.AwayFrom(start, threat, 10000, 1f, 4000).Waypoints[^1]).ToList();
+        var ends = Enumerable
+            .Range(0, 20)
+            .Select(_ => _finder.AwayFrom(start, threat, 10000, 1f, 4000).Waypoints[^1])
+            .ToList();
 
         Assert.All(ends, end => Assert.InRange(Vector3.Distance(start, end), 9f, 16f));
         Assert.All(ends, end => Assert.True(end.Z > 0f));

@@ -11,7 +11,9 @@ public class WorldTests
             "Test",
             builder =>
             {
-                builder.Add("A").Add(new Spy("a", _calls) { Created = spy => Assert.NotNull(spy.World.Find("B")) });
+                builder
+                    .Add("A")
+                    .Add(new Spy("a", _calls) { Created = spy => Assert.NotNull(spy.World.Find("B")) });
                 builder.Add("B").Add(new Spy("b", _calls));
             }
         );
@@ -20,13 +22,19 @@ public class WorldTests
         test.World.Scenes.Load("Test");
         test.Tick();
 
-        Assert.Equal("a created, a enabled, b created, b enabled, a started, b started, a frame, b frame", string.Join(", ", _calls));
+        Assert.Equal(
+            "a created, a enabled, b created, b enabled, a started, b started, a frame, b frame",
+            string.Join(", ", _calls)
+        );
     }
 
     [Fact]
     public void A_load_reports_progress_and_spares_only_what_is_kept()
     {
-        var scene = new SceneDefinition("Next", _ => { }) { Preparations = [.. Enumerable.Repeat(() => { }, 8)] };
+        var scene = new SceneDefinition("Next", _ => { })
+        {
+            Preparations = [.. Enumerable.Repeat(() => { }, 8)],
+        };
         using var test = new TestWorld(options => options with { Scenes = [scene] });
         var (kept, lost) = (test.World.Create("Kept"), test.World.Create("Lost"));
         kept.KeepAcrossScenes();
@@ -43,7 +51,10 @@ public class WorldTests
     [Fact]
     public void A_scene_that_cannot_be_prepared_leaves_the_old_one_standing()
     {
-        var scene = new SceneDefinition("Broken", _ => { }) { Preparations = [() => throw new InvalidDataException("no land")] };
+        var scene = new SceneDefinition("Broken", _ => { })
+        {
+            Preparations = [() => throw new InvalidDataException("no land")],
+        };
         using var test = new TestWorld(options => options with { Scenes = [scene] }, "no land");
         var old = test.World.Create("Old");
 
@@ -57,7 +68,8 @@ public class WorldTests
     public void An_exception_in_a_hook_is_logged_with_its_object_and_the_tick_goes_on()
     {
         using var test = new TestWorld(expectedErrors: "Spy on Faulty");
-        test.World.Create("Faulty").Add(new Spy("a", _calls) { Frame = _ => throw new InvalidOperationException() });
+        test.World.Create("Faulty")
+            .Add(new Spy("a", _calls) { Frame = _ => throw new InvalidOperationException() });
         test.World.Create("Sound").Add(new Spy("b", _calls));
 
         test.Tick();
@@ -150,7 +162,8 @@ public class WorldTests
 
     private sealed class Spy(string name, List<string> calls) : Component
     {
-        public Action<Spy>? Created, Frame;
+        public Action<Spy>? Created,
+            Frame;
 
         public void Hear() => calls.Add($"{name} heard");
 

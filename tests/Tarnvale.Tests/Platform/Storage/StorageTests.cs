@@ -11,7 +11,10 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Settings_survive_a_restart_along_with_what_a_newer_version_wrote()
     {
-        File.WriteAllText(_folder.PathOf(SettingsStore.FileName), """{ "Ints": { "Unknown": 7 }, "Future": [1] }""");
+        File.WriteAllText(
+            _folder.PathOf(SettingsStore.FileName),
+            """{ "Ints": { "Unknown": 7 }, "Future": [1] }"""
+        );
         using (var first = Open())
         {
             first.World.Settings.SetInt("Volume", 3);
@@ -20,7 +23,10 @@ public sealed class StorageTests : IDisposable
 
         using var second = Open();
         var settings = second.World.Settings;
-        Assert.Equal((7, 0, 0.5f), (settings.GetInt("Unknown"), settings.GetInt("Volume"), settings.GetFloat("Volume")));
+        Assert.Equal(
+            (7, 0, 0.5f),
+            (settings.GetInt("Unknown"), settings.GetInt("Volume"), settings.GetFloat("Volume"))
+        );
         Assert.Contains("Future", File.ReadAllText(_folder.PathOf(SettingsStore.FileName)));
     }
 
