@@ -1,6 +1,7 @@
 using Tarnvale.Content.Scenes;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Ui;
+using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Graphics;
 
 namespace Tarnvale.Testing;
@@ -43,11 +44,12 @@ public sealed partial class TestGame : TestWorld
         return this;
     }
 
-    /// <summary>Loads a scene directly and waits until the first player state has been applied.</summary>
+    /// <summary>Loads a scene directly, with every peg free, and waits until the first player state has been applied.</summary>
     public TestGame Enter(string scene)
     {
         var load = World.Scenes.Load(scene);
         RunUntil(() => load.IsDone);
+        World.Find<VoskAiAnglers>()?.aiActive = false;
         Run(seconds: 2.1f);
         return this;
     }

@@ -35,6 +35,7 @@ public sealed class GameData
         reader.Naming(Species);
         TargetFish = reader.ReadDefinitions<VOSKTargetFishDefinition>("TargetFish.json");
         FishTemplates.Embody(Species, TargetFish);
+        Voices = Sounds.Voices.Read(folder);
         Venues = reader.ReadDefinitions<VoskVenue>("Venues.json", FaultIn);
         Lakes = Venues.ToDictionary(
             venue => venue.VenueSceneName,
@@ -55,6 +56,7 @@ public sealed class GameData
     public IReadOnlyList<VoskFishSpecies> Species { get; }
     public IReadOnlyList<VOSKTargetFishDefinition> TargetFish { get; }
     public IReadOnlyList<VoskVenue> Venues { get; }
+    public IReadOnlyList<VoskVoiceActor> Voices { get; }
 
     /// <summary>By the name of their venue's scene.</summary>
     public IReadOnlyDictionary<string, LakePlan> Lakes { get; }

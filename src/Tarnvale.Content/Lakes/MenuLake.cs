@@ -16,7 +16,8 @@ public static class MenuLake
 
     public static void Prepare() => Scenery.Of(Lake);
 
-    public static void AddTo(SceneBuilder scene)
+    /// <summary>Gives the camera.</summary>
+    public static SceneObject AddTo(SceneBuilder scene)
     {
         Scenery.Of(Lake).AddTo(scene);
         LakeAmbience.AddBirdsong(scene);
@@ -32,6 +33,7 @@ public static class MenuLake
         camera.Add(new Camera { FieldOfView = 42f });
         camera.Add(new Bloom());
         camera.Add(new Drift(Lake.Plan.View.Pose));
+        return camera;
     }
 
     private sealed class Drift(Pose mooring) : Component

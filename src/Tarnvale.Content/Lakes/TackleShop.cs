@@ -1,4 +1,5 @@
 using Tarnvale.Content.Models;
+using Tarnvale.Content.Templates;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Physics;
 
@@ -53,13 +54,15 @@ public static class TackleShop
                 }
             );
 
+        var keeper = shop.AddChild("Shopkeeper", ShopModels.KeeperPlace);
+        AiAnglerTemplates.MakeShopkeeper(keeper);
         shop.Add(
             new VOSKTackleVendor
             {
                 DoLog = false,
                 door = door,
                 Light = lamp,
-                ShopKeeper = shop.AddChild("Shopkeeper", ShopModels.KeeperPlace),
+                ShopKeeper = keeper,
                 ShopContents = AddWares(shop.AddChild("Wares")),
                 BannerSprites = [shop.Add(Near(ShopModels.Banner))],
                 ShopNameText =

@@ -14,6 +14,7 @@ public static class GameScenes
             StartScenes.Start,
             StartScenes.Setup,
             MenuScene.Definition,
+            AvatarEditorScene.Definition,
             WorkshopScene.Definition,
             .. GameData.Shipped.Venues.Select(VenueScene.For),
         ];

@@ -17,10 +17,11 @@ public static class VenueScene
             Preparations =
             [
                 () => LakeScene.Prepare(venue.VenueSceneName),
+                () => PeopleScene.GridOf(Lake.Named(venue.VenueSceneName)),
                 () => FishScene.GridOf(Lake.Named(venue.VenueSceneName)),
             ],
             Assets = () => LakeScene.Assets(venue.VenueSceneName),
-            LaterAssets = () => GearAssets.All.Concat(FishScene.Assets(venue)),
+            LaterAssets = () => GearAssets.All.Concat(FishScene.Assets(venue)).Concat(AnglerKit.Assets),
         };
 
     private static void Build(SceneBuilder scene, VoskVenue venue)
@@ -49,6 +50,7 @@ public static class VenueScene
         FishScene.AddTo(scene, lake);
         FishScene.Stock(scene);
         AnglerScene.AddTo(scene, lake.Start);
+        PeopleScene.AddTo(scene, lake);
         var hud = HudView.AddTo(scene);
         hud.Left.Add(LeaderboardViews.AfterCatch(out var leaderboard));
         hud.BottomCentre.Add(RewardViews.Compose(leaderboard));

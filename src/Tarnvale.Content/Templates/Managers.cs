@@ -1,5 +1,6 @@
 using Tarnvale.Content.Data;
 using Tarnvale.Content.Scenes;
+using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
@@ -18,6 +19,7 @@ public static class Managers
                     FishSpecies = GameData.Shipped.Species,
                     targetFish = GameData.Shipped.TargetFish,
                     Venues = GameData.Shipped.Venues,
+                    voiceActors = GameData.Shipped.Voices,
                     Bait = GameData.Shipped.Baits,
                     Rigs = [.. GameData.Shipped.Rigs.Select(rig => rig.Copy())],
                 }

@@ -22,6 +22,7 @@ public static class OnlineTemplates
         player.Add(new CharacterController { Radius = 0.3f, Height = 2f * PlayerTemplate.HalfHeight });
         player.Add(new VOSKOnlineIsNotMine { LayerToChangeTo = Layers.Player });
         player.Add(new VOSKRemoteCController());
+        PeopleTemplates.AddPlayerAvatar(player, local: false);
         // The walking does the travelling; a stronger pull towards a pose that is already old would make it limp.
         player.Add(new VOSKOnlineSyncPosition { MoveSpeed = 1f, RotSpeed = 10f });
 
@@ -63,7 +64,8 @@ public static class OnlineTemplates
         }
     }
 
-    private static void AddRod(SceneObject place)
+    /// <summary>Someone else's rod on its rest, only to be looked at.</summary>
+    internal static void AddRod(SceneObject place)
     {
         ReelModel.AddTo(RodModel.AddTo(place, RodKind.Carp).ReelSeat, ReelKind.BigPit);
         AlarmModel.AddTo(RodRestModel.AddTo(place).AlarmMount, AlarmKind.Micro);

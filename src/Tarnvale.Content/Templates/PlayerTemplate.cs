@@ -80,6 +80,7 @@ public static class PlayerTemplate
                 WaterLevel = 0.04f,
             }
         );
+        PeopleTemplates.AddPlayerAvatar(player, local: true);
         FeedTemplates.AddThrower(head.AddChild("Throwing Hand", new(-0.2f, -0.2f, 0.5f)), angler.CastTarget);
     }
 

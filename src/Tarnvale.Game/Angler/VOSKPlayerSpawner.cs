@@ -28,6 +28,7 @@ public sealed class VOSKPlayerSpawner : Component
         }
         Log.Info("VOSKPlayerSpawner: Instantiating Remote player on the network");
         var remote = World.Create(RemotePlayerTemplate, position, rotation);
+        remote.Require<VOSKPlayerAvatar>().AvatarLoader.LoadOnlineAvatar(node.Get("character", "default"));
         return remote;
     }
 

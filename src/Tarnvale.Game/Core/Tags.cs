@@ -36,6 +36,9 @@ public static class Layers
     /// <summary>Fences that only the angler meets.</summary>
     public const int Barrier = 7;
 
+    /// <summary>Triggers that meet only each other: where the player is, and where AI anglers notice them.</summary>
+    public const int Earshot = 8;
+
     /// <summary>What the player's cameras must not draw.</summary>
     public const int Hidden = 30;
 

@@ -12,6 +12,10 @@ public sealed class DetailGroup : Component
     /// <summary>Largest first.</summary>
     public required IReadOnlyList<DetailStep> Steps { get; set; }
 
+    /// <summary>The share of the screen's height that something takes at a distance.</summary>
+    public static float ScreenHeight(float height, float distance, float fieldOfView = 60f) =>
+        height / (2f * MathF.Tan(fieldOfView * Scalar.DegreesToRadians / 2f) * distance);
+
     protected override void OnAfterFrame()
     {
         if (
@@ -19,12 +23,9 @@ public sealed class DetailGroup : Component
             || Camera.Shown(World) is not { } camera
         )
             return;
-        float view =
-            2f
-            * MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2f)
-            * Object.DistanceTo(camera.Object);
+        float height = ScreenHeight(avatar.Height, Object.DistanceTo(camera.Object), camera.FieldOfView);
         int step = 0;
-        while (step < Steps.Count && avatar.Height < Steps[step].ScreenHeight * view)
+        while (step < Steps.Count && height < Steps[step].ScreenHeight)
             step++;
         renderer.Enabled = step < Steps.Count;
         if (renderer.Enabled)

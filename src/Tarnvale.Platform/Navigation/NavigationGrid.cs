@@ -28,12 +28,16 @@ public sealed class NavigationGrid
     /// <param name="spacing">Metres between nodes.</param>
     /// <param name="maxHeight">Ground above this cannot be crossed.</param>
     public NavigationGrid(HeightMap ground, float spacing, float maxHeight)
+        : this(ground, spacing, point => point.Y <= maxHeight) { }
+
+    /// <param name="canCross">Asked of points on the ground.</param>
+    public NavigationGrid(HeightMap ground, float spacing, Func<Vector3, bool> canCross)
     {
         (Ground, Spacing) = (ground, spacing);
         (_width, _origin) = ((int)(ground.Size / spacing) + 1, -ground.Size / 2f);
         _nearest = new int[_width * _width];
 
-        var unseen = Enumerable.Range(0, Count).Select(point => PositionOf(point).Y <= maxHeight).ToArray();
+        var unseen = Enumerable.Range(0, Count).Select(point => canCross(PositionOf(point))).ToArray();
         List<int> largest = [];
         for (int point = 0; point < Count; point++)
         {

@@ -111,7 +111,7 @@ public static partial class Kit
     }
 
     /// <summary>The label of an option between two arrows.</summary>
-    public static Stepper Stepper(Label option, Action decreased, Action increased)
+    public static Stepper Stepper(Label option, Action decreased, Action increased, float arrowPadding = 11f)
     {
         var stepper = Themed(new Stepper(), Theme.Control).Padding(0f).Gap(0f).MinWidth(180f);
         stepper.Decreased += decreased;
@@ -124,7 +124,7 @@ public static partial class Kit
 
         Button Arrow(Icon icon, string name, bool forward) =>
             Themed(new Button { Name = name, Navigable = false }, Theme.Quiet)
-                .Padding(11f, 0f)
+                .Padding(arrowPadding, 0f)
                 .MinHeight(0f)
                 .AlignSelf(Align.Stretch)
                 .Holding(Symbol(icon, 16f))

@@ -1,3 +1,4 @@
+using Tarnvale.Content.Scenes;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Ui;
 using static Tarnvale.Content.Views.Kit;
@@ -56,6 +57,7 @@ public static class MainMenuView
                     .Primary()
                     .MinHeight(54f)
                     .Margin(new Insets(0f, 0f, 0f, 8f)),
+                Entry("Your Angler", Icons.Person, () => world.Scenes.Load(AvatarEditorScene.Name)),
                 Entry("Personal Records", Icons.Trophy).Shows(VoskFishRecords.ViewName),
                 Entry("Leaderboards", Icons.Medal).Shows(MenuViews.Leaderboard),
                 Entry("Statistics", Icons.Chart).Shows(StatisticsView.Name),

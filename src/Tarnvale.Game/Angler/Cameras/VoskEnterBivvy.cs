@@ -17,6 +17,9 @@ public sealed class VoskEnterBivvy : Component
     /// <summary>The step that carried the angler in no longer counts as a wish to leave.</summary>
     public bool CanLeave { get; private set; }
 
+    private static VOSKPlayerAvatar? PlayerAvatar =>
+        GameManager.Instance?.playerAngler?.Object.Get<VOSKPlayerAvatar>();
+
     public IEnumerable<Wait> EnterBivvy()
     {
         yield return Wait.Seconds(waitTime);
@@ -72,9 +75,9 @@ public sealed class VoskEnterBivvy : Component
 
     private void Delay() => CanLeave = true;
 
-    private void HidePlayer() { }
+    private void HidePlayer() => PlayerAvatar?.HidePlayer();
 
-    private void ShowPlayer() { }
+    private void ShowPlayer() => PlayerAvatar?.ShowPlayer();
 }
 
 /// <summary>The HUD's way into the bivvy and out again.</summary>

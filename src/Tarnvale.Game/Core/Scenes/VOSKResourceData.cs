@@ -12,6 +12,7 @@ public sealed class VOSKResourceData : Component
     public IReadOnlyList<VoskVenue> Venues = [];
     public IReadOnlyList<VOSKBaitDefinition> Bait = [];
     public IReadOnlyList<VOSKRigDefinition> Rigs = [];
+    public IReadOnlyList<VoskVoiceActor> voiceActors = [];
 
     public static VOSKResourceData? Instance => Singleton<VOSKResourceData>.Current;
 

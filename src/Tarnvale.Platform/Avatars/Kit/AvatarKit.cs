@@ -14,6 +14,16 @@ public sealed class AvatarKit
     /// <summary>The definition text that stands in for one that cannot be read.</summary>
     public required string DefaultDefinition { get; init; }
 
+    /// <summary>Every piece that anyone can wear, alone or with one other thing.</summary>
+    public IEnumerable<AvatarPiece> Pieces =>
+        (
+            from race in Races
+            from first in Slots.SelectMany(slot => slot.Recipes).Where(recipe => recipe.Suits(race))
+            from second in Slots.SelectMany(slot => slot.Recipes).Where(recipe => recipe.Suits(race))
+            from piece in new AvatarDefinition(this, race).Wearing(first).Wearing(second).Pieces
+            select piece
+        ).Distinct();
+
     public Race? FindRace(string name) => Races.FirstOrDefault(race => race.Name == name);
 
     public WardrobeSlot? FindSlot(string name) => Slots.FirstOrDefault(slot => slot.Name == name);
@@ -77,7 +87,7 @@ public sealed class AvatarPiece(string name, Material material, Func<float, Mesh
 {
     private static readonly float[] Coarseness = [1f, 1.6f, 2.4f, 3.4f];
 
-    private readonly ConcurrentDictionary<int, Lazy<MeshData>> _levels = [];
+    private readonly ConcurrentDictionary<float, Lazy<MeshData>> _levels = [];
 
     public static int CoarsestDetail => Coarseness.Length - 1;
 
@@ -92,13 +102,16 @@ public sealed class AvatarPiece(string name, Material material, Func<float, Mesh
     /// <summary>The last level of detail at which it is worth drawing.</summary>
     public int LastDetail { get; init; } = CoarsestDetail;
 
-    public MeshData At(int detail) =>
-        _levels.GetOrAdd(detail, level => new(() => sculpt(Coarseness[level]))).Value;
+    public MeshData At(int detail) => Sculpt(Coarseness[detail]);
 
-    /// <summary>Makes the finest level and the textures.</summary>
+    public MeshData Sculpt(float coarseness) =>
+        _levels.GetOrAdd(coarseness, _ => new(() => sculpt(coarseness))).Value;
+
+    /// <summary>Makes every level and the textures.</summary>
     public void Prepare()
     {
-        At(0);
+        for (int detail = 0; detail <= LastDetail; detail++)
+            At(detail);
         foreach (var asset in Material.Assets)
             asset.Prepare();
     }

@@ -46,7 +46,7 @@ public sealed record Bone(string Name, int Parent, Vector3 Joint, Vector3 End, f
 public static class Skeleton
 {
     public const float MetresPerUnit = 0.01f;
-    public const float Stature = 179f;
+    public const float Stature = 177f;
 
     public const int Hips = 0,
         Spine = 1,
@@ -54,14 +54,14 @@ public static class Skeleton
         Neck = 3,
         Head = 4;
 
-    private static readonly Vector3 Shoulder = new(18f, 143.5f, -2f);
+    private static readonly Vector3 Shoulder = new(18f, 143f, -2f);
     private static readonly Vector3 DownArm = new(0.643f, -0.766f, 0f);
 
     public static BodySide Left { get; } = new(-1f, Head + 1);
     public static BodySide Right { get; } = new(1f, Head + 1 + BodySide.BoneCount);
 
     /// <summary>Between the ears, level with the eyes.</summary>
-    public static Vector3 HeadCentre => new(0f, 167.5f, 0.5f);
+    public static Vector3 HeadCentre => new(0f, 165.7f, 0.8f);
 
     /// <summary>The middle of the right eyeball, from <see cref="HeadCentre"/>.</summary>
     public static Vector3 EyeCentre => new(3.15f, 0f, 6.6f);
@@ -76,7 +76,7 @@ public static class Skeleton
         new("Spine", Hips, new(0f, 109f, -1f), new(0f, 121f, -1f), 14.5f),
         new("Chest", Spine, new(0f, 126f, -1.5f), new(0f, 139f, -1.5f), 15f),
         new("Neck", Chest, new(0f, 151f, -2.5f), new(0f, 158f, -1.5f), 5f),
-        new("Head", Neck, new(0f, 162f, -0.5f), new(0f, 172f, 1f), 9f),
+        new("Head", Neck, new(0f, 160.5f, -0.3f), new(0f, 170f, 1f), 9f),
         .. SideBones(Left, "Left"),
         .. SideBones(Right, "Right"),
     ];
@@ -135,11 +135,11 @@ public static class Skeleton
 
         (Vector3 Root, Vector3 Heading, float Length, float Radius)[] fingers =
         [
-            (new(-1.9f, -0.7f, 2.2f), new(-0.66f, -0.3f, 0.69f), 10.4f, 1.12f),
-            (new(-2.9f, 0f, 9.4f), new(-0.15f, 0f, 1f), 9.2f, 0.95f),
-            (new(-0.8f, 0.2f, 9.8f), new(-0.01f, 0f, 1f), 10f, 0.96f),
-            (new(1.25f, 0.05f, 9.4f), new(0.13f, 0f, 1f), 9.4f, 0.9f),
-            (new(3.1f, -0.25f, 8.6f), new(0.29f, 0f, 1f), 7.5f, 0.82f),
+            (new(-1.9f, -0.7f, 2.2f), new(-0.66f, -0.3f, 0.69f), 9.8f, 1.14f),
+            (new(-2.9f, 0f, 9.4f), new(-0.15f, 0f, 1f), 8.5f, 0.98f),
+            (new(-0.8f, 0.2f, 9.8f), new(-0.01f, 0f, 1f), 9.2f, 0.99f),
+            (new(1.25f, 0.05f, 9.4f), new(0.13f, 0f, 1f), 8.7f, 0.94f),
+            (new(3.1f, -0.25f, 8.6f), new(0.29f, 0f, 1f), 7f, 0.85f),
         ];
         float[] joints = [0f, 0.45f, 0.75f, 0.95f];
         foreach (var (finger, (root, heading, length, radius)) in fingers.Index())

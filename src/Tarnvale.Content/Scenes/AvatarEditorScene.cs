@@ -1,0 +1,165 @@
+using Tarnvale.Content.Data;
+using Tarnvale.Content.Lakes;
+using Tarnvale.Content.Models;
+using Tarnvale.Content.Templates;
+using Tarnvale.Content.Views;
+using Tarnvale.Game.Angler;
+using Tarnvale.Platform.Avatars;
+using Tarnvale.Platform.Sky;
+
+namespace Tarnvale.Content.Scenes;
+
+/// <summary>Where the player makes their angler, on a staging of the first lake, and how the menu shows the result.</summary>
+public static class AvatarEditorScene
+{
+    public const string Name = "Character Editor";
+
+    public static SceneDefinition Definition { get; } =
+        new(Name, Build)
+        {
+            Preparations = [MenuLake.Prepare],
+            Assets = () => MenuLake.Assets,
+            LaterAssets = () => AnglerKit.Assets,
+        };
+
+    /// <summary>Stands the saved avatar at the right of a camera's picture, seen from the thighs up.</summary>
+    public static void AddPortrait(SceneObject camera)
+    {
+        var portrait = camera.AddChild("Portrait");
+        var character = portrait.AddChild("Character", new(0.42f, -1.5f, 1.95f), new(0f, 200f, 0f));
+        var avatar = PeopleTemplates.AddPerson(character);
+        avatar.Created += built => built.Renderer!.IsReflected = false;
+        character.Add(new VOSKAvatarLodGroup());
+        portrait
+            .AddChild("Fill Light", new(-0.8f, 0.6f, 0f))
+            .Add(
+                new Light
+                {
+                    Colour = Colour.Hex(0xFFE8CC),
+                    Intensity = 0.7f,
+                    Range = 6f,
+                }
+            );
+        portrait.Add(
+            new VOSKDisplayAvatarCharacter
+            {
+                avatar = avatar,
+                characterObject = character,
+                defaultChar = AnglerKit.DefaultMan,
+            }.Expressive()
+        );
+
+        var glance = portrait.AddChild("Glance");
+        glance.Add(
+            new VOSKLookAtTargeter
+            {
+                targets =
+                [
+                    camera,
+                    portrait.AddChild("Lake", new(-2.5f, 0f, -1f)),
+                    portrait.AddChild("Sky", new(-0.6f, 0.3f, -1f)),
+                ],
+            }
+        );
+        character.Require<EyeLook>().Target = glance;
+    }
+
+    private static void Build(SceneBuilder scene)
+    {
+        StartScenes.AddManagers(scene);
+        var lake = Lake.Named(GameData.Shipped.Venues[0].VenueSceneName);
+        Scenery.Of(lake).AddTo(scene);
+        LakeAmbience.AddBirdsong(scene);
+        scene
+            .Add("Sky")
+            .Add(
+                new SkyDome
+                {
+                    Now = new(2026, 9, 5, 10, 0, 0),
+                    TimeProgresses = false,
+                    CloudLevel = 1,
+                }
+            );
+        scene.Add("Wind").Add(new WindZone { Strength = 0.1f });
+
+        // With the lake to the north, the sun is on the face.
+        var peg = lake.Pegs.MaxBy(each => each.Pose.Rotation.Rotate(Vectors.Forward).Z)!;
+        var stage = scene.Add("Stage", peg.Pose.ToWorld(new(0f, 0.02f, 2.2f)), peg.Pose.Rotation.ToEuler());
+        var character = stage.AddChild("Character", euler: new(0f, 186f, 0f));
+        var avatar = PeopleTemplates.AddPerson(character);
+        var targets = stage.Add(
+            new VOSKSetHeadFeetTargets
+            {
+                headTarget = stage.AddChild("Head Target", Vectors.Up * 1.6f),
+                feetTarget = stage.AddChild("Feet Target"),
+                heightTarget = stage.AddChild("Height Target"),
+            }
+        );
+        avatar.Created += _ => targets.CharacterCreated();
+
+        var camera = stage.AddChild("Editor Camera");
+        camera.Add(new Camera { FieldOfView = Framing.FieldOfView });
+        camera.Add(new Vignette { Darkness = 14f });
+        camera.Add(new Framing(targets, avatar));
+        stage
+            .AddChild("Fill Light", new(-1.2f, 1.5f, -2.5f))
+            .Add(new Light { Intensity = 0.35f, Range = 9f });
+
+        var editor = stage.Add(
+            new VOSKCharacterCustomiser
+            {
+                createRandomAvatar = character.Add(
+                    new VOSKCreateRandomAvatar
+                    {
+                        avatarColors = AnglerColours.All,
+                        useHighPoly = true,
+                    }.Strangers()
+                ),
+                onStart = VOSKCharacterCustomiser.StartType.LoadDefault,
+                defaultCharacter = AnglerKit.DefaultMan,
+                showComplexion = true,
+                colors = AnglerColours.All,
+                wardrobeSelectorTemplate = AvatarEditorView.WardrobeRow,
+                shapeSetterTemplate = AvatarEditorView.ShapeRow,
+            }
+        );
+        scene.Add(
+            AvatarEditorView.Compose(
+                editor,
+                targets,
+                stage.Add(new VOSKRotateCharacter { character = character })
+            )
+        );
+        OverlayViews.AddTo(scene);
+    }
+
+    /// <summary>Glides the camera to where it sees both targets, right of the panel, and keeps the height target on the crown.</summary>
+    private sealed class Framing(VOSKSetHeadFeetTargets targets, Avatar avatar) : Component
+    {
+        public const float FieldOfView = 28f;
+
+        /// <summary>Metres seen above and below the two targets together.</summary>
+        private const float Margin = 0.5f;
+
+        private Vector3 _velocity;
+
+        protected override void OnStarted() => Object.LocalPosition = Place();
+
+        protected override void OnAfterFrame()
+        {
+            targets.heightTarget.LocalPosition = Vectors.Up * avatar.Height;
+            avatar.Object.Require<AvatarAnimator>().Controller = avatar.IsFemale
+                ? AnglerClips.Woman
+                : AnglerClips.Man;
+            Object.LocalPosition = Vectors.SmoothDamp(Object.LocalPosition, Place(), ref _velocity, 0.18f);
+        }
+
+        private Vector3 Place()
+        {
+            var (head, feet) = (targets.headTarget.LocalPosition.Y, targets.feetTarget.LocalPosition.Y);
+            float span = (head - feet) * 1.1f + Margin;
+            float distance = span / 2f / MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2f);
+            return new(-span * 0.3f, (head + feet) / 2f + 0.02f, -distance);
+        }
+    }
+}

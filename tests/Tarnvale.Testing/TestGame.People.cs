@@ -1,0 +1,46 @@
+using Tarnvale.Content.Scenes;
+using Tarnvale.Game.Venue;
+
+namespace Tarnvale.Testing;
+
+public sealed partial class TestGame
+{
+    /// <summary>From the start of the program, through the main menu.</summary>
+    public static TestGame InAvatarEditor(Func<WorldOptions, WorldOptions>? configure = null)
+    {
+        var game = AtMenu(configure);
+        game.Click("Your Angler");
+        game.RunUntil(() => game.World.Scenes.ActiveName == AvatarEditorScene.Name);
+        game.Run(seconds: 1.5f);
+        return game;
+    }
+
+    /// <summary>Enters a venue on which AI anglers are sure to be, and waits until they can speak.</summary>
+    public TestGame EnterWithAnglers(string venue = FirstVenue)
+    {
+        World.Settings.SetOn("SpawnCharacters", true);
+        var load = World.Scenes.Load(venue);
+        RunUntil(() => load.IsDone);
+        Find<VoskAiAnglers>().spawnHalf = true;
+        Run(seconds: 4f);
+        return this;
+    }
+
+    /// <summary>Has the bot walk up to an AI angler from behind, or into the swim, again and again until something happens.</summary>
+    public void WalkInto(VoskAiAngler angler, bool inFront, Func<bool> until)
+    {
+        var peg = angler.Object;
+        var (outside, inside) = inFront
+            ? (new Vector3(-1.7f, 0f, 1.1f), new Vector3(-1.2f, 0f, 2.5f))
+            : (new Vector3(0.9f, 0f, -5f), new Vector3(0.9f, 0f, -1.6f));
+        Bot.Angler.MoveTo(peg.ToWorld(outside), peg.Rotation);
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            Bot.WalkTo(peg.ToWorld(inside));
+            if (until())
+                return;
+            Bot.WalkTo(peg.ToWorld(outside));
+        }
+        throw new TimeoutException("The angler took no notice.");
+    }
+}
