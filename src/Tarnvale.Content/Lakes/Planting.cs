@@ -31,6 +31,32 @@ internal sealed class Planting(Lake lake)
             () => Sow(0.55f, -1.5f, Lake.Reach + 6f, HerbAt)
         );
 
+    /// <summary>Under the trees that the angler can get near, on the ground and on the water.</summary>
+    public Stand[] FallenLeaves(IEnumerable<Stand> trees) =>
+        OnDemand([Herbs.FallenLeaves], () => trees.Where(stand => stand.Plant.ShedsLeaves).SelectMany(Shed));
+
+    private IEnumerable<Seedling> Shed(Stand stand)
+    {
+        var random = new RandomSource(lake.Plan.Seed);
+        foreach (
+            var tree in stand.Placements.Where(tree => lake.Shore.Inland(tree.Position.XZ()) < Lake.Reach)
+        )
+        {
+            float reach = stand.Plant.ShadeRadius * tree.Scale * 1.5f;
+            for (int i = 0; i < reach * reach * 0.6f; i++)
+            {
+                var ground = lake.Ground.GroundAt(tree.Position.XZ() + random.InsideUnitCircle() * reach);
+                var up = ground.Y > 0f ? lake.Ground.NormalAt(ground.XZ()) : Vectors.Up;
+                var position = ground with { Y = MathF.Max(ground.Y, 0f) + random.Range(0.015f, 0.035f) };
+                var rotation = Rotations.FromTo(Vectors.Up, up) * Rotations.Yaw(random.Range(0f, 360f));
+                yield return new(
+                    Herbs.FallenLeaves,
+                    new(position, rotation, random.Range(0.8f, 1.1f), Colour.White)
+                );
+            }
+        }
+    }
+
     /// <summary>Spares a world that nobody draws the sowing of a hundred thousand tufts.</summary>
     private static Stand[] OnDemand(Plant[] plants, Func<IEnumerable<Seedling>> sow)
     {
@@ -234,7 +260,7 @@ internal sealed class Planting(Lake lake)
     private bool HasRoom(Site site, float metres) =>
         MathF.Abs(lake.Shore.BeyondPath(site.Place)) > metres + 1f
         && lake.DistanceFromClearing(site.Place) > metres + 1f
-        && !IsByLandmark(site.Place, site.Inland > Lake.Reach ? 15f : 3f)
+        && !IsByLandmark(site.Place, site.Inland > Lake.Reach ? 15f : 5f)
         && Vector2.Distance(site.Place, lake.Start.Position.XZ()) > 6f;
 
     /// <summary>Whether a place lies in the way of casting from a peg: in a wedge that widens towards the water.</summary>

@@ -13,6 +13,7 @@ public sealed record SceneryParts(
     SceneObject Water,
     IReadOnlyList<Seasonal<SceneObject>> Plants,
     IReadOnlyList<ModelRenderer> Stagings,
+    IReadOnlyList<ModelRenderer> Landmarks,
     IReadOnlyList<(Snag Snag, SceneObject[] Pieces)> Snags
 );
 
@@ -30,7 +31,8 @@ public sealed class Scenery
     private Scenery(Lake lake)
     {
         var planting = new Planting(lake);
-        (_lake, WoodyStands, _groundCover) = (lake, planting.Woody(), planting.GroundCover());
+        (_lake, WoodyStands) = (lake, planting.Woody());
+        _groundCover = [.. planting.GroundCover(), .. planting.FallenLeaves(WoodyStands)];
         TallStands = [.. WoodyStands, .. planting.Marginals()];
         _maps = new(lake, WoodyStands);
     }
@@ -66,7 +68,9 @@ public sealed class Scenery
 
     /// <summary>What the other seasons need besides.</summary>
     public IEnumerable<IAsset> SeasonalAssets =>
-        Stands.SelectMany(stand => stand.Plant.Looks.All).SelectMany(levels => levels[0].Model.Assets);
+        Stands
+            .SelectMany(stand => stand.Plant.Looks.All)
+            .SelectMany(levels => levels.SelectMany(level => level.Model.Assets));
 
     private IEnumerable<Stand> Stands => TallStands.Concat(_groundCover);
 
@@ -107,13 +111,12 @@ public sealed class Scenery
             }
         );
 
-        var landmarks = scene.Add("Landmarks");
-        foreach (var (model, placement) in Landmarks)
-            AddAt(landmarks, "Landmark", new(placement.Position, placement.Rotation))
-                .Add(new ModelRenderer(model));
-
         var (foliage, plants) = (terrain.AddChild("Foliage"), scene.Add("Plants"));
-        var (stagings, snags) = (scene.Add("Stagings"), scene.Add("Snags"));
+        var (stagings, landmarks, snags) = (
+            scene.Add("Stagings"),
+            scene.Add("Landmarks"),
+            scene.Add("Snags")
+        );
         return new(
             terrain,
             foliage,
@@ -123,6 +126,12 @@ public sealed class Scenery
                 .. TallStands.Select(stand => AddStand(plants, stand, isGroundCover: false)),
             ],
             [.. _lake.Pegs.Select(peg => AddStaging(stagings, peg))],
+            [
+                .. Landmarks.Select(each =>
+                    AddAt(landmarks, "Landmark", new(each.Placement.Position, each.Placement.Rotation))
+                        .Add(new ModelRenderer(each.Model))
+                ),
+            ],
             [.. _lake.Snags.Select(snag => (snag, AddSnag(snags, snag)))]
         );
     }

@@ -1,9 +1,10 @@
 using Tarnvale.Content.Models;
 using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Sky;
 
 namespace Tarnvale.Content.Lakes;
 
-/// <summary>Makes a venue's scenery follow the season, the weather and the player's choice of quality.</summary>
+/// <summary>Makes a venue's scenery follow the season, the hour, the weather and the player's choice of quality.</summary>
 internal static class SeasonalScenery
 {
     private static readonly Colour Frost = new(1.12f, 1.18f, 1.26f);
@@ -48,6 +49,8 @@ internal static class SeasonalScenery
                 WinterMaterial = FrostedTimber,
             }
         );
+        foreach (var landmark in parts.Landmarks)
+            seasons.Add(new Lamplight(landmark, landmark.Model, Buildings.Lit(landmark.Model)));
         foreach (var (snag, pieces) in parts.Snags)
         {
             if (snag.Kind == SnagKind.Lilies)
@@ -88,4 +91,10 @@ internal static class SeasonalScenery
                     * Colour.Lerp(shadows, lights, grey * 1.4f);
             }
         );
+
+    private sealed class Lamplight(ModelRenderer building, Model byDay, Model atNight) : Component
+    {
+        protected override void OnFrame() =>
+            building.Model = SkyDome.Instance is { IsNight: true } ? atNight : byDay;
+    }
 }

@@ -17,13 +17,8 @@ public static class Buildings
         Weathered = true,
     };
 
-    /// <summary>Too faint to see by day, and a warm speck at night.</summary>
-    private static readonly Material Glass = new()
-    {
-        Colour = Colour.Hex(0x2A3238),
-        Roughness = 0.3f,
-        Emission = Colour.Hex(0x4A3818),
-    };
+    private static readonly Material Glass = new() { Colour = Colour.Hex(0x2A3238), Roughness = 0.3f };
+    private static readonly Material LitGlass = Glass with { Emission = Colour.Hex(0xD8A050) };
 
     public static Model Church { get; } =
         Build(
@@ -59,6 +54,12 @@ public static class Buildings
                 site.Tower(new(12f, 0f, 3f), radius: 3f, height: 12f, spire: 7.5f, sides: 12);
             }
         );
+
+    /// <summary>A model with lamps lit behind whatever windows it has.</summary>
+    public static Model Lit(Model model) =>
+        new([
+            .. model.Parts.Select(part => part.Material == Glass ? part with { Material = LitGlass } : part),
+        ]);
 
     private static Model Build(string name, Colour roofColour, Action<Site> build)
     {

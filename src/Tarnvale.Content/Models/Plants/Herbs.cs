@@ -39,7 +39,7 @@ public static class Herbs
             "Spikes",
             new(0.8f, 1.05f),
             70f,
-            Flowering(0x7C7CC4, 0xAE659E, 0x7A5638),
+            Flowering(0x7C7CC4, 0x9E6892, 0x7A5638),
             192,
             256,
             PaintSpikes
@@ -63,6 +63,38 @@ public static class Herbs
 
     public static Plant Reedmace { get; } =
         Clump("Reedmace", new(1.2f, 1.9f), 160f, Stems, 256, 384, PaintReedmace);
+
+    /// <summary>A drift of dead leaves, which lies flat and only in autumn.</summary>
+    public static Plant FallenLeaves { get; } =
+        new(
+            "Fallen leaves",
+            new(
+                [],
+                [],
+                [
+                    new(
+                        new(
+                            Mesh.Built(
+                                "Fallen leaves",
+                                mesh =>
+                                    mesh.Quad(
+                                        new(-1f, 0f, 1f),
+                                        new(1f, 0f, 1f),
+                                        new(1f, 0f, -1f),
+                                        new(-1f, 0f, -1f)
+                                    )
+                            ),
+                            Plant.Foliage(
+                                Brush.Paint("Fallen leaves", 256, 256, PaintFallenLeaves),
+                                sway: 0.01f
+                            )
+                        ),
+                        45f
+                    ),
+                ],
+                []
+            )
+        );
 
     private static Seasonal<(Palette Leaves, uint Petals)> Flowering(uint spring, uint summer, uint seeds) =>
         new(
@@ -243,13 +275,27 @@ public static class Herbs
         }
     }
 
+    private static void PaintFallenLeaves(Brush brush)
+    {
+        for (int i = 0; i < 90; i++)
+        {
+            var place = new Vector2(128f) + brush.Random.InsideUnitCircle() * 110f;
+            brush.Leaf(
+                place,
+                brush.Stray(180f),
+                new(8f, 13f),
+                new Palette(0x74502C, 0xC4A050).At(brush.Random.Value())
+            );
+        }
+    }
+
     private static void PaintReeds(Brush brush, Palette palette)
     {
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 22; i++)
         {
             var root = new Vector2(128f + brush.Stray(72f), 384f);
-            var colour = palette.At(brush.Random.Range(0.1f, 1f));
-            var top = PaintStem(brush, root, brush.Random.Range(200f, 335f), colour);
+            var colour = palette.At(brush.Random.Value()) * brush.Random.Range(0.75f, 1.1f);
+            var top = PaintStem(brush, root, brush.Random.Range(150f, 335f), colour);
             for (float t = brush.Random.Range(0.2f, 0.3f); t < 0.95f; t += 0.11f)
             {
                 float angle = (brush.Random.Chance(0.7f) ? 1f : -1f) * brush.Random.Range(18f, 42f);

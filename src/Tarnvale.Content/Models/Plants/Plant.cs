@@ -18,6 +18,8 @@ public sealed record Plant(string Name, Seasonal<DetailLevel[]> Looks)
     /// <summary>Metres of ground that it shades.</summary>
     public float ShadeRadius { get; init; }
 
+    public bool ShedsLeaves { get; init; }
+
     /// <summary>Tall enough to be seen across the lake, to cast a shadow and to show in the water.</summary>
     public bool IsWoody => ShadeRadius > 0f;
 

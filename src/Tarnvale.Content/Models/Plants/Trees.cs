@@ -313,6 +313,7 @@ public static class Trees
         )
         {
             TrunkRadius = form.Height > 5f ? form.TrunkRadius : 0f,
+            ShedsLeaves = sprays.Autumn != sprays.Summer,
             ShadeRadius = form.Crown.Evaluate(0.3f) + form.BoughSize.X,
         };
 
