@@ -58,7 +58,7 @@ internal sealed unsafe class Gpu
                 [EnableCap.ScissorTest, EnableCap.StencilTest, EnableCap.FramebufferSrgb]
         )
             Gl.Disable(feature);
-        for (uint unit = 0; unit <= (uint)Slot.Lookup; unit++)
+        for (uint unit = 0; unit < (uint)Slot.Workbench; unit++)
             Gl.BindSampler(unit, 0);
         Gl.Enable(EnableCap.TextureCubeMapSeamless);
         Gl.Enable(EnableCap.Multisample);
@@ -94,11 +94,11 @@ internal sealed unsafe class Gpu
         Gl.BindTexture(target, texture);
     }
 
-    /// <summary>A new texture, bound to <see cref="Slot.Lookup"/>, which nothing expects to stay as it was.</summary>
+    /// <summary>A new texture, which is left bound to be filled.</summary>
     public uint CreateTexture(TextureTarget target, bool repeats = false, bool hasMips = false)
     {
         uint texture = Gl.GenTexture();
-        Bind(Slot.Lookup, texture, target);
+        Bind(Slot.Workbench, texture, target);
         var wrap = repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)wrap);
         Gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)wrap);

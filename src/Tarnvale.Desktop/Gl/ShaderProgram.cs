@@ -51,6 +51,9 @@ internal enum Slot
     Surroundings,
     Mirror,
     Lookup,
+
+    /// <summary>No shader reads it: a texture is bound here while it is being made.</summary>
+    Workbench,
 }
 
 /// <summary>One file of Shaders/, which holds both stages, compiled with a choice of features.</summary>
