@@ -49,6 +49,13 @@ public sealed partial class AnglerBot(TestWorld game)
         game.Run(FadeSeconds);
     }
 
+    /// <summary>Presses a switch or a choice unless it is as wanted already.</summary>
+    public void Switch(string control, bool on)
+    {
+        if (((Toggle)game.Control(control)).IsOn != on)
+            Choose(control);
+    }
+
     /// <summary>Opens the pause view and chooses one of its entries.</summary>
     public void FromPause(string entry)
     {
@@ -168,10 +175,7 @@ public sealed partial class AnglerBot(TestWorld game)
     }
 
     /// <summary>Ends the session and goes through its log to the main menu.</summary>
-    public void LeaveVenue()
-    {
-        EndSession().CloseLog();
-    }
+    public void LeaveVenue() => EndSession().CloseLog();
 
     public void CloseLog()
     {
