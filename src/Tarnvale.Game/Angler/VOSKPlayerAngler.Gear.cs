@@ -141,6 +141,7 @@ public sealed partial class VOSKPlayerAngler
         _game.CurrentPeg = _game.sessionDetails.currentPeg = "";
         Bus.Send("GearPackedAway");
         VOSKPegManager.Instance?.ReleasePeg(PegDetails!.pegNumber);
-        GameGui?.ShowPegPanel(PegDetails!.Title);
+        // The angler may have strolled off, even to another peg, before packing away.
+        ChoosePeg(_pegUnderfoot == PegDetails || _pegUnderfoot is { isTaken: false } ? _pegUnderfoot : null);
     }
 }

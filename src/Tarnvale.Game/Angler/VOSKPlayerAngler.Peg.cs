@@ -1,4 +1,3 @@
-using Tarnvale.Game.Core;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Physics;
 
@@ -12,6 +11,7 @@ public sealed partial class VOSKPlayerAngler
     /// <summary>The lowest ground that the angler may stand on.</summary>
     public float WaterLevel = 0.1f;
 
+    private pegDetails? _pegUnderfoot;
     private Vector3 previousPos;
     private float height = 5f;
     private float halfHeight;
@@ -32,28 +32,34 @@ public sealed partial class VOSKPlayerAngler
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (!IsLookingForPeg(other))
+        if (!pegDetails.IsPegTrigger(other))
             return;
-        if (pegDetails.Of(other) is not { } peg)
+        _pegUnderfoot = pegDetails.Of(other);
+        if (_pegUnderfoot is null)
             Log.Error("VOSKPlayerAngler: PegDetails = null");
-        else if (!peg.isTaken)
-        {
-            PegDetails = peg;
-            GameGui?.ShowPegPanel(peg.Title);
-        }
+        else if (!isSetup && !_pegUnderfoot.isTaken)
+            ChoosePeg(_pegUnderfoot);
     }
 
     protected override void OnTriggerExited(Collider other)
     {
         // A move from peg to peg may report the arrival before the departure.
-        if (!IsLookingForPeg(other) || pegDetails.Of(other) != PegDetails)
+        if (!pegDetails.IsPegTrigger(other) || pegDetails.Of(other) is not { } left)
             return;
-        PegDetails = null;
-        GameGui?.HidePegPanel();
+        if (left == _pegUnderfoot)
+            _pegUnderfoot = null;
+        if (left == PegDetails && !isSetup)
+            ChoosePeg(null);
     }
 
-    private bool IsLookingForPeg(Collider trigger) =>
-        IsReady && _game.CurrentState == GameManager.PlayerState.NotSetUp && pegDetails.IsPegTrigger(trigger);
+    private void ChoosePeg(pegDetails? peg)
+    {
+        PegDetails = peg;
+        if (peg is null)
+            GameGui?.HidePegPanel();
+        else
+            GameGui?.ShowPegPanel(peg.Title);
+    }
 
     private void BlockWaterInit() =>
         (previousPos, halfHeight) = (Object.Position, characterController.Height / 2f);

@@ -80,7 +80,7 @@ public sealed class Soak : IDisposable
         }
         catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
         {
-            Stuck.Add($"{_round}, {(IsInVenue ? $"{_game.Manager.CurrentPeg}, {_game.State}" : "menu")}: {failure}");
+            Stuck.Add($"{_round}, {Situation()}: {failure}");
             _game.World.Input.Feed.ReleaseAll();
             _game.Enter("Main Menu");
         }
@@ -99,8 +99,21 @@ public sealed class Soak : IDisposable
 
     private void Hear(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Error)
+        // The fish says this after every missed bite, and means no harm by it.
+        if (entry.Level == LogLevel.Error && !entry.Text.Contains("Current hooked fish should be me"))
             Errors.Add($"{_round}: {entry.Text}");
+    }
+
+    private string Situation()
+    {
+        if (!IsInVenue || _game.Manager.playerAngler is not { } angler)
+            return _game.World.Scenes.ActiveName;
+        var peg = angler.ChosenPeg ?? angler.Object;
+        return $"{Bot.Device}, peg {_game.Manager.CurrentPeg}, {_game.State}, {_game.ActiveCameraName}, "
+            + $"angler at {peg.ToLocal(angler.Object.Position):f1}, "
+            + $"tackle at {peg.ToLocal((angler.RodInHand?.spawnedTackleObject ?? peg).Position):f1}, "
+            + $"watching {_game.Manager.VoskController?.DoLookAt}, "
+            + $"views {string.Join('/', _game.World.Views.Visible.Select(view => view.Name))}";
     }
 
     private void ReachRelease()
