@@ -77,5 +77,16 @@ public sealed partial class VOSKPlayerAngler
             Underwater();
     }
 
-    private void Underwater() => Object.Position = previousPos;
+    private void Underwater()
+    {
+        var step = (Object.Position - previousPos) with { Y = 0f };
+        Object.Position = previousPos;
+        if (World.Physics.Ground is not { } ground || step.Length() > 0.5f)
+            return;
+        // What there was of the step along the shore is kept, or the water's edge would hold the angler like glue.
+        var downhill = (ground.NormalAt(previousPos.XZ()) with { Y = 0f }).Normalized();
+        var along = (previousPos + step.ProjectOnPlane(downhill) - downhill * 0.005f).XZ();
+        if (ground.HeightAt(along) > WaterLevel)
+            Object.Position = previousPos = along.AtHeight(ground.HeightAt(along) + halfHeight);
+    }
 }

@@ -50,6 +50,8 @@ public sealed partial class AnglerBot
     {
         if (Angler.RodInHand is { } rod)
         {
+            if (rod is { bailOpen: true, AutoBail: false })
+                Press(Actions.BailArm);
             Press(RodActions[(int)rod.rodTypeUsed]);
             game.Run(1.2f);
         }
@@ -60,6 +62,8 @@ public sealed partial class AnglerBot
     public Vector3 Cast(rodType rod, float metres = 40f, float bearing = 0f)
     {
         StandAtWater(bearing).Take(rod);
+        if (Rod.IsCastOut)
+            ReelIn(rod);
         var aim = Swing(Actions.Cast, metres);
         game.Run(1f);
         // Still for a while: at the top of its flight, too, it hardly moves away.

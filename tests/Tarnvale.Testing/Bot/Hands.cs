@@ -50,6 +50,12 @@ internal abstract class Hands(TestWorld test)
         Test.Tick(2);
     }
 
+    protected void TakeBackFromHud(Binding toggle)
+    {
+        if (Input.IsPointerFreed && !Test.World.Canvas.NeedsPointer)
+            Test.Press(toggle);
+    }
+
     /// <summary>The name of an action's button on the HUD.</summary>
     // csharpier-ignore
     protected static string ButtonOf(string action) => action switch
@@ -74,8 +80,7 @@ internal sealed class KeyHands(TestWorld test) : Hands(test)
 
     public override void Hold(string action, bool down)
     {
-        if (down && Input.IsPointerFreed)
-            Test.Press(Key.Tab);
+        TakeBackFromHud(Key.Tab);
         Test.Hold(Input.BindingOf(action, ControllerType.Keyboard)!, down ? 1f : 0f);
     }
 
@@ -85,8 +90,7 @@ internal sealed class KeyHands(TestWorld test) : Hands(test)
 
     public override void Look(Vector2 degrees)
     {
-        if (Input.IsPointerFreed)
-            Test.Press(Key.Tab);
+        TakeBackFromHud(Key.Tab);
         Input.Feed.MoveMouse(Input.Mouse.Position, degrees * new Vector2(1f, -1f) * PixelsPerDegree);
     }
 
@@ -118,8 +122,11 @@ internal sealed class PadHands(TestWorld test) : Hands(test)
         (PadButton.Right, Vector2.UnitX),
     ];
 
-    public override void Hold(string action, bool down) =>
+    public override void Hold(string action, bool down)
+    {
+        TakeBackFromHud(PadButton.Back);
         Test.Hold(Input.BindingOf(action, ControllerType.Pad)!, down ? 1f : 0f);
+    }
 
     public override void Press(string action)
     {
@@ -162,6 +169,7 @@ internal sealed class PadHands(TestWorld test) : Hands(test)
 
     private void Push(PadAxis x, PadAxis y, Vector2 direction)
     {
+        TakeBackFromHud(PadButton.Back);
         Input.Feed.Set(x, direction.X);
         Input.Feed.Set(y, direction.Y);
     }

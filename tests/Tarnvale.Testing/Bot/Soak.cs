@@ -45,6 +45,7 @@ public sealed class Soak : IDisposable
             ("releasing", ReachRelease),
         ];
         _game.Launch();
+        _game.World.Log.Enabled = true;
     }
 
     /// <summary>Exceptions, error lines and places that are no number.</summary>
@@ -80,7 +81,7 @@ public sealed class Soak : IDisposable
         }
         catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
         {
-            Stuck.Add($"{_round}, {Situation()}: {failure}");
+            Stuck.Add($"{_round}, {Situation()}: {failure}\n{string.Join('\n', _game.LogLines.TakeLast(12))}");
             _game.World.Input.Feed.ReleaseAll();
             _game.Enter("Main Menu");
         }
@@ -113,7 +114,7 @@ public sealed class Soak : IDisposable
             + $"angler at {peg.ToLocal(angler.Object.Position):f1}, "
             + $"tackle at {peg.ToLocal((angler.RodInHand?.spawnedTackleObject ?? peg).Position):f1}, "
             + $"watching {_game.Manager.VoskController?.DoLookAt}, "
-            + $"views {string.Join('/', _game.World.Views.Visible.Select(view => view.Name))}";
+            + $"screen {string.Join('|', _game.ScreenTexts()).ReplaceLineEndings(" ")}";
     }
 
     private void ReachRelease()
@@ -134,8 +135,6 @@ public sealed class Soak : IDisposable
     /// <summary>Tidies up by the controls, as a player would who came back to this, until there are rods to cast.</summary>
     private void GetReady()
     {
-        // The bot reads only English.
-        _game.World.Localisation.Language = "English";
         Bot.Device = BotDevice.Keys;
         CloseWindows();
         if (!IsInVenue)
@@ -146,6 +145,8 @@ public sealed class Soak : IDisposable
             CloseWindows();
         }
 
+        // The bot reads only English.
+        _game.World.Localisation.Language = "English";
         Bot.Device = _random.Pick(Enum.GetValues<BotDevice>());
         Bot.PlayAndNet();
         if (_game.State == PlayerState.HoldingFish)
@@ -165,7 +166,7 @@ public sealed class Soak : IDisposable
             SetUpAfresh();
         foreach (var rod in RodSlots.Fishing)
         {
-            if (angler.Rods[rod]!.spawnedTackleObject is not null)
+            if (angler.Rods[rod]!.DistanceToRig > 0.4f)
                 Bot.StandAtWater().ReelIn(rod);
             Bot.Rig(rod);
         }

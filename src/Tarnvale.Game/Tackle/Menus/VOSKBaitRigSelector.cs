@@ -157,9 +157,14 @@ public sealed class VOSKBaitRigSelector : Component
         var game = GameManager.Instance!;
         // So that the set-up panel sees a change, and re-rigs the rod, even if only the hook is new.
         if (equipmentType <= EquipmentType.FloatRod)
-            game.BaitManager[
-                equipmentType == EquipmentType.FloatRod ? BaitSlot.Rod1 : (BaitSlot)equipmentType
-            ].Rig = null;
+        {
+            var slot = equipmentType == EquipmentType.FloatRod ? VoskRodAndReel.rodType.Rod1 : (VoskRodAndReel.rodType)equipmentType;
+            // A rod without a rig cannot be picked up, so one whose line is out could never be reeled in again.
+            if (game.playerAngler?.Rods[slot] is { DistanceToRig: > VoskRodAndReel.MaxLineOutToRerig })
+                game.RigSnapped[slot] = true;
+            else
+                game.BaitManager[slot].Rig = null;
+        }
         game.TackleSetup.SelectedRig = rig;
         VOSKHookSelector.WriteHook(rig, hookSizeSelector, hookBarbSelector);
     }

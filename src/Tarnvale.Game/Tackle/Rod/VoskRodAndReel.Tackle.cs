@@ -7,7 +7,7 @@ namespace Tarnvale.Game.Tackle;
 public sealed partial class VoskRodAndReel
 {
     /// <summary>Metres of line that may be out when the rig is changed.</summary>
-    private const float MaxLineOutToRerig = 0.5f;
+    public const float MaxLineOutToRerig = 0.5f;
 
     private static readonly Colour LogGreen = new(0f, 1f, 0f);
 

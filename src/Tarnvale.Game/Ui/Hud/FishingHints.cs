@@ -119,6 +119,8 @@ public sealed class FishingHints : Component
             return new("Hold to cast, and let go when the pin is on your spot", Actions.Cast);
         if (!slot.IsFishing() || rod.spawnedTackleObject.Position.Y > 0.1f && rod.bailOpen)
             return default;
+        if (rod is { bailOpen: true, AutoBail: false })
+            return new("Close the bail arm, or a bite will not show", Actions.BailArm);
         return rod.RodDefinition.rodType == VOSKRodDefinition.RodType.Float
             ? new("Watch the float, and strike when it goes under", Actions.Strike)
             : new("Put the rod on its alarm", RodActions[(int)slot]);
