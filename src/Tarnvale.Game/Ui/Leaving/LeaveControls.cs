@@ -49,12 +49,7 @@ public sealed class VoskLeavePeg : LeaveControl
                 or GameManager.PlayerState.HoldingFish
                 or GameManager.PlayerState.ReleasingFish;
         if (hasFish)
-            World.Views.Notify(
-                "Info_UINotification",
-                "",
-                Translate("Land and return your fish before you leave the peg."),
-                3f
-            );
+            GameManager.Instance!.VOSKUIManager.Notify(3f, "Land and return your fish before you leave the peg.");
         return hasFish;
     }
 }

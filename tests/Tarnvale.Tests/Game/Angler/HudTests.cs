@@ -1,0 +1,106 @@
+using Tarnvale.Game.Angler;
+using static Tarnvale.Game.Tackle.VoskRodAndReel;
+
+namespace Tarnvale.Tests.Game.Angler;
+
+public sealed class HudTests
+{
+    [Theory]
+    [InlineData(BotDevice.Keys, "English", 1280, 720, 1f)]
+    [InlineData(BotDevice.Keys, "German", 1024, 600, 1.5f)]
+    [InlineData(BotDevice.Pad, "French", 3840, 2160, 1f)]
+    [InlineData(BotDevice.Touch, "French", 1024, 600, 1.5f)]
+    public void Nothing_overlaps_or_lacks_its_translation_from_arrival_to_the_session_log(
+        BotDevice device,
+        string language,
+        int width,
+        int height,
+        float scale
+    )
+    {
+        using var game = TestGame.AtVenue();
+        var (bot, canvas, words) = (game.Bot, game.World.Canvas, game.World.Localisation);
+        (bot.Device, canvas.PixelSize, canvas.InterfaceScale) = (device, new(width, height), scale);
+        void Check()
+        {
+            words.Language = language;
+            game.Run(0.3f);
+            Assert.True(game.LayoutFaults() is [], string.Join(", ", game.LayoutFaults()));
+            words.Language = "English";
+            game.Tick();
+        }
+
+        Check();
+        bot.GoToPeg();
+        Check();
+        bot.SetUp("Spod rod, to feed at range", "Marker rod, to read the bed", "Catamaran").RigAll().Take(rodType.Rod1);
+        game.Run(2f);
+        Check();
+        Assert.True(bot.CatchFish());
+        game.Run(3f);
+        Check();
+        bot.Release().EndSession();
+        Check();
+        Assert.True(words.MissingTerms.Count == 0, string.Join(", ", words.MissingTerms));
+    }
+
+    [Fact]
+    public void The_hints_lead_from_the_rigged_rod_to_the_net_with_the_keys_of_the_device_in_use()
+    {
+        using var game = TestGame.AtPeg();
+        var bot = game.Bot;
+        void Hints(string key, string words)
+        {
+            game.Tick(2);
+            var texts = game.ScreenTexts();
+            Assert.Contains((key, true), texts.Zip(texts.Skip(1), (cap, line) => (cap, line.StartsWith(words))));
+        }
+
+        Hints("1", "Pick up rod 1");
+        bot.Take(rodType.Rod1);
+        Hints("Left click", "Hold to cast");
+        bot.Device = BotDevice.Pad;
+        bot.Cast(rodType.Rod1);
+        Hints("←", "Put the rod on its alarm");
+
+        bot.Rest().WaitForRun();
+        Hints("←", "A bite on rod 1");
+        bot.Take(rodType.Rod1);
+        Hints("A", "Strike!");
+        Assert.True(bot.Strike(rodType.Rod1));
+        Hints("LT", "Hold to reel in");
+        game.Run(5f);
+        Hints("RS", "Keep the rod moving");
+        bot.PlayAndNet(until: () => game.Sees("Put the net out"));
+        Hints("B", "Put the net out");
+    }
+
+    [Fact]
+    public void The_catch_card_withholds_what_the_player_keeps_secret_and_gives_way_to_the_hud_again()
+    {
+        using var game = TestGame.AtPeg(peg: 1);
+        game.World.Settings.SetOn("Show Peg", false);
+        game.HookFish("Tench", 80);
+
+        game.Bot.PlayAndNet();
+        game.Run(1f);
+
+        string card = string.Join('|', game.ScreenTexts());
+        Assert.Contains("Species|Tench|Weight|5lb 0oz (2.3kg)", card);
+        Assert.Contains("Venue|Alder Mere|Peg|Withheld|Rig|Thorn Simple Hair Rig|Bait|Fishmeal Boilie", card);
+        Assert.False(game.Sees("ºC"));
+
+        game.Bot.Release();
+        Assert.Equal((false, true), (game.Sees("Species"), game.Sees("ºC")));
+    }
+
+    [Fact]
+    public void After_random_input_at_every_moment_of_a_session_a_fish_can_still_be_landed()
+    {
+        using var soak = new Soak(seed: 7);
+        for (int round = 0; round < 13; round++)
+            soak.PlayRound();
+
+        Assert.Empty(soak.Errors.Concat(soak.Stuck));
+    }
+}

@@ -1,0 +1,141 @@
+using Tarnvale.Game.Angler;
+using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Venue;
+using static Tarnvale.Game.Core.GameManager;
+using static Tarnvale.Game.Tackle.VoskRodAndReel;
+
+namespace Tarnvale.Tests.Game.Angler;
+
+/// <summary>Choosing a peg, setting up at it, and leaving it.</summary>
+public sealed class PegTests
+{
+    [Fact]
+    public void Walking_up_to_a_peg_offers_it_unless_it_is_taken()
+    {
+        using var game = TestGame.AtVenue();
+        var start = game.Bot.Angler.Object.Position;
+        var peg = game.World.FindAll<pegDetails>().Single(peg => peg.pegNumber == "1");
+
+        peg.SetTaken(false);
+        game.Bot.WalkTo(peg.Object.Position);
+        Assert.True(game.Sees(peg.Title));
+
+        game.Bot.WalkTo(start);
+        peg.SetTaken(true);
+        game.Bot.WalkTo(peg.Object.Position);
+        game.Bot.Press(Actions.ChooseGear);
+        game.Run(0.5f);
+        Assert.False(game.Sees(peg.Title) || game.Sees("Choose your gear"));
+
+        game.Bot.FromPause("Select Peg");
+        Assert.False(game.Sees(peg.Title));
+    }
+
+    [Fact]
+    public void Gear_that_was_left_at_home_has_no_button_and_its_key_does_nothing()
+    {
+        using var game = TestGame.AtVenue();
+        game.Bot.GoToPeg().SetUp("Second rod").CloseSetup();
+
+        foreach (string action in (string[])[Actions.Rod2, Actions.Spod, Actions.Marker, Actions.BaitBoat])
+            game.Bot.Press(action);
+        game.Bot.Angler.setUpGear();
+
+        Assert.Equal(PlayerState.UsingNothing, game.State);
+        Assert.Equal(2, game.World.FindAll<VoskRodAndReel>().Count);
+        Assert.Single(VOSKPegManager.Instance!.ClaimedPegs);
+        Assert.Equal((false, true), (game.Sees("Rod 2"), game.Sees("Rod 3")));
+    }
+
+    [Fact]
+    public void A_rod_must_be_rigged_and_within_reach()
+    {
+        using var game = TestGame.AtVenue();
+        var bot = game.Bot.GoToPeg().SetUp().Rig(rodType.Rod1).Take(rodType.Rod1);
+
+        bot.Press(Actions.Rod2);
+        Assert.True(game.Sees("Rig or Bait not setup properly!"));
+        Assert.Null(bot.Angler.ObjectInUse);
+
+        bot.WalkTo(bot.Angler.ChosenPeg!.ToWorld(new(0.3f, 0f, -4f)));
+        bot.Press(Actions.Rod1);
+        Assert.True(game.Sees("You're not close enough to your peg!"));
+        Assert.Null(bot.Angler.ObjectInUse);
+    }
+
+    [Fact]
+    public void The_meter_starts_again_at_the_top_and_a_quick_second_swing_is_not_cut_short()
+    {
+        using var game = TestGame.AtPeg();
+        var angler = game.Bot.Angler;
+
+        game.Press(Actions.Throw, seconds: 2f);
+        Assert.InRange(angler.Power, 0.17f, 0.22f);
+
+        game.Run(1.5f);
+        game.Press(Actions.Throw, seconds: 1f);
+        Assert.InRange(angler.Power, 0.58f, 0.62f);
+    }
+
+    [Fact]
+    public void A_stray_click_neither_recasts_a_line_that_is_out_nor_casts_from_the_hud()
+    {
+        using var game = TestGame.AtPeg();
+        var rod = game.Bot.Take(rodType.Rod1).Angler.RodInHand!;
+
+        game.Click("Torch");
+        game.Run(2f);
+        Assert.False(rod.IsCastOut);
+
+        game.Bot.Cast(rodType.Rod1, metres: 30f);
+        game.Press(Actions.Cast, seconds: 1f);
+        game.Run(3f);
+        Assert.InRange(rod.DistanceToRig, 25f, 35f);
+    }
+
+    [Fact]
+    public void The_peg_cannot_be_left_with_a_fish_on_or_in_hand_and_only_a_landed_fish_is_released()
+    {
+        using var game = TestGame.AtPeg();
+        int releases = 0;
+        game.World.Bus.Subscribe("Fish Released", () => releases++);
+        void TryToLeave()
+        {
+            game.Bot.FromPause("Leave Peg");
+            Assert.True(game.Sees("Land and return your fish"));
+            game.Run(1f);
+            Assert.True(game.Bot.Angler.isSetup);
+        }
+
+        game.HookFish("Tench", 100);
+        game.Find<VoskInput>().ReleaseFishButtonDown();
+        TryToLeave();
+        Assert.True(game.Bot.PlayAndNet());
+        TryToLeave();
+        game.Bot.Release().LeavePeg();
+
+        Assert.Equal(1, releases);
+        Assert.Empty(VOSKPegManager.Instance!.ClaimedPegs);
+    }
+
+    [Fact]
+    public void The_bivvy_is_lit_at_night_and_is_left_for_a_rod_or_when_it_is_packed_away()
+    {
+        using var game = new TestGame().FishingAt(12, 23).Enter(TestGame.FirstVenue);
+        var bot = game.Bot.GoToPeg().SetUp().RigAll();
+        var cameras = game.Find<VoskCameraManager>();
+        void Then(Action deed, string camera, bool isLit)
+        {
+            deed();
+            game.Run(2.5f);
+            Assert.Equal((camera, isLit), (game.ActiveCameraName, cameras.TorchOn));
+        }
+
+        Then(() => bot.Press(Actions.Bivvy), VoskCamera.Bivvy, isLit: true);
+        Then(() => bot.Take(rodType.Rod1), VoskCamera.Player, isLit: false);
+        Then(() => bot.Press(Actions.Torch), VoskCamera.Player, isLit: true);
+        Then(() => bot.Press(Actions.Bivvy), VoskCamera.Bivvy, isLit: true);
+        Assert.Null(bot.Angler.ObjectInUse);
+        Then(() => bot.LeavePeg(), VoskCamera.Player, isLit: true);
+    }
+}
