@@ -25,6 +25,7 @@ public sealed partial class VOSKPlayerAngler
     {
         BlockEnteringWater = false;
         Object.Teleport(position + new Vector3(0f, 0.5f, 0f), rotation);
+        VoskController.m_Camera.Object.LocalRotation = Quaternion.Identity;
         VoskController.m_MouseLook.ResetRotation();
         previousPos = Object.Position;
         After(2f, TurnOnWaterBlock);

@@ -29,8 +29,8 @@ public sealed class HudView
     /// <summary>A column under the weather.</summary>
     public Element Left { get; } = Column().AlignItems(Align.Start);
 
-    /// <summary>A column in the middle of the top edge.</summary>
-    public Element TopCentre { get; } = Column().AlignItems(Align.Centre);
+    /// <summary>A column on the top edge, right of the weather.</summary>
+    public Element BesideWeather { get; } = Column().AlignItems(Align.Centre);
 
     /// <summary>A column under the tools.</summary>
     public Element Right { get; } = Column().AlignItems(Align.End);
@@ -68,7 +68,7 @@ public sealed class HudView
 
     private void Build(SceneBuilder scene)
     {
-        var top = Part(HudViews.Top, Row(Weather(), TopCentre.Grow(), ToolButtons()).AlignItems(Align.Start))
+        var top = Part(HudViews.Top, Row(Weather(), BesideWeather, Spacer(), ToolButtons()).AlignItems(Align.Start))
             .Visible();
         var gear = GearBar();
         var middle = Column(
@@ -97,13 +97,13 @@ public sealed class HudView
 
         // The gear keeps to the left, clear of the reel in the angler's hand.
         var main = Column(
-            Row(left.MinWidth(SideWidth), middle.Grow()).AlignItems(Align.Stretch).Grow(),
+            Row(left.With(new Counterweight(left, right)), middle.Grow()).AlignItems(Align.Stretch).Grow(),
             gear.AlignSelf(Align.Start)
         );
         Root = scene.Add(
             Hud(
                     "HUD",
-                    Column(top, Row(main.Grow(), right.MinWidth(SideWidth)).AlignItems(Align.Stretch).Grow())
+                    Column(top, Row(main.Grow(), right).AlignItems(Align.Stretch).Grow())
                 )
                 .Visible()
         );
@@ -348,8 +348,7 @@ public sealed class HudView
         Part(
             HudViews.PegDetails,
             Glass(
-                    Row(
-                            Symbol(Icons.Pin, 26f).Ink(Theme.Accent),
+                    Wrap(Symbol(Icons.Pin, 26f).Ink(Theme.Accent),
                             Column(Note("Peg"), Heading().Untagged().OneLine().As(out pegLabel)).Gap(0f),
                             Deed("Set up here", Actions.ChooseGear, () => Tap("ChooseGear"))
                                 .Primary()
@@ -375,5 +374,13 @@ public sealed class HudView
                     UrgentColour = Theme.Accent,
                 }
             );
+    }
+
+    /// <summary>Keeps the left edge as wide as the right where there is room, so that what is between is centred.</summary>
+    private sealed class Counterweight(Element left, Element right) : Component
+    {
+        private const float RoomyWidth = 1100f;
+
+        protected override void OnAfterFrame() => left.MinWidth = World.Canvas.Size.X >= RoomyWidth ? right.Size.X : 0f;
     }
 }

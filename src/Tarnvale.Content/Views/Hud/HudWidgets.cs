@@ -13,7 +13,7 @@ public static class HudWidgets
     /// <summary>Comes after everything else that a photo must leave out.</summary>
     public static void AddTo(SceneBuilder scene, HudView hud)
     {
-        hud.TopCentre.Add(CompassDial());
+        hud.BesideWeather.Add(CompassDial());
         hud.Left.Add(
             TeachingViews.Checklist(isNeeded: !scene.World.Settings.Has(VOSKWelcomeMessage.ShownKey))
         );

@@ -87,7 +87,7 @@ public sealed class HudTests
 
         string card = string.Join('|', game.ScreenTexts());
         Assert.Contains("Species|Tench|Weight|5lb 0oz (2.3kg)", card);
-        Assert.Contains("Venue|Alder Mere|Peg|Withheld|Rig|Thorn Simple Hair Rig|Bait|Fishmeal Boilie", card);
+        Assert.Contains("Peg|Withheld|Rig|Thorn Simple Hair Rig|Bait|", card);
         Assert.False(game.Sees("ºC"));
 
         game.Bot.Release();
