@@ -10,7 +10,9 @@ public sealed class Monkey(TestWorld game, long seed)
     [
         .. InputMap
             .All.SelectMany(mapped => mapped.Bindings)
-            .Where(binding => binding is KeyBinding or MouseButtonBinding or PadButtonBinding or PadAxisBinding),
+            .Where(binding =>
+                binding is KeyBinding or MouseButtonBinding or PadButtonBinding or PadAxisBinding
+            ),
     ];
 
     private readonly RandomSource _random = new(seed);
@@ -52,7 +54,9 @@ public sealed class Monkey(TestWorld game, long seed)
         var canvas = game.World.Canvas;
         var controls = game.OnScreen()
             .OfType<Control>()
-            .Where(control => canvas.ElementAt(control.ScreenRect.Centre)?.Object.IsBelow(control.Object) == true)
+            .Where(control =>
+                canvas.ElementAt(control.ScreenRect.Centre)?.Object.IsBelow(control.Object) == true
+            )
             .ToList();
         return controls.Count > 0 && _random.Chance(0.85f)
             ? _random.Pick(controls).ScreenRect.Centre

@@ -81,7 +81,9 @@ public sealed class Soak : IDisposable
         }
         catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
         {
-            Stuck.Add($"{_round}, {Situation()}: {failure}\n{string.Join('\n', _game.LogLines.TakeLast(12))}");
+            Stuck.Add(
+                $"{_round}, {Situation()}: {failure}\n{string.Join('\n', _game.LogLines.TakeLast(12))}"
+            );
             _game.World.Input.Feed.ReleaseAll();
             _game.Enter("Main Menu");
         }
@@ -184,7 +186,17 @@ public sealed class Soak : IDisposable
         Bot.Press(Actions.ChooseGear);
         _game.Run(0.3f);
         Bot.Switch("Float rod in place of rod 1", on: false);
-        foreach (string gear in (string[])["Second rod", "Third rod", "Spod rod, to feed at range", "Marker rod, to read the bed", "Catamaran", "Brolly"])
+        foreach (
+            string gear in (string[])
+                [
+                    "Second rod",
+                    "Third rod",
+                    "Spod rod, to feed at range",
+                    "Marker rod, to read the bed",
+                    "Catamaran",
+                    "Brolly",
+                ]
+        )
             Bot.Switch(gear, on: true);
         Bot.Choose("Set up");
         _game.Run(3f);
@@ -193,7 +205,11 @@ public sealed class Soak : IDisposable
     private void CloseWindows()
     {
         _game.Run(2f);
-        for (int i = 0; i < 10 && IsInVenue && (_game.World.Canvas.NeedsPointer || _game.World.Canvas.IsTyping); i++)
+        for (
+            int i = 0;
+            i < 10 && IsInVenue && (_game.World.Canvas.NeedsPointer || _game.World.Canvas.IsTyping);
+            i++
+        )
         {
             _game.Press(Key.Escape);
             _game.Run(1.5f);

@@ -94,7 +94,14 @@ public static class PegGearTemplates
         var mouth = frame.AddChild("Net Mouth", BanksideModels.NetCentre);
         mouth.Tag = Tags.LandingNet;
         // Forward of the net itself: a fish that is wound right in hangs under the rod tip, beyond it.
-        mouth.Add(new SphereCollider { Centre = new(0f, 0f, 0.5f), Radius = 1.5f, IsTrigger = true });
+        mouth.Add(
+            new SphereCollider
+            {
+                Centre = new(0f, 0f, 0.5f),
+                Radius = 1.5f,
+                IsTrigger = true,
+            }
+        );
         mouth.Add(new VoskLandingNet { parentTransform = net });
     }
 

@@ -68,7 +68,10 @@ public sealed class HudView
 
     private void Build(SceneBuilder scene)
     {
-        var top = Part(HudViews.Top, Row(Weather(), BesideWeather, Spacer(), ToolButtons()).AlignItems(Align.Start))
+        var top = Part(
+                HudViews.Top,
+                Row(Weather(), BesideWeather, Spacer(), ToolButtons()).AlignItems(Align.Start)
+            )
             .Visible();
         var gear = GearBar();
         var middle = Column(
@@ -101,11 +104,7 @@ public sealed class HudView
             gear.AlignSelf(Align.Start)
         );
         Root = scene.Add(
-            Hud(
-                    "HUD",
-                    Column(top, Row(main.Grow(), right).AlignItems(Align.Stretch).Grow())
-                )
-                .Visible()
+            Hud("HUD", Column(top, Row(main.Grow(), right).AlignItems(Align.Stretch).Grow())).Visible()
         );
 
         var pause = PauseViews.AddTo(scene, _input);
@@ -348,7 +347,8 @@ public sealed class HudView
         Part(
             HudViews.PegDetails,
             Glass(
-                    Wrap(Symbol(Icons.Pin, 26f).Ink(Theme.Accent),
+                    Wrap(
+                            Symbol(Icons.Pin, 26f).Ink(Theme.Accent),
                             Column(Note("Peg"), Heading().Untagged().OneLine().As(out pegLabel)).Gap(0f),
                             Deed("Set up here", Actions.ChooseGear, () => Tap("ChooseGear"))
                                 .Primary()
@@ -381,6 +381,7 @@ public sealed class HudView
     {
         private const float RoomyWidth = 1100f;
 
-        protected override void OnAfterFrame() => left.MinWidth = World.Canvas.Size.X >= RoomyWidth ? right.Size.X : 0f;
+        protected override void OnAfterFrame() =>
+            left.MinWidth = World.Canvas.Size.X >= RoomyWidth ? right.Size.X : 0f;
     }
 }

@@ -158,7 +158,10 @@ public sealed class VOSKBaitRigSelector : Component
         // So that the set-up panel sees a change, and re-rigs the rod, even if only the hook is new.
         if (equipmentType <= EquipmentType.FloatRod)
         {
-            var slot = equipmentType == EquipmentType.FloatRod ? VoskRodAndReel.rodType.Rod1 : (VoskRodAndReel.rodType)equipmentType;
+            var slot =
+                equipmentType == EquipmentType.FloatRod
+                    ? VoskRodAndReel.rodType.Rod1
+                    : (VoskRodAndReel.rodType)equipmentType;
             // A rod without a rig cannot be picked up, so one whose line is out could never be reeled in again.
             if (game.playerAngler?.Rods[slot] is { DistanceToRig: > VoskRodAndReel.MaxLineOutToRerig })
                 game.RigSnapped[slot] = true;

@@ -49,7 +49,10 @@ public sealed class VoskLeavePeg : LeaveControl
                 or GameManager.PlayerState.HoldingFish
                 or GameManager.PlayerState.ReleasingFish;
         if (hasFish)
-            GameManager.Instance!.VOSKUIManager.Notify(3f, "Land and return your fish before you leave the peg.");
+            GameManager.Instance!.VOSKUIManager.Notify(
+                3f,
+                "Land and return your fish before you leave the peg."
+            );
         return hasFish;
     }
 }

@@ -33,7 +33,9 @@ public sealed class HudTests
         Check();
         bot.GoToPeg();
         Check();
-        bot.SetUp("Spod rod, to feed at range", "Marker rod, to read the bed", "Catamaran").RigAll().Take(rodType.Rod1);
+        bot.SetUp("Spod rod, to feed at range", "Marker rod, to read the bed", "Catamaran")
+            .RigAll()
+            .Take(rodType.Rod1);
         game.Run(2f);
         Check();
         Assert.True(bot.CatchFish());
@@ -53,7 +55,10 @@ public sealed class HudTests
         {
             game.Tick(2);
             var texts = game.ScreenTexts();
-            Assert.Contains((key, true), texts.Zip(texts.Skip(1), (cap, line) => (cap, line.StartsWith(words))));
+            Assert.Contains(
+                (key, true),
+                texts.Zip(texts.Skip(1), (cap, line) => (cap, line.StartsWith(words)))
+            );
         }
 
         Hints("1", "Pick up rod 1");

@@ -8,7 +8,9 @@ public sealed class OrbitCameraTests
     public void It_is_pinched_out_dragged_to_its_limit_and_comes_back_from_a_focus()
     {
         using var test = new TestWorld();
-        var orbit = test.World.Create("Camera").Add(new CorvanyCamera { target = test.World.Create("Target") });
+        var orbit = test
+            .World.Create("Camera")
+            .Add(new CorvanyCamera { target = test.World.Create("Target") });
         void Touch(long finger, float x, float y, bool down = true)
         {
             test.World.Input.Feed.Touch(finger, new(x, y), down);
