@@ -81,7 +81,9 @@ public static class PlayerTemplate
             }
         );
         PeopleTemplates.AddPlayerAvatar(player, local: true);
-        FeedTemplates.AddThrower(head.AddChild("Throwing Hand", new(-0.2f, -0.2f, 0.5f)), angler.CastTarget);
+        var feedHand = head.AddChild("Throwing Hand", new(-0.17f, -0.16f, 0.5f));
+        FeedTemplates.AddThrower(feedHand, angler.CastTarget);
+        FirstPersonArms.AddTo(camera, angler, feedHand);
     }
 
     private static Light AddHeadlamp(SceneObject head)

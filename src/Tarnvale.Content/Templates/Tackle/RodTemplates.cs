@@ -62,6 +62,7 @@ public static class RodTemplates
         var strike = swing.AddChild("Strike");
         var model = RodModel.AddTo(strike, kind);
         MakeTip(model.Tip);
+        FirstPersonArms.AddGrip(model.ReelSeat);
         var compact = AddReel(model.ReelSeat, ReelKind.Compact);
         rod.Add(new LineRenderer { CastsShadows = false });
         rod.Add(new rodJoystickControl { tiltAngle = 24f, SmoothSpeed = 3f });
