@@ -21,6 +21,9 @@ public sealed class Avatar(AvatarKit kit) : Component
 
     public AvatarKit Kit { get; } = kit;
 
+    /// <summary>Off for a body that is seen from within.</summary>
+    public bool HasHead { get; init; } = true;
+
     /// <summary>Missing until a text is loaded or a race chosen.</summary>
     public AvatarDefinition? Definition { get; private set; }
 
@@ -124,6 +127,6 @@ public sealed class Avatar(AvatarKit kit) : Component
     private Model CurrentModel()
     {
         int detail = Math.Min(_built!.Race.Detail + Simplification, AvatarPiece.CoarsestDetail);
-        return _models[detail] ??= _tailor!.Dress(_built, detail);
+        return _models[detail] ??= _tailor!.Dress(_built, detail, HasHead);
     }
 }

@@ -15,9 +15,18 @@ internal sealed class FirstPersonArms(VOSKPlayerAngler angler, Camera eyes, Scen
     private static readonly Vector3 NeckOffset = new(0.15f, -0.42f, 0.24f);
 
     // The left palm: from the handle's knob and from the reel's foot along the rod's axes, and from the feed.
-    private static readonly Pose OnHandle = new(new(-0.025f, 0f, -0.015f), Rotations.Look(new(0.45f, 0.25f, 1f), new(-1f, 0.5f, 0.3f)));
-    private static readonly Pose OnButt = new(new(-0.015f, 0f, -0.42f), Rotations.Look(new(0f, -1f, 0.7f), -Vectors.Right));
-    private static readonly Pose UnderFeed = new(new(0f, -0.024f, 0.008f), Rotations.Look(new(0.1f, 0.12f, 1f), Vectors.Down));
+    private static readonly Pose OnHandle = new(
+        new(-0.025f, 0f, -0.015f),
+        Rotations.Look(new(0.45f, 0.25f, 1f), new(-1f, 0.5f, 0.3f))
+    );
+    private static readonly Pose OnButt = new(
+        new(-0.015f, 0f, -0.42f),
+        Rotations.Look(new(0f, -1f, 0.7f), -Vectors.Right)
+    );
+    private static readonly Pose UnderFeed = new(
+        new(0f, -0.024f, 0.008f),
+        Rotations.Look(new(0.1f, 0.12f, 1f), Vectors.Down)
+    );
 
     private Avatar _double = null!;
     private BodyIK _reach = null!;
@@ -30,12 +39,12 @@ internal sealed class FirstPersonArms(VOSKPlayerAngler angler, Camera eyes, Scen
     {
         var body = eyes.Object.AddChild("Arms");
         var arms = eyes.Object.Add(new FirstPersonArms(angler, eyes, feedHand));
-        arms._double = body.Add(new Avatar(AnglerKit.Kit));
-        body.Add(new AvatarAnimator { Controller = AnglerClips.Walker });
+        arms._double = body.Add(new Avatar(AnglerKit.Kit) { HasHead = false });
+        body.Add(new AvatarAnimator { Controller = new(new("Elbows In", _ => 1f, ElbowsIn)) });
         arms._reach = body.Add(new BodyIK());
         arms._leftTarget = eyes.Object.AddChild("Left Hand");
         body.Active = false;
-        arms._double.Created += Behead;
+        arms._double.Created += PutBelowTheView;
         angler.Object.Require<VOSKPlayerAvatar>().PlayerAvatarObject.Require<Avatar>().Created += real =>
             arms._double.Load($"{real.Definition}");
     }
@@ -81,11 +90,17 @@ internal sealed class FirstPersonArms(VOSKPlayerAngler angler, Camera eyes, Scen
     private static void Hold(Effector hand, SceneObject? target, float? grip) =>
         (hand.Target, hand.Grip, hand.PositionWeight, hand.RotationWeight) = (target, grip, 1f, 1f);
 
-    private static void Behead(Avatar built)
+    private static BodyPose ElbowsIn(AvatarAnimator animator, float phase)
+    {
+        var pose = AnglerClips.Walker.First.Pose(animator, 0f);
+        (pose.LeftHand.Bend, pose.RightHand.Bend) = (new(-0.25f, -1f, -0.3f), new(0.35f, -1f, -0.3f));
+        return pose;
+    }
+
+    private static void PutBelowTheView(Avatar built)
     {
         (built.Renderer!.CastsShadows, built.Renderer.IsReflected) = (false, false);
         var neck = built.Rig!.Bones[Skeleton.Neck];
-        neck.LocalScale = new(0.01f);
         built.Object.LocalPosition = NeckOffset - built.Object.ToLocal(neck.Position);
     }
 }

@@ -46,10 +46,10 @@ internal sealed class Tailor
             Skeleton.Bones[bone].Parent == Skeleton.Head ? _face : _body
         );
 
-    public Model Dress(AvatarDefinition wearer, int detail) =>
+    public Model Dress(AvatarDefinition wearer, int detail, bool withHead = true) =>
         new([
             .. wearer
-                .Pieces.Where(piece => detail <= piece.LastDetail)
+                .Pieces.Where(piece => detail <= piece.LastDetail && (withHead || !piece.IsOnHead))
                 .Select(piece => new ModelPart(MeshOf(piece, detail), Dye(piece, wearer))),
         ]);
 
