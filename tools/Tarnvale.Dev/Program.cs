@@ -52,6 +52,9 @@ bench.SetAction(line =>
     );
 });
 
-return new RootCommand("Pictures and benchmarks of Tarnvale.") { shots, bench }
+var publish = new Command("publish", "Makes self-contained builds in artifacts/publish.");
+publish.SetAction(_ => Publisher.PublishAll());
+
+return new RootCommand("Pictures, benchmarks and builds of Tarnvale.") { shots, bench, publish }
     .Parse(args)
     .Invoke();

@@ -59,7 +59,7 @@ public static class FishTemplates
             var model = new Lazy<FishModel>(() =>
                 FishModels.Of(fish.SpeciesDefinition.Name).Individual(fish.Name.Sum(letter => letter))
             );
-            fish.FishTemplate = Fish(fish.Name, () => model.Value);
+            fish.FishTemplate = Fish(fish.Name, () => model.Value, isNamed: true);
         }
     }
 
@@ -102,12 +102,14 @@ public static class FishTemplates
         return body;
     }
 
-    private static ObjectTemplate Fish(string name, Func<FishModel> model) =>
+    private static ObjectTemplate Fish(string name, Func<FishModel> model, bool isNamed = false) =>
         new(
             name,
             fish =>
             {
                 var body = AddBody(fish, model());
+                if (isNamed)
+                    fish.Add(new VOSKTargetFish());
                 var animator = fish.Require<FishAnimator>();
                 fish.Add(new FishWake { Animator = animator, Splash = SplashTemplates.Medium });
                 fish.Add(
@@ -116,7 +118,12 @@ public static class FishTemplates
                         FishBase = Agent,
                         Mouth = fish.Add(new VoskHookPosition { HookObject = body.Mouth }),
                         fishAnimator = animator,
-                        HoldNoise = new() { MoveDist = new(0.02f) },
+                        HoldNoise = new()
+                        {
+                            XMoveDist = 0.02f,
+                            YMoveDist = 0.02f,
+                            ZMoveDist = 0.02f,
+                        },
                     }
                 );
             }

@@ -51,12 +51,19 @@ public static class WorkshopScene
         stations.Holding(
             FirstGenerationStation.AddTo(bench),
             SimpleRodStation.AddTo(bench),
-            SaggingLineStation.AddTo(bench),
-            TreeFishStation.AddTo(bench),
-            FishToolsStation.AddTo(bench),
-            FishToolsStation.AddPopulation(scene, lake)
+            SaggingLineStation.AddTo(bench)
         );
-        var view = Hud("Workshop", Column(Row().Justify(Align.Centre).Named("MainPanel"), Spacer(), stations))
+        var fishStations = Row(
+                TreeFishStation.AddTo(bench),
+                FishToolsStation.AddTo(bench),
+                FishToolsStation.AddPopulation(scene, lake)
+            )
+            .AlignItems(Align.Start)
+            .Justify(Align.Centre);
+        var view = Hud(
+                "Workshop",
+                Column(fishStations, Row().Justify(Align.Centre).Named("MainPanel"), Spacer(), stations)
+            )
             .Visible();
         view.NeedsPointer = true;
         scene.Add(view);

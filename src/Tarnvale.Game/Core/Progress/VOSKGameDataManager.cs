@@ -76,6 +76,19 @@ public sealed class VOSKGameDataManager : Component
         After(SecondsToBlank, RemoveXpForBlanking);
     }
 
+    /// <summary>Names the records after the species in the same places, and imports the old bests into them.</summary>
+    public void AddData()
+    {
+        foreach (
+            var (record, species) in playerData.FishSpeciesRecords.Zip(
+                VOSKResourceData.Instance?.FishSpecies ?? []
+            )
+        )
+            record.Name = species.Name;
+        Log.Info("Adding Species Data because none was found...");
+        ImportOldData();
+    }
+
     protected override void OnCreated()
     {
         // Unlike the other long-lived managers, a later one replaces the older.

@@ -30,6 +30,9 @@ public sealed class VoskSessionDetails : Component
     /// <summary>Whole seconds.</summary>
     private int time;
 
+    public string rod1Bait => RodBaits[VoskRodAndReel.rodType.Rod1];
+    public string rod2Bait => RodBaits[VoskRodAndReel.rodType.Rod2];
+    public string rod3Bait => RodBaits[VoskRodAndReel.rodType.Rod3];
     public int CatchCount { get; private set; }
 
     /// <summary>Ounces.</summary>

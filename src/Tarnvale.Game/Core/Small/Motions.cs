@@ -5,15 +5,19 @@ namespace Tarnvale.Game.Core;
 /// <summary>A slow wandering offset: on each axis from 0 to a distance in metres, at a pace of its own.</summary>
 public sealed class NoiseDrift
 {
-    public Vector3 MoveDist = new(0.1f);
-    public Vector3 MoveSpeed = new(0.1f, 0.2f, 0.3f);
+    public float XMoveDist = 0.1f,
+        YMoveDist = 0.1f,
+        ZMoveDist = 0.1f;
+    public float XMoveSpeed = 0.1f,
+        YMoveSpeed = 0.2f,
+        ZMoveSpeed = 0.3f;
 
-    public Vector3 At(float time)
-    {
-        var along = MoveSpeed * time;
-        return MoveDist
-            * new Vector3(Noise.Perlin(along.X, 0f), Noise.Perlin(along.Y, 0f), Noise.Perlin(along.Z, 0f));
-    }
+    public Vector3 At(float time) =>
+        new(
+            XMoveDist * Noise.Perlin(time * XMoveSpeed, 0f),
+            YMoveDist * Noise.Perlin(time * YMoveSpeed, 0f),
+            ZMoveDist * Noise.Perlin(time * ZMoveSpeed, 0f)
+        );
 }
 
 /// <summary>Lets its object drift about the world origin.</summary>

@@ -64,3 +64,12 @@ public sealed class VoskTriggerEvent : Component
         PhysicsWorld.Deliver(target, contact, SendThisTrigger ? Object.Require<Collider>() : other);
     }
 }
+
+/// <summary>Marks an object that only groups others under its name.</summary>
+public sealed class VoskNameParent : Component;
+
+/// <summary>Holds a text beside an input field. Nothing reads or writes it.</summary>
+public sealed class getInputValueOnClickout : Component
+{
+    public string textValue = " ";
+}

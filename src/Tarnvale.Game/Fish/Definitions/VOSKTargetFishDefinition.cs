@@ -25,3 +25,6 @@ public sealed class VOSKTargetFishDefinition : Definition
     /// <summary>By <see cref="FoodKind"/>.</summary>
     public float[] AreaOdds() => [CoverOdds, GravelOdds, WeedOdds, SiltOdds, LoosefeedOdds, HookbaitOdds];
 }
+
+/// <summary>Marks the model of a named fish.</summary>
+public sealed class VOSKTargetFish : Component;

@@ -48,6 +48,13 @@ public sealed class VoskFish : Component
         Object.LocalScale =
             FishSpeciesData.SpeciesScaleCurve.Evaluate(size) * FishSpeciesData.SpeciesScaleFactor;
 
+    /// <summary>Brings the model and the fight agent back in line with the weight.</summary>
+    public void DelayedSetScale()
+    {
+        fishBaseScript?.FishSizeOZ = FishSizeOZ;
+        SetScale(FishSizeOZ);
+    }
+
     /// <summary>Takes the bait and runs with it.</summary>
     public void ContinueSetup(SceneObject bait)
     {
@@ -166,6 +173,12 @@ public sealed class VoskFish : Component
     }
 
     private void ReleaseFish()
+    {
+        HoldPos = null;
+        DoReleaseFish();
+    }
+
+    private void DoReleaseFish()
     {
         Note($"Releasing fish: {Object.Name}");
         DestroyMe();

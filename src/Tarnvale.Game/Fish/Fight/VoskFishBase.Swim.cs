@@ -51,8 +51,10 @@ public sealed partial class VoskFishBase
     {
         if (FishObject is null)
             return;
-        Watch(Player, MinDistanceBeforeFleeing, ref Fleeing, "Fleeing from player!");
-        Watch(LandingNet, MinDistanceBeforeFleeingNet, ref FleeingFromNet, "Fleeing from Net!");
+        if (Startles(Player, MinDistanceBeforeFleeing, ref Fleeing))
+            FleeFromPlayer();
+        if (Startles(LandingNet, MinDistanceBeforeFleeingNet, ref FleeingFromNet))
+            FleeFromNet();
 
         if (MathF.Abs(Object.Position.Y) < PanicDepth && CurrentStamina > 30f && !shallowTested)
         {
@@ -66,16 +68,17 @@ public sealed partial class VoskFishBase
     {
         (Player, LandingNet) = (World.FindWithTag(Tags.Player), World.FindWithTag(Tags.LandingNet));
         StandardWanderRadius = Scalar.Lerp(WanderRadius.Y, WanderRadius.X, CalculatedErraticness);
-        shallowTested = FleeingFromNet = DidTurn = _isBolting = false;
-        Fleeing = Player is not null;
+        shallowTested = Fleeing = FleeingFromNet = DidTurn = _isBolting = false;
         if (Player is not null)
-            Flee(Player, "Fleeing from player!");
+            FleeFromPlayer();
     }
+
+    private void CalculateSwimSpeed() =>
+        _agent.MaxSpeed =
+            (_isBolting ? FleeSwimSpeed : RegularSwimSpeed) * SwimSpeedCurve.Evaluate(CurrentStamina);
 
     private void Swim()
     {
-        _agent.MaxSpeed =
-            (_isBolting ? FleeSwimSpeed : RegularSwimSpeed) * SwimSpeedCurve.Evaluate(CurrentStamina);
         if (!_agent.PathPending && (_agent.ReachedEndOfPath || !_agent.HasPath))
         {
             ChooseNewPosition();
@@ -88,20 +91,23 @@ public sealed partial class VoskFishBase
         }
     }
 
-    private void Watch(SceneObject? threat, float reach, ref bool isFleeingIt, string line)
+    private bool Startles(SceneObject? threat, float reach, ref bool isFleeingIt)
     {
-        if (!threat.Exists())
-            return;
-        float distance = Object.DistanceTo(threat);
-        if (distance <= reach && CurrentStamina >= MinStaminaToFlee && !Fleeing && !FleeingFromNet)
-        {
-            isFleeingIt = true;
-            Flee(threat, line);
-        }
-        else if (distance > reach + CalmingMargin)
-        {
-            isFleeingIt = false;
-        }
+        float distance = threat.Exists() ? Object.DistanceTo(threat) : float.PositiveInfinity;
+        isFleeingIt &= distance <= reach + CalmingMargin;
+        return distance <= reach && CurrentStamina >= MinStaminaToFlee && !Fleeing && !FleeingFromNet;
+    }
+
+    private void FleeFromPlayer()
+    {
+        Fleeing = true;
+        Flee(Player!, "Fleeing from player!");
+    }
+
+    private void FleeFromNet()
+    {
+        FleeingFromNet = true;
+        Flee(LandingNet!, "Fleeing from Net!");
     }
 
     private void Flee(SceneObject threat, string line)
@@ -122,9 +128,15 @@ public sealed partial class VoskFishBase
     private void ChooseNewPosition()
     {
         Note("Picking new random position.");
+        HeadFor(PickRandomPoint());
+    }
+
+    /// <summary>Around itself while it is strong, and around the rod tip once it is tiring.</summary>
+    private Vector3 PickRandomPoint()
+    {
         var centre = CurrentStamina > 50f ? Object : RodTip ?? Object;
         float currentRadius = StandardWanderRadius * RadiusDecreaseCurve.Evaluate(CurrentStamina);
-        HeadFor(centre.Position + World.Random.InsideUnitSphere() * currentRadius);
+        return centre.Position + World.Random.InsideUnitSphere() * currentRadius;
     }
 
     private void TurnAround()

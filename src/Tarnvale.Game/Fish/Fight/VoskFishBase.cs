@@ -95,12 +95,18 @@ public sealed partial class VoskFishBase : Component
     {
         if (FishObject is null)
             return;
-        if (CurrentStamina > 0f)
-            CurrentStamina -= StaminaDeductionCurve.Evaluate(CurrentLineTension);
+        CalcStamina();
+        CalculateSwimSpeed();
         if (hooked && _rod is null && GameManager.Instance?.CurrentRodAndReel is { } rod)
             SetupPulling(rod);
         Swim();
         UpdatePulling(FishObject);
+    }
+
+    private void CalcStamina()
+    {
+        if (CurrentStamina > 0f)
+            CurrentStamina -= StaminaDeductionCurve.Evaluate(CurrentLineTension);
     }
 
     /// <summary>For a fish that was hooked with no rod in hand: the curves are then made from the rod that turns up.</summary>
@@ -117,15 +123,19 @@ public sealed partial class VoskFishBase : Component
 
     private void UpdatePulling(SceneObject fish)
     {
-        float swimDepthVal = SpeciesDefinition?.DepthAtStaminaCurve.Evaluate(CurrentStamina) ?? 1f;
-        var wanted = Object.Position with { Y = Scalar.Lerp(MinDepth, Object.Position.Y, swimDepthVal) };
+        float SwimDepthVal = SpeciesDefinition?.DepthAtStaminaCurve.Evaluate(CurrentStamina) ?? 1f;
+        var wanted = Object.Position with { Y = Scalar.Lerp(MinDepth, Object.Position.Y, SwimDepthVal) };
         FishFollowPosition.Position = wanted;
+        CalculatePull(fish, wanted);
+    }
 
-        int underwaterOunces = VOSKFishWeightConvertor.ConvertUnderwaterWeightOZ(FishSizeOZ);
-        float dragged = LerpCurve.Evaluate(
-            CurrentLineTension * FishWeightInfCurve.Evaluate(underwaterOunces)
+    private void CalculatePull(SceneObject fish, Vector3 wanted)
+    {
+        int FishUnderwaterWeightOunces = VOSKFishWeightConvertor.ConvertUnderwaterWeightOZ(FishSizeOZ);
+        float LerpTimeVal = LerpCurve.Evaluate(
+            CurrentLineTension * FishWeightInfCurve.Evaluate(FishUnderwaterWeightOunces)
         );
-        var target = RodTip is { } tip ? Vectors.Lerp(wanted, tip.Position, dragged) : Object.Position;
+        var target = RodTip is { } tip ? Vectors.Lerp(wanted, tip.Position, LerpTimeVal) : Object.Position;
         target.Y = MathF.Min(target.Y, JustUnder);
 
         fish.Position += (target - fish.Position) * DeltaTime;

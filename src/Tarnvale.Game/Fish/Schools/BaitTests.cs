@@ -30,19 +30,14 @@ public static class BaitTests
         if (!TypeTest(species, offer.Bait))
             return BaitVerdict.WrongType;
 
-        int largest = LargestBait(species, offer.FishOunces);
-        note?.Invoke($"Bait size is: {offer.Size}, my max size is: {largest}");
-        if (offer.Size > largest)
+        if (!TestBaitSize(species, offer, note))
             return BaitVerdict.TooBig;
-        note?.Invoke("Bait test passed!");
 
         note?.Invoke(DescribeRig(offer.Bait.Name, offer.Rig.Name));
         if (!TestRig(offer.Bait.Name, offer.Rig.Name))
             return BaitVerdict.WrongRig;
 
-        int liked = FlavoursLiked(species, offer.Bait, species.ToleranceRange);
-        note?.Invoke(DescribeTaste(species, liked));
-        return liked >= species.maxPreferenceTests ? BaitVerdict.Taken : BaitVerdict.WrongTaste;
+        return TasteTest(species, offer.Bait, note) ? BaitVerdict.Taken : BaitVerdict.WrongTaste;
     }
 
     /// <summary>Only the first of a bait's food types counts.</summary>
@@ -97,6 +92,22 @@ public static class BaitTests
 
     public static string DescribeTaste(VoskFishSpecies species, int liked) =>
         $"{species.Name}: passed {liked}/12 taste tests, needed {species.maxPreferenceTests} to take bait..";
+
+    private static bool TestBaitSize(VoskFishSpecies species, BaitOffer offer, Action<string>? note)
+    {
+        int largest = LargestBait(species, offer.FishOunces);
+        note?.Invoke($"Bait size is: {offer.Size}, my max size is: {largest}");
+        if (offer.Size <= largest)
+            note?.Invoke("Bait test passed!");
+        return offer.Size <= largest;
+    }
+
+    private static bool TasteTest(VoskFishSpecies species, VOSKBaitDefinition bait, Action<string>? note)
+    {
+        int liked = FlavoursLiked(species, bait, species.ToleranceRange);
+        note?.Invoke(DescribeTaste(species, liked));
+        return liked >= species.maxPreferenceTests;
+    }
 
     private static bool IsDeadbait(string name) => name.Contains("Deadbait", StringComparison.Ordinal);
 }

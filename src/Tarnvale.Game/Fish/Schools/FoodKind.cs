@@ -14,7 +14,7 @@ public enum FoodKind
 public static class FoodSearch
 {
     /// <summary>The nearest of the places that are closer than <paramref name="within"/> metres; the first of equals.</summary>
-    public static SceneObject? NearestTo(
+    public static SceneObject? GetClosestArea(
         this IReadOnlyList<SceneObject> places,
         Vector3 centre,
         float within = float.PositiveInfinity

@@ -31,7 +31,8 @@ public sealed partial class VoskMobileFishSchool
 
     private void LookForHookbait()
     {
-        ChosenHookbait = VoskGatherAreas.Instance?.Hookbaits.NearestTo(Object.Position) ?? ChosenHookbait;
+        ChosenHookbait =
+            VoskGatherAreas.Instance?.Hookbaits.GetClosestArea(Object.Position) ?? ChosenHookbait;
         // The register is up to ten seconds old, and the bait may have been wound in since.
         if (ChosenHookbait is not { IsActiveInScene: true, Tag: Tags.Hookbait })
             ChosenHookbait = null;
@@ -69,11 +70,16 @@ public sealed partial class VoskMobileFishSchool
             return;
         }
 
-        if (VOSKRandom.Sample(LineBiteOdds) == 1)
-            Bus.Send("LineBite" + rod.Suffix());
+        DoLineBite(rod);
         BaitSize = bait.SizeNumber(choice.Size) ?? BaitSize;
         if (TestAll(new(bait, BaitSize, rig, fishSizeOunce)))
             SpawnMovementFish(body);
+    }
+
+    private void DoLineBite(VoskRodAndReel.rodType rod)
+    {
+        if (VOSKRandom.Sample(LineBiteOdds) == 1)
+            Bus.Send("LineBite" + rod.Suffix());
     }
 
     private bool TestAll(BaitOffer offer)

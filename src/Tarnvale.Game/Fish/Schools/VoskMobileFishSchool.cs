@@ -116,6 +116,11 @@ public sealed partial class VoskMobileFishSchool : Component
     private void SetFishSize()
     {
         fishSizeOunce = World.Random.Range(WholePoundsToOunces(FishSize.X), WholePoundsToOunces(FishSize.Y));
+        SetScaleCalcs();
+    }
+
+    private void SetScaleCalcs()
+    {
         float share = FishSpeciesData.SpecimenShare(fishSizeOunce);
         AreaOdds = TargetFishData?.AreaOdds() ?? FishSpeciesData.AreaOdds(share);
         InvestigateHookbaitDist =

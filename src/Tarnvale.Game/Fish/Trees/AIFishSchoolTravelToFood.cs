@@ -110,7 +110,7 @@ public sealed class AIFishSchoolTravelToFood() : SchoolTask("Travel to food.")
     {
         if (IgnoreFoodAreas)
             return World.Random.Pick(areas);
-        var area = areas.NearestTo(CurrentHangout!.Position, hangoutRadius);
+        var area = areas.GetClosestArea(CurrentHangout!.Position, hangoutRadius);
         if (area is not null)
             Say(
                 $"Chose the location of {area.Name} which is {area.DistanceTo(CurrentHangout)}m away from my chosen area."
@@ -136,7 +136,7 @@ public sealed class AIFishSchoolTravelToFood() : SchoolTask("Travel to food.")
             return;
         _investigated = true;
 
-        if (Registry.Hookbaits.NearestTo(Owner.Position) is not { } bait)
+        if (Registry.Hookbaits.GetClosestArea(Owner.Position) is not { } bait)
         {
             Say("No hookbaits in water found. Can't investigate one.");
         }

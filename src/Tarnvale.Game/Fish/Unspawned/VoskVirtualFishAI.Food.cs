@@ -78,7 +78,7 @@ public sealed partial class VoskVirtualFishAI
             Note($"{Object.Name}: There are no {kind} areas. Searching for an alternative food source.");
             return null;
         }
-        if (_areas[kind].NearestTo(centre, radius) is { } area)
+        if (_areas[kind].GetClosestArea(centre, radius) is { } area)
         {
             float metres = Vector3.Distance(area.Position, centre);
             Note(

@@ -75,6 +75,11 @@ public abstract class TackleMenu<T>(string viewName) : Component
         _currentCategoryIndex = (index + _categories.Count) % _categories.Count;
         var (name, entries) = _categories[_currentCategoryIndex];
         categoryLabel.Term = name;
+        PopulateScrollView(entries);
+    }
+
+    private void PopulateScrollView(List<T> entries)
+    {
         scrollViewContent.Clear();
         _spawnedButtons.Clear();
 
@@ -113,10 +118,17 @@ public abstract class TackleMenuEntry : Component
 
     public void OnClick()
     {
-        _show?.Invoke();
         if (World.Time - _lastClick < DoubleClickSeconds)
-            _choose?.Invoke();
+            OnDoubleClick();
+        else
+            _show?.Invoke();
         _lastClick = World.Time;
+    }
+
+    public void OnDoubleClick()
+    {
+        _show?.Invoke();
+        _choose?.Invoke();
     }
 }
 

@@ -40,6 +40,18 @@ public sealed partial class VoskTackleSetup
         }
     }
 
+    public void SendtoRod1() => UseSetup(1);
+
+    public void SendtoRod2() => UseSetup(2);
+
+    public void SendtoRod3() => UseSetup(3);
+
+    public void SendtoSpod() => UseSetup(4);
+
+    public void SendtoBoat() => UseSetup(5);
+
+    public void SendtoLoosefeed() => UseSetup(6);
+
     private bool IsFloat(BaitSlot slot) => slot == BaitSlot.Rod1 && UsingFloatRod;
 
     private bool SendFeed(BaitSlot slot)
