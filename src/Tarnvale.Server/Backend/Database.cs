@@ -40,14 +40,14 @@ internal sealed class Database : IDisposable
 
     public Database(string folder)
     {
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(
-                folder,
-                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-            );
-        _sql = new(Path.Combine(folder, "backend.db"), Schema);
+        string path = Path.Combine(Directory.CreateDirectory(folder).FullName, "backend.db");
+        // It holds addresses and password hashes. SQLite gives its side files the same mode.
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            File.Create(path).Dispose();
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+        _sql = new(path, Schema);
         _thread = new(Work) { Name = "Database", IsBackground = true };
         _thread.Start();
     }
