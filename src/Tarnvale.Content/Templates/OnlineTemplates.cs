@@ -29,7 +29,7 @@ public static class OnlineTemplates
         var name = Kit.Literal().FontSize(14f).Font(Typeface.SemiBold).OneLine();
         var tag = Kit.Glass(name).Padding(10f, 3f).Radius(12f).At(Anchors.Centre).ClickThrough();
         player.AddChild(Kit.Hud("Name Tag", tag).Visible().InLayer(ViewOrder.Hud - 1).ClickThrough());
-        player.AddChild("Overhead", new(0f, PlayerTemplate.HalfHeight + 0.2f, 0f)).Add(new Pin(tag));
+        player.AddChild("Overhead", new(0f, PlayerTemplate.HalfHeight + 0.05f, 0f)).Add(new Pin(tag));
         player.Add(new VOSKOnlinePlayerText { PlayerNameLabel = name });
     }
 

@@ -28,7 +28,9 @@ public sealed class VOSKPlayerSpawner : Component
         }
         Log.Info("VOSKPlayerSpawner: Instantiating Remote player on the network");
         var remote = World.Create(RemotePlayerTemplate, position, rotation);
-        remote.Require<VOSKPlayerAvatar>().AvatarLoader.LoadOnlineAvatar(node.Get("character", "default"));
+        remote
+            .Require<VOSKPlayerAvatar>()
+            .AvatarLoader.LoadOnlineAvatar(node.Get("character", DefaultCharacter));
         return remote;
     }
 

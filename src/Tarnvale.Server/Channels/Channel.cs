@@ -79,7 +79,7 @@ internal sealed class Channel(int id, JoinChannel request, bool persistent)
     public void Create(Player sender, CreateObject creation, int objectId)
     {
         if (
-            !GameRules.IsHonest(creation, sender)
+            !GameRules.Allows(creation, sender)
             || _objects.Count(shared => shared.Creator == sender) >= MostObjectsEach
         )
             return;
@@ -96,7 +96,7 @@ internal sealed class Channel(int id, JoinChannel request, bool persistent)
     /// <summary>Anyone may call an object of the scene, but a created object listens to its owner alone.</summary>
     public void Relay(Player sender, RemoteCall call)
     {
-        if (!GameRules.IsHonest(call, sender))
+        if (!GameRules.Allows(call, sender))
             return;
         if (call.ObjectId >= CreateObject.FirstId)
         {

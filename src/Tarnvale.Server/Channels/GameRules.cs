@@ -6,6 +6,8 @@ namespace Tarnvale.Server.Channels;
 /// <summary>The little that the server knows about fishing: who may say what in whose name.</summary>
 internal static class GameRules
 {
+    private const int LongestLine = 400;
+
     /// <summary>What the lobby is told about a channel that it has not joined.</summary>
     public static bool IsListed(string key) => key is GameName or Venue;
 
@@ -14,9 +16,14 @@ internal static class GameRules
 
     public static bool IsGameKey(string key) => IsHostOnly(key) || key == ClaimedPegs;
 
-    public static bool IsHonest(CreateObject creation, Player sender) =>
+    public static bool Allows(CreateObject creation, Player sender) =>
         creation.Function != CreatePlayer || creation.Record.Get("id", 0) == sender.Id;
 
-    public static bool IsHonest(RemoteCall call, Player sender) =>
-        call.Name != Chat || (call.Arguments is [int speaker, ..] && speaker == sender.Id);
+    public static bool Allows(RemoteCall call, Player sender) =>
+        call.Name != Chat
+        || (
+            call.Arguments is [int speaker, string { Length: <= LongestLine }, _]
+            && speaker == sender.Id
+            && sender.MayChat()
+        );
 }

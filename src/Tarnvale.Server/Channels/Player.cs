@@ -11,6 +11,8 @@ internal sealed class Player(int id, LiteNetPeer peer, TimeProvider clock)
     private readonly Allowance _packets = new(600, TimeSpan.FromSeconds(5), clock);
     private readonly Allowance _bytes = new(80 * 1024, TimeSpan.FromSeconds(5), clock);
 
+    private readonly Allowance _chat = new(30, TimeSpan.FromSeconds(30), clock);
+
     public int Id { get; } = id;
     public LiteNetPeer Peer { get; } = peer;
     public IPAddress Address => Peer.Address;
@@ -33,6 +35,9 @@ internal sealed class Player(int id, LiteNetPeer peer, TimeProvider clock)
     public bool MayAfford(Packet packet, int size) =>
         // A list can be hundreds of packets long, and a join is a guess at a password.
         _packets.TryTake(packet is ListChannels or JoinChannel ? 20 : 1) && _bytes.TryTake(size);
+
+    /// <summary>Every game keeps each line for the whole visit, so a spammer would slow them all.</summary>
+    public bool MayChat() => _chat.TryTake();
 
     public void Send(Packet packet) => Send(packet, PacketCodec.Encode(packet));
 

@@ -120,6 +120,7 @@ public sealed class ChannelServerTests : IDisposable
             new SetChannelData(ClaimedPegs, new() { { "x", float.PositiveInfinity } }),
             new SetChannelData("a/b/c/d/e/f/g/h", new() { { "too", "deep" } }),
             new SetServerData("motd", new(value: "mine")),
+            Say(_bob, new('x', 500)),
             new Kick(_ann.Id, ""),
             new Ban(0, "Ann"),
             .. hostPaths.Select(path => new SetChannelData(path, new(value: 1))),
@@ -195,6 +196,47 @@ public sealed class ChannelServerTests : IDisposable
         _ann.Take<Goodbye>();
         using var again = new ChannelCaller(_server.ChannelPort);
         Assert.Contains("banned", again.Take<Goodbye>().Reason);
+    }
+
+    [Fact]
+    public void A_spammer_gets_a_line_a_second()
+    {
+        for (int i = 0; i < 100; i++)
+            _bob.Send(Say(_bob, "spam"));
+        _bob.Drain();
+        Assert.Equal(30, _ann.Drain().Count);
+
+        _server.Clock.Now += TimeSpan.FromSeconds(1.1);
+        AssertStillTalking();
+    }
+
+    [Fact]
+    public void Only_an_administrators_channel_and_objects_outlast_them()
+    {
+        _ann.Send(
+            new ProveAdministrator(ChannelProtocol.Prove(TestServer.AdminSecret, _ann.Welcome.Challenge))
+        );
+        foreach (var caller in new[] { _ann, _bob })
+        {
+            caller.Send(
+                new JoinChannel(
+                    JoinChannel.New,
+                    ChannelCaller.Level,
+                    Persistent: true,
+                    10,
+                    "",
+                    LeaveCurrent: true
+                )
+            );
+            caller.Send(new CreateObject("Sign", "", Persistent: true, []));
+            caller.Send(new LeaveChannel());
+            caller.Drain();
+        }
+
+        _bob.Send(new ListChannels());
+        _bob.Join(Assert.Single(_bob.Drain().OfType<ChannelListing>()).Id);
+
+        Assert.Equal(_bob.Id, _bob.Take<CreateObject>().OwnerId);
     }
 
     [Fact]

@@ -145,9 +145,9 @@ internal static class OnlineShots
     public static void Chat(Photographer p)
     {
         using var party = new Party();
-        var rowan = VisitAFriend(party, out var marguerite);
+        var rowan = VisitAFriend(party, out var henrik);
         rowan.Say("Morning! Anything moving?");
-        marguerite.Say("A few rolling off the island. Next peg is free if you want it.");
+        henrik.Say("A few rolling off the island. Next peg is free if you want it.");
         rowan.Press(Key.Enter);
         rowan.Type("Lovely, I'll set up there");
         p.Save(rowan);
@@ -156,14 +156,20 @@ internal static class OnlineShots
     /// <summary>One player sets up at a peg, and another walks over to have a look.</summary>
     private static TestGame VisitAFriend(Party party, out TestGame friend)
     {
-        friend = party.Host("Marguerite").RollWeather();
+        friend = party.Host("Henrik").RollWeather();
         friend.Act(bot => bot.GoToPeg(1).SetUp().CloseSetup());
-        var rowan = party.Join("Rowan", host: "Marguerite");
+        var rowan = party.Join("Rowan", host: "Henrik");
         var peg = rowan.World.Find("Peg No. 1")!;
-        rowan.Bot.WalkTo(peg.ToWorld(new(4.6f, 0f, -6.5f)));
+        var stand = new Vector3(4.6f, 0f, -3.6f);
+        friend.Act(bot =>
+        {
+            bot.WalkTo(peg.ToWorld(new(0.2f, 0f, -0.4f)));
+            bot.Face((peg.ToWorld(stand) - bot.Angler.Object.Position).Heading() - 15f);
+        });
+        rowan.Bot.WalkTo(peg.ToWorld(stand));
         rowan.Bot.Face(
-            (peg.ToWorld(new(-1.2f, 0f, 0f)) - rowan.Bot.Angler.Object.Position).Heading(),
-            pitch: 4f
+            (peg.ToWorld(new(-1.1f, 0f, -0.6f)) - rowan.Bot.Angler.Object.Position).Heading(),
+            pitch: 5f
         );
         rowan.Run(seconds: 1);
         return rowan;

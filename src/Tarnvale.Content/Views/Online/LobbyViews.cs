@@ -51,7 +51,7 @@ public sealed class LobbyViews
         return entry.button = Button(
                 entry.OnClick,
                 entry.VenueImage,
-                Column(entry.ButtonLabel, entry.ButtonSubLabel).Gap(2f).Grow(),
+                Column(entry.ButtonLabel, entry.ButtonSubLabel).Gap(2f).Margin(6f, 0f).Grow(),
                 Symbol(Icons.Lock, 18f).Only(() => entry.PasswordReq)
             )
             .Gap(Theme.Gap)

@@ -20,7 +20,13 @@ public sealed partial class VoskPlayfab : Component
     /// <summary>The notification that shows errors.</summary>
     public string PopupObject = Popups.Alert;
 
-    public string MobileTitleID = "";
+    /// <summary>Every platform plays under the mobile title; the others are kept for titles of their own.</summary>
+    public string MobileTitleID = "",
+        PCTitleID = "",
+        PS4TitleID = "",
+        XboxTitleID = "",
+        SwitchTitleID = "";
+
     public string TitleId = "";
 
     public string UserName = "",
@@ -168,12 +174,18 @@ public sealed partial class VoskPlayfab : Component
     private void SetUserData(bool raisesSaveNumber) =>
         RecordsBackup.Upload(this, PopupObject, raisesSaveNumber);
 
-    private void BeginUpgrade() => Swap(MainMenu, MenuViews.UpgradeAccount);
+    private void BeginUpgrade()
+    {
+        HideMainMenu();
+        Views.Show(MenuViews.UpgradeAccount);
+    }
 
     // An invitation beside the menu, not a window in place of it: nobody needs an account to go fishing.
     private void ShowNoAccount() => Views.Show(NoAccount);
 
     private void ShowMainMenu() => Views.Show(MainMenu);
+
+    private void HideMainMenu() => Views.Hide(MainMenu);
 
     private void Swap(string hidden, string shown)
     {

@@ -104,3 +104,9 @@ internal static class LeaderboardText
 
 /// <summary>A marker without behaviour.</summary>
 public sealed class LoadLeaderboards : Component;
+
+/// <summary>Holds the identifiers of an analytics service, without behaviour.</summary>
+public sealed class AnalyticsIntegration : Component
+{
+    public string[] ApplicationIds = [];
+}

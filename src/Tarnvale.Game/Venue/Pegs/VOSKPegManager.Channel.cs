@@ -6,8 +6,8 @@ namespace Tarnvale.Game.Venue;
 // Sharing the claims in a channel. Whoever changes them publishes them whole, and everyone applies what comes back.
 public sealed partial class VOSKPegManager
 {
-    /// <summary>The pegs that are marked for a claim, and whether an AI angler had each before.</summary>
-    private readonly Dictionary<pegDetails, bool> _marked = [];
+    /// <summary>The claim that each claimed peg shows, and whether an AI angler had the peg before.</summary>
+    private readonly Dictionary<pegDetails, (Claim Claim, bool WasTaken)> _marked = [];
 
     public void SetChannelPegData()
     {
@@ -29,19 +29,7 @@ public sealed partial class VOSKPegManager
     {
         Log.Info("VOSKPegManager: Processing pegs");
         foreach (var peg in Pegs)
-        {
-            if (_marked.Remove(peg, out bool wasTaken))
-            {
-                peg.SetTaken(wasTaken);
-                peg.RemoveBivvy();
-            }
-            if (_claims.FindLastIndex(claim => claim.Peg == peg.pegNumber) is not (>= 0 and var last))
-                continue;
-            _marked[peg] = peg.isTaken;
-            peg.SetTaken(true, _claims[last].Angler);
-            if (_claims[last].Angler != World.Net.PlayerName)
-                peg.SetBivvy(_claims[last].Bivvy);
-        }
+            Show(peg, _claims.Cast<Claim?>().LastOrDefault(claim => claim?.Peg == peg.pegNumber));
     }
 
     protected override void OnEnabled()
@@ -56,6 +44,24 @@ public sealed partial class VOSKPegManager
         World.Net.JoinedChannel -= OnJoinChannel;
         World.Net.ChannelDataSet -= OnSetChannelData;
         World.Net.PlayerLeft -= OnPlayerLeave;
+    }
+
+    private void Show(pegDetails peg, Claim? wanted)
+    {
+        if (_marked.TryGetValue(peg, out var shown))
+        {
+            if (shown.Claim == wanted)
+                return;
+            _marked.Remove(peg);
+            peg.SetTaken(shown.WasTaken);
+            peg.RemoveBivvy();
+        }
+        if (wanted is not { } claim)
+            return;
+        _marked[peg] = (claim, peg.isTaken);
+        peg.SetTaken(true, claim.Angler);
+        if (claim.Angler != World.Net.PlayerName)
+            peg.SetBivvy(claim.Bivvy);
     }
 
     private void OnJoinChannel(int channelID, bool success, string error)

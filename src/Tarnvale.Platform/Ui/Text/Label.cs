@@ -120,11 +120,15 @@ public sealed class Label : Element
         base.Paint(painter);
         var area = TextArea;
         float size = _shownSize;
+        var seen = painter.Target.LocalClipBounds;
         foreach (var run in Block.Runs)
         {
             float x = run.Start + (Block.Width - run.LineWidth) * FlowLayout.Share(TextAlign);
             float y = (run.Line + 0.5f) * LineHeight + Typeface.CapHeight / 2f;
             var start = area.Position + new Vector2(x, y) * size;
+            // A long chat or log is mostly scrolled out of sight.
+            if (start.Y < seen.Top - size || start.Y > seen.Bottom + size)
+                continue;
             var colour = run.Style.Colour ?? Colour ?? painter.Ink;
             if (IsShadowed)
                 painter.Text(

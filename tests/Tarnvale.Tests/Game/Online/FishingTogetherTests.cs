@@ -90,6 +90,12 @@ public sealed class FishingTogetherTests : IDisposable
                 bob.Run(seconds: 0.25f);
                 AssertCopyIsNear(ann, bob, metres: 1.5f);
             }
+            Assert.Equal(
+                keys.Length == 1 ? 1f : -1f,
+                ann.Find<VOSKRemoteCController>()
+                    .Object.Require<VOSKPlayerAvatar>()
+                    .animator!.GetFloat("WalkY")
+            );
             Array.ForEach(keys, key => bob.Release(key));
             bob.Run(seconds: 2);
             AssertCopyIsNear(ann, bob, metres: 0.1f);
@@ -148,6 +154,49 @@ public sealed class FishingTogetherTests : IDisposable
         ann.Say("/kick Bob");
         Assert.True(ann.Sees("Ann Bob has been kicked from the session!"));
         bob.RunUntil(() => bob.Sees("You have been kicked from the game."));
+    }
+
+    [Fact]
+    public void An_administrator_sets_server_data_and_bans_even_the_host()
+    {
+        var ann = _party.Host("Ann");
+        var bailiff = _party
+            .Launch(
+                "Bailiff",
+                options =>
+                    options with
+                    {
+                        Services = options.Services with { AdminSecret = TestServer.AdminSecret },
+                    }
+            )
+            .JoinGame("Ann's game");
+
+        bailiff.Say("/setserver rules/rods = 3");
+        ann.Say("/getserver rules");
+        Assert.True(ann.Sees("Server Data (rules):\nrules\n    rods = 3"));
+
+        bailiff.Find<VOSKChat>().BanPlayer(0, "Ann");
+        ann.RunUntil(() => ann.Sees("You have been banned."));
+        Assert.True(bailiff.World.Net.IsHost);
+    }
+
+    [Fact]
+    public void A_player_who_packs_up_and_goes_home_can_come_back()
+    {
+        var (ann, bob) = (_party.Host("Ann"), _party.Join("Bob", host: "Ann"));
+        bob.Bot.GoToPeg(1).SetUp().CloseSetup();
+
+        bob.Bot.LeaveVenue();
+        bob.Run(seconds: 1);
+        Assert.True(
+            ann.Sees("Bob is no longer fishing on 1 ") && ann.Sees("Bob has packed up and gone home.")
+        );
+        Assert.False(Peg(ann, 1).isTaken);
+        Assert.Empty(ann.World.FindAll<VOSKRemoteCController>());
+
+        bob.JoinGame("Ann's game").Say("back again");
+        Assert.True(ann.Sees("[Bob]: back again"));
+        AssertCopyIsNear(ann, bob, metres: 0.1f);
     }
 
     [Fact]

@@ -53,6 +53,29 @@ public sealed class OnlineViewsTests
     }
 
     [Fact]
+    public void The_holders_that_no_scene_uses_run_and_only_one_of_them_does_anything()
+    {
+        using var test = new TestWorld();
+        var (holder, panel) = (test.World.Create("Holder"), test.World.Create("Panel"));
+        Component[] holders =
+        [
+            new VoskFacebook { LeaderboardPanelObject = panel },
+            new VoskFacebookLogin(),
+            new VoskDisplayFacebookButtons(),
+            new VoskGameServiceButton(),
+            new VoskShowHideBackupArea(),
+            new LoadLeaderboards(),
+            new AnalyticsIntegration(),
+            new VOSKDeleteAllOnlineVenueData(),
+        ];
+
+        Array.ForEach(holders, component => holder.Add(component));
+        test.Tick();
+
+        Assert.False(panel.Active);
+    }
+
+    [Fact]
     public void A_player_logs_in_and_goes_online_without_a_pointer()
     {
         using var party = new Party();
