@@ -39,6 +39,9 @@ public static class Layers
     /// <summary>Triggers that meet only each other: where the player is, and where AI anglers notice them.</summary>
     public const int Earshot = 8;
 
+    /// <summary>What only the fish finder meets.</summary>
+    public const int Echoes = 9;
+
     /// <summary>What the player's cameras must not draw.</summary>
     public const int Hidden = 30;
 

@@ -121,6 +121,23 @@ public sealed record RodRestModel(
                 )
     );
 
+    private static readonly Model Stand = Workbench.Make(
+        "Stage Stand",
+        [Metal],
+        bench =>
+        {
+            bench[Steel].Upright(16, (0f, 0.09f), (0.0125f, 0.09f), (0.0125f, 0.042f), (0.036f, 0.036f), (0.038f, -0.01f));
+            bench[Gunmetal].Cylinder(new(0.012f, 0.07f, 0f), new(0.028f, 0.07f, 0f), 0.004f, 0.008f, sides: 8);
+        }
+    );
+
+    /// <summary>Adds the two plates that hold the sticks on boards that many metres below the rod.</summary>
+    public static void AddStageStands(SceneObject parent, float below)
+    {
+        parent.AddSmall("Front Stand", Stand, new(0f, -below, Front));
+        parent.AddSmall("Rear Stand", Stand, new(0f, -below, Rear));
+    }
+
     public static RodRestModel AddTo(SceneObject parent)
     {
         parent.AddSmall("Banksticks", Sticks);

@@ -24,6 +24,17 @@ public static class BoatTemplates
         }
     );
 
+    /// <summary>Makes a school, which has no body, show on the fish finder at the depth at which it swims.</summary>
+    public static void AddEcho(SceneObject school)
+    {
+        // Nets and snags must not take it for a hooked fish.
+        for (int layer = 0; layer <= Layers.Hidden; layer++)
+            school.World.Physics.IgnoreCollisions(Layers.Echoes, layer);
+        var echo = school.AddChild("Echo");
+        (echo.Tag, echo.Layer) = (Tags.Fish, Layers.Echoes);
+        echo.Add(new BoxCollider { IsTrigger = true, Size = new(3f, 0.2f, 3f) });
+    }
+
     private static void BuildBoat(SceneObject boat)
     {
         boat.Layer = Layers.Tackle;
@@ -105,7 +116,7 @@ public static class BoatTemplates
             new VoskFishFinderSonar
             {
                 LakebedLayer = Layers.Mask(Layers.Ground),
-                OtherLayers = Layers.Mask(Layers.Fish, Layers.Areas),
+                OtherLayers = Layers.Mask(Layers.Fish, Layers.Echoes, Layers.Areas),
             }
         );
         boat.Add(new Rocking(control, hull));

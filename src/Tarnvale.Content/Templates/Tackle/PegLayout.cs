@@ -8,7 +8,7 @@ namespace Tarnvale.Content.Templates;
 /// </summary>
 public static class PegLayout
 {
-    private const float RodHeight = 0.55f;
+    public const float RodHeight = 0.55f;
 
     public static List<TackleItem> Items() =>
         [

@@ -22,7 +22,7 @@ public static class RodRestTemplates
         "Plain Rod Rest",
         rest =>
         {
-            var model = RodRestModel.AddTo(rest);
+            var model = AddRest(rest);
             (model.AlarmBase.Active, model.FloatRest.Active) = (false, true);
         }
     );
@@ -34,9 +34,15 @@ public static class RodRestTemplates
             AddAlarm(mount, AlarmKind.Satts, "sATTs")
         );
 
+    private static RodRestModel AddRest(SceneObject rest)
+    {
+        RodRestModel.AddStageStands(rest, PegLayout.RodHeight);
+        return RodRestModel.AddTo(rest);
+    }
+
     private static void BuildAlarm(SceneObject rest)
     {
-        var model = RodRestModel.AddTo(rest);
+        var model = AddRest(rest);
         rest.Add(
             new VOSKBiteAlarm
             {

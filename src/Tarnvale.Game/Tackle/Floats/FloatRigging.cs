@@ -31,18 +31,21 @@ public sealed class FloatRigging(VoskBasicFloat basicFloat, VoskRig rig) : Compo
             bait.Teleport(Object.Position + Vectors.Down * 0.1f, Quaternion.Identity);
             Bus.Subscribe(TackleMessages.LineBite + rig.messageTarget, LineBite);
         }
-        // With a fish on, the float slides down to it, or it could not be drawn to the net.
+        if (_wasHeld && !rig.IsBaitHeld)
+ Slacken(bait);
+// With a fish on, the float slides down to it, or it could not be drawn to the net.
         bool hangsAtDepth = basicFloat.IsFishing && !rig.RodAndReelScript.isPlayingFish;
         float wanted = hangsAtDepth ? basicFloat.RigDepth : CastingLength;
         float length = _baitJoint.MaxDistance;
         _baitJoint.MaxDistance = hangsAtDepth
             ? wanted
             : MathF.Min(length, MathF.Max(wanted, Object.DistanceTo(bait) - 0.05f));
+        ShowBites();
     }
 
-    protected override void OnFrame()
-    {
-        var (isApproached, isHeld) = (rig.baitDataScript is { BaitTaken: true }, rig.IsBaitHeld);
+    private void ShowBites()
+{
+var (isApproached, isHeld) = (rig.baitDataScript is { BaitTaken: true }, rig.IsBaitHeld);
         if (isHeld && !_wasHeld)
             basicFloat.TakeFloatUnder();
         else if (_wasHeld && !isHeld && basicFloat.IsFishing)
@@ -50,6 +53,16 @@ public sealed class FloatRigging(VoskBasicFloat basicFloat, VoskRig rig) : Compo
         else if (isApproached && !_wasApproached && basicFloat.IsSettled)
             basicFloat.WiggleFloat();
         (_wasApproached, _wasHeld) = (isApproached, isHeld);
+    }
+
+    /// <summary>A fish that lets go leaves both lines stretched, and they would fling the float onto the bank.</summary>
+    private void Slacken(SceneObject bait)
+    {
+        var rod = rig.RodAndReelScript;
+        rod.lineOut = MathF.Max(rod.lineOut, Object.DistanceTo(rod.rodTip));
+        rig.springJoint?.MaxDistance = MathF.Max(rig.springJoint.MaxDistance, rod.lineOut);
+        bait.Teleport(Object.Position, bait.Rotation);
+        rig.Launch(Vector3.Zero);
     }
 
     private void LineBite()

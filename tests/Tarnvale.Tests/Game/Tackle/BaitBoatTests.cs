@@ -1,9 +1,12 @@
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
+using Tarnvale.Platform.Physics;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
 namespace Tarnvale.Tests.Game.Tackle;
@@ -81,6 +84,26 @@ public class BaitBoatTests
         Assert.False(bot.DriveBoatTo(start.ToWorld(new(8f, 0f, -20f)), seconds: 25));
         Assert.False(bot.DriveBoatTo(start.ToWorld(new(-30f, 0f, -20f)), seconds: 10));
         Assert.True(bot.DriveBoatTo(start.ToWorld(new(6f, 0f, 10f))));
+    }
+
+    [Fact]
+    public void A_school_under_the_boat_shows_on_the_finder_and_is_no_fish_to_the_net()
+    {
+        using var game = TestGame.AtVenue();
+        var bot = game.Bot.GoToPeg().SetUp("Single Hull").SwitchBoat();
+        bot.DriveBoatTo(bot.Boat.ToWorld(Vectors.Forward * 10f));
+        var school = game.Find<VoskMobileFishSchool>().Object;
+
+        game.Hold(Key.D);
+        game.Tick(2);
+        school.Position = bot.Boat.Position + Vectors.Down * 0.7f;
+        game.Tick();
+
+        Assert.Contains(new(4f, -2f), game.Find<VoskFishFinderReceiver>().AreaSeries.Points);
+        var net = game.Find<VoskLandingNet>().Object.Add(new TouchCounter());
+        school.Position = net.Object.Position;
+        game.Tick(2);
+        Assert.Equal(0, net.Fish);
     }
 
     [Fact]
@@ -229,5 +252,12 @@ public class BaitBoatTests
         var plotted = Radar.Plot(boat, range: 50f, new(x, -3f, z));
 
         Assert.True(Vector2.Distance(new(right, down), plotted) < 0.001f);
+    }
+
+    private sealed class TouchCounter : Component
+    {
+        public int Fish { get; private set; }
+
+        protected override void OnTriggerEntered(Collider other) => Fish += other.HasTag(Tags.Fish) ? 1 : 0;
     }
 }
