@@ -21,7 +21,10 @@ public static class FishTemplates
 
     public static readonly ObjectTemplate School = new(
         "Fish School",
-        school => { BoatTemplates.AddEcho(school); school.Add(
+        school =>
+        {
+            BoatTemplates.AddEcho(school);
+            school.Add(
                 new VoskMobileFishSchool
                 {
                     // Four minutes to grow hungry, one to feed.
@@ -29,7 +32,11 @@ public static class FishTemplates
                     TemperatureInfluenceCurve = [(0, 0.8f), (14, 1)],
                     MinMaxInvestigateDist = new(28f, 4f),
                     Splash = SplashTemplates.Large,
-                    FishTopping = Topping, } ); } )
+                    FishTopping = Topping,
+                }
+            );
+        }
+    )
     {
         PoolCategory = PoolCategories.FishSchools,
     };

@@ -19,9 +19,9 @@ internal static class GearShots
         game.Bot.Rig(rodType.Rod1, "Sweetcorn", rig: null).Cast(rodType.Rod1, metres: 12f);
         game.Run(4f);
         p.Save(game);
-}
+    }
 
-[Shot("float-night")]
+    [Shot("float-night")]
     public static void FloatAtNight(Photographer p)
     {
         using var game = AtPeg(hour: 1, "Float rod in place of rod 1");

@@ -126,8 +126,17 @@ public sealed record RodRestModel(
         [Metal],
         bench =>
         {
-            bench[Steel].Upright(16, (0f, 0.09f), (0.0125f, 0.09f), (0.0125f, 0.042f), (0.036f, 0.036f), (0.038f, -0.01f));
-            bench[Gunmetal].Cylinder(new(0.012f, 0.07f, 0f), new(0.028f, 0.07f, 0f), 0.004f, 0.008f, sides: 8);
+            bench[Steel]
+                .Upright(
+                    16,
+                    (0f, 0.09f),
+                    (0.0125f, 0.09f),
+                    (0.0125f, 0.042f),
+                    (0.036f, 0.036f),
+                    (0.038f, -0.01f)
+                );
+            bench[Gunmetal]
+                .Cylinder(new(0.012f, 0.07f, 0f), new(0.028f, 0.07f, 0f), 0.004f, 0.008f, sides: 8);
         }
     );
 

@@ -72,16 +72,30 @@ public static class BoatViews
             (painter, size) =>
                 painter.Line(new(size.X / 2f, 1f), new(size.X / 2f, size.Y - 1f), Theme.Text.WithAlpha(0.45f))
         );
+        // The sonar shows the whole panel; the player can fold away the trace, a view of the same name inside it.
+        var trace = new View(VoskFishFinderSonar.FinderView)
+            .Holding(Stack(graph.Fill(Colour.Hex(0x0E2A34, 0.85f)).Radius(6f), boatLine).Height(120f))
+            .Visible();
+        var folder = new VoskShowHideFishFinder();
+        var fold = Tool(
+                Symbol(Icons.Up, 16f),
+                "Fold Fish Finder",
+                action: null,
+                () => (trace.IsVisible ? (Action)folder.Hide : folder.Show)()
+            )
+            .Quiet()
+            .MinHeight(30f)
+            .Gap(0f)
+            .Padding(7f);
+        trace.OnShow(() => fold.Rotation = 0f).OnHide(() => fold.Rotation = 180f);
         return Part(
                 VoskFishFinderSonar.FinderView,
-                Glass(
-                        Row(Note("Fish Finder").OneLine().Grow(), receiver.DepthLabel),
-                        Stack(graph.Fill(Colour.Hex(0x0E2A34, 0.85f)).Radius(6f), boatLine).Height(120f)
-                    )
-                    .Padding(10f)
+                Glass(Row(Note("Fish Finder").OneLine().Grow(), receiver.DepthLabel, fold).Gap(4f), trace)
+                    .Padding(new Insets(10f, 6f, 10f, 8f))
                     .Width(220f)
             )
-            .With(receiver);
+            .With(receiver)
+            .With(folder);
     }
 
     private static View Radar()

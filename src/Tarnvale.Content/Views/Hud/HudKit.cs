@@ -50,7 +50,7 @@ public static class HudKit
             .MinWidth(66f);
 
     /// <summary>A small button with only an icon and its key.</summary>
-    public static Button Tool(Image icon, string name, string action, Action pressed) =>
+    public static Button Tool(Image icon, string name, string? action, Action pressed) =>
         Control(pressed, null, icon, KeyFor(action)).Named(name).Padding(10f, 4f).Gap(5f).MinHeight(40f);
 
     /// <summary>A line in the list of what can be done just now.</summary>

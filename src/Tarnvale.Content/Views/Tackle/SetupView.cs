@@ -139,10 +139,9 @@ public static class SetupView
         var (colours, group) = (new VOSKFloatColourToggles(), new ToggleGroup());
         return Grid(
                 3,
-                Swatch("Yellow", FloatTemplates.Yellow, colours.YellowToggled),
-                Swatch("Orange", FloatTemplates.Orange, colours.OrangeToggled)
-                    .Set(swatch => swatch.SetQuietly(true)),
-                Swatch("Black", FloatTemplates.Black, colours.BlackToggled)
+                colours.YellowToggle = Swatch("Yellow", FloatTemplates.Yellow, colours.YellowToggled),
+                colours.OrangeToggle = Swatch("Orange", FloatTemplates.Orange, colours.OrangeToggled),
+                colours.BlackToggle = Swatch("Black", FloatTemplates.Black, colours.BlackToggled)
             )
             .With(colours);
 

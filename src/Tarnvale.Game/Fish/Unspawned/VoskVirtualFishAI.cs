@@ -146,7 +146,8 @@ public sealed partial class VoskVirtualFishAI : Component
         );
 
     private float GetLakebedHeight(Vector3 position) =>
-        World.Physics.Raycast(position, Vectors.Down, out var hit, layers: ~Layers.Mask(Layers.Echoes)) && hit.Collider.HasTag(Tags.LakeBed)
+        World.Physics.Raycast(position, Vectors.Down, out var hit, layers: ~Layers.Mask(Layers.Echoes))
+        && hit.Collider.HasTag(Tags.LakeBed)
             ? hit.Point.Y
             : 0f;
 

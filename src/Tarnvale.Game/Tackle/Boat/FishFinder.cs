@@ -38,6 +38,8 @@ public sealed class VoskFishFinderSonar : Component
     /// <summary>Turning on the spot swings the row too, so the heading counts as well as the place.</summary>
     private Pose _soundedAt;
 
+    public void ConnectToReceiver() => Receiver = World.Enabled<VoskFishFinderReceiver>().First;
+
     protected override void OnDisabled() => World.Views.Hide(FinderView, HudViews.InGame);
 
     protected override void OnFrame()
@@ -47,7 +49,8 @@ public sealed class VoskFishFinderSonar : Component
             World.Views.Hide(FinderView, HudViews.InGame);
             return;
         }
-        Receiver ??= World.Enabled<VoskFishFinderReceiver>().First;
+        if (Receiver is null)
+            ConnectToReceiver();
         World.Views.Show(FinderView, HudViews.InGame);
         if (UpdateOnlyWhenMoved && Object.WorldPose == _soundedAt)
             return;

@@ -39,11 +39,26 @@ public sealed class VOSKFloatColour : Component
 /// <summary>The set-up panel's choice of colour, which shows on the next float that is rigged.</summary>
 public sealed class VOSKFloatColourToggles : Component
 {
+    public Toggle? YellowToggle,
+        OrangeToggle,
+        BlackToggle;
+
     public void YellowToggled() => Choose(GameManager.FloatColour.Yellow);
 
     public void OrangeToggled() => Choose(GameManager.FloatColour.Orange);
 
     public void BlackToggled() => Choose(GameManager.FloatColour.Black);
+
+    protected override void OnStarted()
+    {
+        var chosen = GameManager.Instance?.CurrentFloatColour switch
+        {
+            GameManager.FloatColour.Yellow => YellowToggle,
+            GameManager.FloatColour.Black => BlackToggle,
+            _ => OrangeToggle,
+        };
+        chosen?.SetQuietly(true);
+    }
 
     private static void Choose(GameManager.FloatColour colour) =>
         GameManager.Instance?.CurrentFloatColour = colour;

@@ -32,8 +32,8 @@ public sealed class FloatRigging(VoskBasicFloat basicFloat, VoskRig rig) : Compo
             Bus.Subscribe(TackleMessages.LineBite + rig.messageTarget, LineBite);
         }
         if (_wasHeld && !rig.IsBaitHeld)
- Slacken(bait);
-// With a fish on, the float slides down to it, or it could not be drawn to the net.
+            Slacken(bait);
+        // With a fish on, the float slides down to it, or it could not be drawn to the net.
         bool hangsAtDepth = basicFloat.IsFishing && !rig.RodAndReelScript.isPlayingFish;
         float wanted = hangsAtDepth ? basicFloat.RigDepth : CastingLength;
         float length = _baitJoint.MaxDistance;
@@ -44,8 +44,8 @@ public sealed class FloatRigging(VoskBasicFloat basicFloat, VoskRig rig) : Compo
     }
 
     private void ShowBites()
-{
-var (isApproached, isHeld) = (rig.baitDataScript is { BaitTaken: true }, rig.IsBaitHeld);
+    {
+        var (isApproached, isHeld) = (rig.baitDataScript is { BaitTaken: true }, rig.IsBaitHeld);
         if (isHeld && !_wasHeld)
             basicFloat.TakeFloatUnder();
         else if (_wasHeld && !isHeld && basicFloat.IsFishing)

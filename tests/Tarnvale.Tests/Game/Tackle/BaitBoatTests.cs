@@ -80,8 +80,14 @@ public class BaitBoatTests
         );
         Assert.True(game.Sees($"{-finder.DepthSeries.Points[4].Y} ft"));
         Assert.Empty(game.LayoutFaults());
+        foreach (bool isShown in (bool[])[false, true])
+        {
+            bot.Choose("Fold Fish Finder");
+            Assert.Equal(isShown, game.Find<Graph>().IsOnScreen);
+        }
 
         Assert.False(bot.DriveBoatTo(start.ToWorld(new(8f, 0f, -20f)), seconds: 25));
+        Assert.False(game.Find<VoskBaitboatControl>().CanMoveForward);
         Assert.False(bot.DriveBoatTo(start.ToWorld(new(-30f, 0f, -20f)), seconds: 10));
         Assert.True(bot.DriveBoatTo(start.ToWorld(new(6f, 0f, 10f))));
     }
@@ -141,7 +147,7 @@ public class BaitBoatTests
         Assert.Equal("Player Camera", game.ActiveCameraName);
         Assert.DoesNotContain(
             game.World.Views.Visible,
-            view => view.Name is "Radar" or "Fish Finder" or "Bait Boat Controls"
+            view => view is { IsOnScreen: true, Name: "Radar" or "Fish Finder" or "Bait Boat Controls" }
         );
         Assert.Equal(0, game.World.Enabled<RadarIcon>().Count);
         bot.SetUp().Rig(rodType.Rod1).Cast(rodType.Rod1, metres: 30f);

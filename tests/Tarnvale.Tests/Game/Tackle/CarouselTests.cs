@@ -23,6 +23,18 @@ public class CarouselTests
     }
 
     [Fact]
+    public void The_unique_draw_gives_each_number_once_and_starts_again_only_when_asked()
+    {
+        using var game = TestGame.AtVenue();
+        var selector = game.Find<VOSKBaitRigSelector>();
+
+        var drawn = Enumerable.Range(0, 12).Select(_ => selector.GetUniqueRandom(reload: true)).ToList();
+
+        Assert.Equal(Enumerable.Range(1, 12), drawn.Order());
+        Assert.Equal(-1, selector.GetUniqueRandom(reload: false));
+    }
+
+    [Fact]
     public void A_choice_for_rod_two_re_rigs_it_with_the_new_hook_and_leaves_rod_one_alone()
     {
         using var game = TestGame.AtVenue();

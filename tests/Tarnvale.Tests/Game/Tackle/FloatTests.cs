@@ -92,9 +92,9 @@ public class FloatTests
         Assert.True(bot.Take(rodType.Rod1).WaitForFloatToGo(seconds: 8));
         game.RunUntil(() => game.Fish is null, seconds: 35);
         var letGoAt = seen.Position.XZ();
-game.Run(seconds: 6);
-Assert.InRange(seen.Position.Y, -0.03f, 0f);
-Assert.InRange(Vector2.Distance(letGoAt, seen.Position.XZ()), 0f, 1f);
+        game.Run(seconds: 6);
+        Assert.InRange(seen.Position.Y, -0.03f, 0f);
+        Assert.InRange(Vector2.Distance(letGoAt, seen.Position.XZ()), 0f, 1f);
     }
 
     private static void SetDepth(TestGame game, float feet)

@@ -47,6 +47,7 @@ public class MarkerAndSpodTests
 
             game.Press(Actions.ReelIn, seconds: 4);
             Assert.True(markerFloat.Position.Y < -0.5f);
+            Assert.Equal(0f, markerFloat.Require<SpringJoint>().MaxDistance);
             game.Run(seconds: 5);
             AssertReads(game, bottom: null);
 
