@@ -44,6 +44,11 @@ public sealed partial class VOSKPlayerAngler
     /// <summary>The rods that are set up.</summary>
     public PerRod<VoskRodAndReel?> Rods { get; } = new();
 
+    public SceneObject? m_Rod1 => Rods[rodType.Rod1]?.Object;
+    public SceneObject? m_Rod2 => Rods[rodType.Rod2]?.Object;
+    public SceneObject? m_Rod3 => Rods[rodType.Rod3]?.Object;
+    public SceneObject? m_SpodRod => Rods[rodType.Spod]?.Object;
+    public SceneObject? m_MarkerRod => Rods[rodType.Marker]?.Object;
     public SceneObject? m_LandingNet { get; private set; }
     public SceneObject? m_FishCare { get; private set; }
     public SceneObject? m_BaitBoat { get; private set; }

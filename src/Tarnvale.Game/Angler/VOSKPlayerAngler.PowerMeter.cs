@@ -40,7 +40,7 @@ public sealed partial class VOSKPlayerAngler
             StartMeter("<<< Begin Casting >>>", TackleMessages.StartCast);
             CastStarted = true;
         }
-        if (CastStarted && !player.Held(Actions.Cast))
+        if (CastStarted && player.Released(Actions.Cast))
             StopMeter("<<< Casting >>>", TackleMessages.StopCast);
 
         if (player.Pressed(Actions.Throw) && !IsMetering)
@@ -48,7 +48,7 @@ public sealed partial class VOSKPlayerAngler
             StartMeter("<<< Begin Throwing >>>", TackleMessages.StartThrow);
             ThrowStarted = true;
         }
-        if (ThrowStarted && !player.Held(Actions.Throw))
+        if (ThrowStarted && player.Released(Actions.Throw))
             StopMeter("<<< Throwing >>>", TackleMessages.StopThrow);
     }
 
@@ -83,7 +83,18 @@ public sealed partial class VOSKPlayerAngler
             Power = Scalar.Clamp01(
                 (Power >= 1f ? 0f : Power) + MathF.Round(BarSpeed * 60f * DeltaTime) / 100f
             );
-        CastParent.LocalPosition = new(0f, 0f, Power * maxDistance / YardsPerMetre);
+        if (CastParent.Exists())
+            CastParent.LocalPosition = new(0f, 0f, Power * maxDistance / YardsPerMetre);
+        else
+            Log.Error("CastParent is missing, it's needed by PwrMeterFixedUpdate");
+    }
+
+    private SceneObject FoundAgain(SceneObject part, string name)
+    {
+        if (!part.IsDestroyed)
+            return part;
+        Log.Error($"{name} has gone missing, searching...");
+        return World.Find(name) ?? part;
     }
 
     private void ResetCast()

@@ -116,6 +116,8 @@ public sealed partial class VOSKPlayerAngler : Component
             return;
         Input();
         PwrMeterUpdate();
+        CastTarget = FoundAgain(CastTarget, nameof(CastTarget));
+        CastParent = FoundAgain(CastParent, nameof(CastParent));
     }
 
     protected override void OnPhysicsStep()

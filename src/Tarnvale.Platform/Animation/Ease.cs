@@ -7,7 +7,6 @@ public enum Ease
     Linear,
     InQuad,
     InOutQuad,
-    OutCubic,
     InBack,
     OutBack,
 }
@@ -23,7 +22,6 @@ public static class Easing
             Ease.InQuad => t * t,
             Ease.OutQuad => t * (2f - t),
             Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - 2f * (1f - t) * (1f - t),
-            Ease.OutCubic => 1f - (1f - t) * (1f - t) * (1f - t),
             Ease.InBack => t * t * (t + Overshoot * (t - 1f)),
             Ease.OutBack => 1f - Ease.InBack.At(1f - t),
             _ => t,

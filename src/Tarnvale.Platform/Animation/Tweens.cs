@@ -2,13 +2,12 @@ namespace Tarnvale.Platform.Animation;
 
 /// <summary>
 /// Runs a world's tweens. A tween ends when its object is destroyed or goes back to the pool, and a new tween of
-/// an object's position, rotation or scale replaces the one that is running.
+/// an object's position or rotation replaces the one that is running.
 /// </summary>
 public sealed class Tweens(World world)
 {
     private static readonly object Position = new();
     private static readonly object Rotation = new();
-    private static readonly object Size = new();
 
     private readonly List<Tween> _running = [];
 
@@ -56,12 +55,6 @@ public sealed class Tweens(World world)
     /// <summary>Turns by Euler degrees about the object's own axes; they may add up to whole turns.</summary>
     public Tween Turn(SceneObject target, Vector3 degrees, float seconds) =>
         Start(Turning(target, seconds, t => degrees * t, returnsToStart: false));
-
-    public Tween Scale(SceneObject target, Vector3 to, float seconds)
-    {
-        var from = Free(target, Size).LocalScale;
-        return Start(new(target, Size, seconds, t => target.LocalScale = Vector3.Lerp(from, to, t)));
-    }
 
     /// <summary>Swings out by about that many degrees and springs back to where it was.</summary>
     public Tween PunchRotation(SceneObject target, Vector3 degrees, float seconds)

@@ -11,7 +11,7 @@ public abstract class ButtonDevice<TButton>
     private UInt128 _swallowed;
 
     public bool AnyHeld => _held != 0;
-    public bool AnyPressed => (_held & _changed) != 0;
+    internal bool AnyPressed => (_held & _changed) != 0;
 
     public bool Held(TButton button) => (_held & Bit(button)) != 0;
 

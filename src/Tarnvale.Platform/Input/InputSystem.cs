@@ -72,8 +72,6 @@ public sealed class InputSystem
 
     public void DisableAllCategories() => _categories.Clear();
 
-    public bool IsCategoryEnabled(string category) => _categories.Contains(category);
-
     /// <summary>Whether any enabled category has the action.</summary>
     public bool IsAvailable(string action)
     {

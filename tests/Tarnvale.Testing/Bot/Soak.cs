@@ -43,6 +43,7 @@ public sealed class Soak : IDisposable
             ("playing", () => Bot.Recast().HookFish()),
             ("holding", () => Bot.CatchFish()),
             ("releasing", ReachRelease),
+            ("in the main menu", () => Bot.LeaveVenue()),
         ];
         _game.Launch();
         _game.World.Log.Enabled = true;

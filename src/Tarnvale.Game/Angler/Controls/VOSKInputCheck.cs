@@ -21,6 +21,8 @@ public sealed class VOSKInputCheck : Component
 
     public InputType inputType { get; set; }
 
+    public ControllerType CurrentControllerType => oldType;
+
     protected override void OnCreated()
     {
         _controls =

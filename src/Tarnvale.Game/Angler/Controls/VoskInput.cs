@@ -107,7 +107,7 @@ public sealed partial class VoskInput : Component
             _game.CurrentState = PlayerState.UsingBaitboat;
 
         if (inputPlayer.Pressed(Actions.Pause))
-            GuiScript.Pause();
+            GamePaused();
         if (inputPlayer.Pressed(Actions.BaitBoat) && _game.playerAngler?.m_BaitBoat is not null)
             BaitboatMode();
         if (inputPlayer.Pressed(Actions.ChooseGear) && _game.playerAngler?.PegDetails is { isTaken: false })
@@ -180,6 +180,8 @@ public sealed partial class VoskInput : Component
         Show(false, HoldingFishControls);
         Show(true, controlObjects);
     }
+
+    private void GamePaused() => GuiScript.Pause();
 
     private void ReleaseFish()
     {

@@ -18,6 +18,13 @@ public sealed class VOSKDetailsItem : Component
         DetailsText.Text = text;
         Object.Active = text.Length > 0;
     }
+
+    /// <summary>Makes the row show the coin balance at each catch.</summary>
+    public void SetupFundsDisplay()
+    {
+        Object.Active = true;
+        DetailsText.Object.Add(new VOSKUpdateFunds());
+    }
 }
 
 /// <summary>The catch card: what was caught, by whom, where, when and on what.</summary>
@@ -80,7 +87,7 @@ public sealed class VoskCatchDetails : Component
         RigItem = AddRow("Rig");
         BaitItem = AddRow("Bait");
         RewardItem = AddRow("Reward");
-        AddRow("Total Coins");
+        AddRow("Total Coins").SetupFundsDisplay();
         AddRow("Platform").SetDetails($"{RunningOn()}{(RealTime.IsChosen(World) ? "" : " (nrt)")}".Trim());
     }
 

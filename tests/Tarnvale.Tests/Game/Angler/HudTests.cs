@@ -93,6 +93,7 @@ public sealed class HudTests
         string card = string.Join('|', game.ScreenTexts());
         Assert.Contains("Species|Tench|Weight|5lb 0oz (2.3kg)", card);
         Assert.Contains("Peg|Withheld|Rig|Thorn Simple Hair Rig|Bait|", card);
+        Assert.Matches(@"Reward\|\+50 Coins\|Total Coins\|\d", card);
         Assert.False(game.Sees("ºC"));
 
         game.Bot.Release();
@@ -103,7 +104,7 @@ public sealed class HudTests
     public void After_random_input_at_every_moment_of_a_session_a_fish_can_still_be_landed()
     {
         using var soak = new Soak(seed: 7);
-        for (int round = 0; round < 13; round++)
+        for (int round = 0; round < 14; round++)
             soak.PlayRound();
 
         Assert.Empty(soak.Errors.Concat(soak.Stuck));

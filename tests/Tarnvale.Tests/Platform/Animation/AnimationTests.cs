@@ -48,12 +48,12 @@ public sealed class AnimationTests : IDisposable
     {
         var template = new ObjectTemplate("Splash", _ => { });
         var splash = _test.World.Pool.Spawn(template, default, Quaternion.Identity);
-        Tweens.Scale(splash, new(9f), 1f);
+        Tweens.Move(splash, new(9f), 1f);
         _test.World.Pool.Despawn(splash);
         _test.World.Pool.Spawn(template, default, Quaternion.Identity);
         _test.Run(1f);
 
-        Assert.Equal(Vector3.One, splash.LocalScale);
+        Assert.Equal(Vector3.Zero, splash.Position);
     }
 
     [Fact]
