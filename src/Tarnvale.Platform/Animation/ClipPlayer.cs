@@ -23,6 +23,8 @@ public sealed class ClipPlayer(SceneObject target, params Clip[] clips) : Compon
     private ClipKey _start;
     private int _ticks;
 
+    public string? Playing => _clip?.Name;
+
     public void Play(string name)
     {
         _clip =

@@ -17,7 +17,8 @@ public sealed class FishingHints : Component
 
     private const float SecondsToAnswerAlarm = 6f;
     private const float SecondsOfStillRod = 4f;
-    private const float SecondsOfPatience = 12f;
+    private const float SecondsToRead = 6f;
+    private const float SecondsToTry = 15f;
 
     private static readonly string[] RodActions = [Actions.Rod1, Actions.Rod2, Actions.Rod3];
 
@@ -49,9 +50,13 @@ public sealed class FishingHints : Component
             Panel.Border = hint.IsUrgent ? UrgentColour : Colour.Clear;
             Words.Colour = hint.IsUrgent ? UrgentColour : null;
         }
-        // A hint that names no key asks for nothing, and has soon been read.
-        bool isStale = hint.Action is null && World.Time - _shownAt > SecondsOfPatience;
-        Panel.Active = hint.Term is not null && !isStale && (hint.IsUrgent || !_hasLandedFish);
+        // A lesson has soon been read, and must not stand in front of the lake for the whole wait.
+        float secondsLeft = _shownAt + (hint.Action is null ? SecondsToRead : SecondsToTry) - World.Time;
+        Panel.Alpha =
+            hint.IsUrgent ? 1f
+            : _hasLandedFish ? 0f
+            : Scalar.Clamp01(secondsLeft);
+        Panel.Active = hint.Term is not null && Panel.Alpha > 0f;
     }
 
     private void ListenToAlarms(GameManager game)

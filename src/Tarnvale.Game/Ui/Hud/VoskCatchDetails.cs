@@ -88,7 +88,7 @@ public sealed class VoskCatchDetails : Component
         BaitItem = AddRow("Bait");
         RewardItem = AddRow("Reward");
         AddRow("Total Coins").SetupFundsDisplay();
-        AddRow("Platform").SetDetails($"{RunningOn()}{(RealTime.IsChosen(World) ? "" : " (nrt)")}".Trim());
+        AddRow("Platform").SetDetails($"{RunningOn()}{(RealTime.IsChosen(World) ? "" : " (nrt)")}");
     }
 
     private string RunningOn()
@@ -97,10 +97,8 @@ public sealed class VoskCatchDetails : Component
             World.IsDevelopment ? "Editor"
             : OperatingSystem.IsWindows() ? "Windows"
             : OperatingSystem.IsMacOS() ? "Mac"
-            : "";
-        return platform.Length > 0
-            ? $"{platform} v{typeof(VoskCatchDetails).Assembly.GetName().Version?.ToString(3)}"
-            : "";
+            : "Linux";
+        return $"{platform} v{typeof(VoskCatchDetails).Assembly.GetName().Version?.ToString(3)}";
     }
 
     private string Disclosed(string setting, string? text) =>

@@ -90,13 +90,14 @@ public sealed class VoskGameGui : Component
             ChangeTackleButton.Interactable = areUsable;
         }
         if (state is PlayerState.NotSetUp or PlayerState.UsingNothing)
-        {
-            bool isSetUp = LeavePegButton.Interactable = state == PlayerState.UsingNothing;
-            if (isSetUp && World.Settings.IsOn("Show Receiver"))
-                Views.Show("Receiver");
-            else
-                Views.Hide("Receiver");
-        }
+            LeavePegButton.Interactable = state == PlayerState.UsingNothing;
+        if (
+            state is not (PlayerState.NotSetUp or PlayerState.HoldingFish)
+            && World.Settings.IsOn("Show Receiver")
+        )
+            Views.Show("Receiver");
+        else
+            Views.Hide("Receiver");
 
         if (state == PlayerState.HoldingFish && !catchDetailsShown)
             ShowCatchDetails();
