@@ -22,7 +22,9 @@ public static class TestScreen
         public IEnumerable<Element> OnScreen()
         {
             test.World.Canvas.Layout();
-            return test.World.Canvas.Roots.SelectMany(Drawn);
+            return test
+                .World.Canvas.Roots.Where((_, index) => test.World.Canvas.ShareLeftOf(index) > 0f)
+                .SelectMany(Drawn);
         }
 
         /// <summary>The frontmost control that shows this text, has this name, or is in a row of this name.</summary>
@@ -36,6 +38,13 @@ public static class TestScreen
         public void Click(string text, string? inRow = null) => test.Click(test.Control(text, inRow));
 
         public void Click(Control control) => test.ClickAt(test.Reach(control));
+
+        /// <summary>Clicks the right-hand end of a slider.</summary>
+        public void SlideToEnd(string slider)
+        {
+            var control = test.Control(slider);
+            test.ClickAt(test.Reach(control) with { X = control.ScreenRect.Right - 1f });
+        }
 
         public void Tap(string text, string? inRow = null) =>
             test.TapAt(test.Reach(test.Control(text, inRow)));
@@ -107,7 +116,7 @@ public static class TestScreen
             return all.Where(control =>
                     control.Name == text || Drawn(control).Any(part => TextOf(part) == text)
                 )
-                .Concat(all.Where(control => control.Parent?.Name == text));
+                .Concat(all.Where(control => Above(control).Any(row => row.Name == text && row is not View)));
         }
 
         private Vector2 Reach(Control control)

@@ -26,7 +26,7 @@ public static class DeveloperViews
                         Button("Clear", console.ClearLines)
                     )
                 )
-                .InLayer(ViewOrder.Console)
+                .Set(view => view.Order = ViewOrder.Console)
                 .With(collector)
                 .With(new VOSKDebugConsole())
         );

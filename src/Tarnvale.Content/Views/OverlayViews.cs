@@ -33,8 +33,8 @@ public static class OverlayViews
                 .With(new VoskFade { delayTime = 0.2f })
         );
         scene.Add(
-            Hud(VOSKUIManager.EventElement, Toast(Heading().As(out var message)).At(new(0.5f, 0.2f)))
-                .InLayer(ViewOrder.Notice)
+            Hud(VOSKUIManager.EventElement, Toast(Heading().As(out var message)).At(new(0.5f, 0.17f)))
+                .InLayer(ViewOrder.Hud + 1)
                 .ClickThrough()
                 .With(new VOSKUIManager { MessageText = message })
         );

@@ -81,6 +81,18 @@ public sealed partial class Canvas
         }
     }
 
+    /// <summary>How much of a root is drawn, 0 to 1, given the views in front of it that take over.</summary>
+    public float ShareLeftOf(int root)
+    {
+        float share = 1f;
+        for (int i = root + 1; i < Roots.Count; i++)
+        {
+            if (_roots[i] is View { TakesOver: true } front)
+                share *= 1f - front.Opacity;
+        }
+        return share;
+    }
+
     internal void TakeInput()
     {
         try

@@ -30,11 +30,15 @@ public sealed partial class Painter : IDisposable
     public void Paint(Canvas canvas, SKCanvas target)
     {
         canvas.Layout();
-        (Target, Ink, _alpha) = (target, Colour.White, 1f);
+        (Target, Ink) = (target, Colour.White);
         int saved = target.Save();
         target.Scale(canvas.Scale);
-        foreach (var root in canvas.Roots)
-            Paint(root);
+        for (int i = 0; i < canvas.Roots.Count; i++)
+        {
+            _alpha = canvas.ShareLeftOf(i);
+            if (_alpha > 0f)
+                Paint(canvas.Roots[i]);
+        }
         target.RestoreToCount(saved);
     }
 

@@ -30,8 +30,8 @@ internal static class InterfaceShots
     {
         using var game = TestGame.AtPeg();
         game.Bot.CastAll(30f);
-        for (int caught = 0; caught < 3; caught++)
-            game.Bot.CatchFish();
+        for (int caught = 0; caught < 5 && game.Bot.CatchFish(); caught++)
+            game.Bot.Release();
         game.Bot.LeaveVenue();
         game.Run(seconds: 1);
         game.Click("Statistics");
@@ -45,9 +45,7 @@ internal static class InterfaceShots
         using var game = TestGame.AtPeg().RollWeather();
         game.Bot.FromPause("Settings");
         game.Click("Interface");
-        game.Run(seconds: 0.3f);
-        var slider = game.Control("Interface scale").ScreenRect;
-        game.ClickAt(new(slider.Right - 1f, slider.Centre.Y));
+        game.SlideToEnd("Interface scale");
         game.Press(Key.Escape);
         game.Press(Key.Escape);
         game.Bot.Cast(Game.Tackle.VoskRodAndReel.rodType.Rod1, 30f);

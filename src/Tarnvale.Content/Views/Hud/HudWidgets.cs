@@ -57,11 +57,11 @@ public static class HudWidgets
             .Font(Typeface.Bold)
             .Coloured(Theme.Accent)
             .At(Anchors.Top);
-        var rose = Stack(new Drawing(PaintRose), north.Margin(0f, 1f)).With(new VOSKSetCompassNorth());
+        var rose = Stack(new Drawing(PaintRose), north).With(new VOSKSetCompassNorth());
         return Stack(Stack(rose).With(new Compass()))
             .Named("Compass")
-            .Sized(54f, 54f)
-            .Radius(27f)
+            .Sized(48f, 48f)
+            .Radius(24f)
             .Fill(Theme.Glass)
             .ClickThrough();
     }
@@ -75,13 +75,13 @@ public static class HudWidgets
             var outward = new Vector2(sine, -cosine);
             bool isCardinal = point % 2 == 0;
             painter.Line(
-                centre + outward * (isCardinal ? 18f : 21f),
-                centre + outward * 23f,
+                centre + outward * (isCardinal ? 16f : 18.5f),
+                centre + outward * 20.5f,
                 Theme.Text.WithAlpha(isCardinal ? 0.8f : 0.4f),
                 1.4f
             );
         }
-        var needle = new Rect(centre - new Vector2(13f), new(26f));
+        var needle = new Rect(centre - new Vector2(11f), new(22f));
         painter.Sprite(NorthNeedle, needle, Theme.Accent);
         painter.Sprite(SouthNeedle, needle, Theme.Text.WithAlpha(0.7f));
     }

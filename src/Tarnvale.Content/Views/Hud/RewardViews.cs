@@ -30,7 +30,7 @@ public static class RewardViews
             .Only(() => amount.Active);
 
         return HudKit
-            .Part(HudViews.CoinsEarned, Row(banner, purse))
+            .Part(HudViews.CoinsEarned, Wrap(banner, purse).Justify(Align.Centre))
             .With(coins)
             .With(
                 new VoskPersonalRecords

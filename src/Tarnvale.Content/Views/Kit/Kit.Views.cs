@@ -22,6 +22,7 @@ public static partial class Kit
     public static T Window<T>(T view, Label title, float width, params IEnumerable<Element?> content)
         where T : View
     {
+        view.TakesOver = true;
         view.Cancelled ??= () => view.Hide();
         var cross = IconButton(Icons.Close, "Close", () => view.Cancelled?.Invoke(), 36f)
             .Quiet()
@@ -60,6 +61,10 @@ public static partial class Kit
         /// <summary>What its cross, Esc and the pad's east button do, in place of hiding it.</summary>
         public T OnCancel(Action cancelled) => view.Set(each => each.Cancelled = cancelled);
 
-        public T InLayer(int order) => view.Set(each => each.Order = order);
+        /// <summary>Above the windows, it leaves the one that it is about in sight.</summary>
+        public T InLayer(int order) =>
+            view.Set(each =>
+                (each.Order, each.TakesOver) = (order, each.TakesOver && order < ViewOrder.Notice)
+            );
     }
 }

@@ -32,7 +32,7 @@ public static class Theme
     public static Colour Panel { get; } = Colour.Hex(0x11221B, 0.95f);
 
     /// <summary>The lighter panel of the HUD.</summary>
-    public static Colour Glass { get; } = Deep.WithAlpha(0.66f);
+    public static Colour Glass { get; } = Deep.WithAlpha(0.74f);
 
     /// <summary>A raised area inside a panel.</summary>
     public static Colour Card { get; } = Mist(0.055f);

@@ -62,15 +62,19 @@ public static class VenueListView
     private static Element Banner(VoskVenueList list) =>
         Stack(
                 list.VenueImage.Fill(Theme.Card),
-                Row(list.Flag, list.venueName)
-                    .Gap(Theme.Gap)
-                    .Padding(new Insets(22f, 56f, 22f, 16f))
-                    .Width(756f)
-                    .At(Anchors.Bottom)
-                    .Radius(10f)
-                    .Set(shade =>
-                        (shade.Fill, shade.FillTo) = (Theme.Deep.WithAlpha(0f), Theme.Deep.WithAlpha(0.85f))
-                    )
+                Column(
+                    Spacer(),
+                    Row(list.Flag, list.venueName)
+                        .Gap(Theme.Gap)
+                        .Padding(new Insets(22f, 56f, 22f, 16f))
+                        .Radius(10f)
+                        .Set(shade =>
+                            (shade.Fill, shade.FillTo) = (
+                                Theme.Deep.WithAlpha(0f),
+                                Theme.Deep.WithAlpha(0.85f)
+                            )
+                        )
+                )
             )
             .Height(330f);
 

@@ -19,8 +19,8 @@ public sealed class SettingsView
 
     private readonly VOSKAllSettingsMenu _menu = new();
     private readonly ToggleGroup _tabs = new();
-    private readonly Element _tabColumn = Column().Gap(2f).Width(190f);
-    private readonly Element _pages = Stack().Height(500f).Grow();
+    private readonly Element _tabColumn = Column().Gap(2f);
+    private readonly Element _pages = Stack().Height(520f).Grow();
 
     private SettingsView() { }
 
@@ -213,8 +213,8 @@ public sealed class SettingsView
                 Spacer(),
                 Note("Some choices take effect when you next arrive at a venue.")
             )
-            .Width(190f);
-        scene.Add(Window(Name, "Settings", 900f, Columns(tabs, _pages)).With(_menu).OnShow(_menu.Show));
+            .Width(230f);
+        scene.Add(Window(Name, "Settings", 940f, Columns(tabs, _pages)).With(_menu).OnShow(_menu.Show));
         scene.Add(Confirmation(resolution));
         scene.Add(ScaleGuide());
     }
@@ -222,7 +222,7 @@ public sealed class SettingsView
     private void Page(string name, Icon icon, IEnumerable<Element> lines)
     {
         var list = Scroll(lines);
-        list.Content.Gap(4f).Padding(10f, 0f);
+        list.Content.Gap(6f).Padding(10f, 0f);
         var page = new View(name) { FadeSeconds = 0f }.Holding(list);
         var tab = Tab(name, _tabs, () => page.Show(), icon)
             .Quiet()

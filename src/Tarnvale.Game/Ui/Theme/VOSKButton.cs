@@ -57,7 +57,7 @@ public sealed class VOSKButton : Button
 
     public void SetIconsColour(Colour col) => _icons.ForEach(icon => icon.Tint = col);
 
-    protected override void OnStateChanged(SelectionState state)
+    protected override void DoStateTransition(SelectionState state)
     {
         if (doLog)
             Log.Info($"Button [{Name}] State: {state}{(Caption is null ? ". Button Label Null" : "")}");

@@ -22,8 +22,15 @@ public sealed class VoskHideCanvas : Component
             return;
         if (IsInUse(World.Input))
             _lastInputTime = World.Time;
-        canvas.Alpha = World.Time - _lastInputTime < WaitTime ? 1f : 0f;
+        if (World.Time - _lastInputTime < WaitTime)
+            ShowUI();
+        else
+            HideUI();
     }
+
+    private void ShowUI() => canvas.Alpha = 1f;
+
+    private void HideUI() => canvas.Alpha = 0f;
 
     private static bool IsInUse(InputSystem input) =>
         input.Touches.Count > 0

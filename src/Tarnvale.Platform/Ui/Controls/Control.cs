@@ -175,7 +175,7 @@ public abstract class Control : Element
     /// <summary>An arrow key or the pad points somewhere, down being positive. False lets the focus move on.</summary>
     protected virtual bool OnMove(Vector2 direction) => false;
 
-    protected virtual void OnStateChanged(SelectionState state) { }
+    protected virtual void DoStateTransition(SelectionState state) { }
 
     protected override void OnDisabled()
     {
@@ -193,7 +193,7 @@ public abstract class Control : Element
     private void AnnounceState()
     {
         if (State != _announced)
-            OnStateChanged(_announced = State);
+            DoStateTransition(_announced = State);
     }
 
     private Colour FadedBackground()

@@ -31,6 +31,9 @@ public class View : Element
     /// <summary>As <see cref="NeedsPointer"/>, and nothing behind it can be reached.</summary>
     public bool IsModal { get; set; }
 
+    /// <summary>While it shows, the rest of the interface behind it is not drawn.</summary>
+    public bool TakesOver { get; set; }
+
     /// <summary>What Esc and the pad's east and start buttons do while it is the frontmost view that listens.</summary>
     public Action? Cancelled { get; set; }
 

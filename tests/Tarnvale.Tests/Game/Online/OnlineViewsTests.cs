@@ -46,6 +46,7 @@ public sealed class OnlineViewsTests
                 game.World.Views.Hide(name);
         }
 
+        game.Run(seconds: 0.3f);
         game.Choose($"{LongName}'s game");
         game.AwaitAngler().Say(string.Join(' ', Enumerable.Repeat("Karpfen", 25)));
         Assert.Empty(game.LayoutFaults());

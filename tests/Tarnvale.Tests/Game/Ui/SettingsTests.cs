@@ -1,0 +1,256 @@
+using Tarnvale.Content.Views;
+using Tarnvale.Game.Angler;
+using Tarnvale.Game.Ui;
+using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Input;
+
+namespace Tarnvale.Tests.Game.Ui;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", "Low")]
+    [InlineData("Mesa Intel(R) UHD Graphics 620", "Medium")]
+    [InlineData("A graphics card", "High")]
+    public void A_first_start_gives_a_window_with_sound_and_shadows_at_a_level_that_suits_the_renderer(
+        string renderer,
+        string level
+    )
+    {
+        using var game = new TestGame();
+        game.World.Quality.Suit(new(renderer, "", 0, 330));
+
+        game.Launch();
+
+        var (quality, display) = (game.World.Quality, game.World.Display);
+        Assert.Equal(level, QualitySettings.Names[quality.Level]);
+        Assert.Equivalent(quality.At(quality.Level), quality);
+        Assert.Equal(
+            (false, new Resolution(1280, 720), 1),
+            (display.IsFullScreen, display.Resolution, display.VSyncCount)
+        );
+        Assert.All(
+            ["Ambience Sounds", "SpawnCharacters", "AdvancedWater", "Show Peg"],
+            key => Assert.True(game.World.Settings.IsOn(key))
+        );
+    }
+
+    [Fact]
+    public void Every_line_has_its_effect_at_once_and_again_after_a_restart()
+    {
+        object Effects(World world) =>
+            (
+                (
+                    world.Quality.Level,
+                    world.Quality.AntiAliasing,
+                    world.Quality.TextureLimit,
+                    world.Quality.Anisotropic,
+                    world.Quality.Shadows,
+                    world.Quality.ShadowCascades
+                ),
+                (
+                    world.Quality.ShadowDistance,
+                    world.Quality.LodBias,
+                    world.Quality.RealtimeReflections,
+                    world.Display.VSyncCount,
+                    world.Display.TargetFrameRate
+                ),
+                (world.Canvas.InterfaceScale, world.Localisation.Language)
+            );
+        object wanted = (
+            (1, 8, 1, AnisotropicFiltering.ForcedOn, ShadowQuality.Disabled, 0),
+            (1000f, 100f, true, 2, 30),
+            (1.5f, "French")
+        );
+
+        using (var game = Start())
+        {
+            game.OpenSettings("Video");
+            game.Click("Previous", inRow: "Quality");
+            game.Click("Previous", inRow: "Anti-aliasing");
+            foreach (
+                string line in new[]
+                {
+                    "Textures",
+                    "Anisotropic filtering",
+                    "Shadows",
+                    "Shadow cascades",
+                    "Vertical sync",
+                    "Frame rate limit",
+                }
+            )
+                game.Click("Next", inRow: line);
+            game.Click("Live reflections on tackle");
+            game.SlideToEnd("Shadow distance");
+            game.SlideToEnd("Level of detail");
+            game.Click("Interface");
+            game.Click("Frame counter");
+            game.SlideToEnd("Interface scale");
+            game.Click("Gameplay");
+            game.TypeInto("Your name", "Izaak");
+            game.SlideToEnd("Look Sensitivity");
+            game.Click("Next", inRow: "Language");
+
+            Assert.Equal(wanted, Effects(game.World));
+        }
+
+        using var again = Start().Enter(TestGame.FirstVenue);
+        Assert.Equal(wanted, Effects(again.World));
+        Assert.Equal("Izaak", again.World.Settings.GetString("Player Name"));
+        Assert.Equal(6f, again.Find<VOSKCharacterController>().m_MouseLook.YSensitivity);
+        Assert.True(again.Sees("fps"));
+    }
+
+    [Fact]
+    public void Every_preference_has_a_switch_that_stores_it()
+    {
+        using var game = Start();
+        game.OpenSettings("Gameplay");
+
+        foreach (var preference in Preferences.All)
+        {
+            game.Click(
+                game.World.FindAll<VoskSaveToggle>()
+                    .Single(toggle => toggle.SettingsName == preference.Key)
+                    .Object.GetInParents<View>()!
+                    .Name
+            );
+            game.Click(preference.Term);
+            Assert.Equal(!preference.IsOnAtFirst, game.World.Settings.IsOn(preference.Key));
+        }
+    }
+
+    [Fact]
+    public void A_new_quality_level_replaces_older_single_choices_for_good()
+    {
+        using (var game = Start())
+        {
+            game.OpenSettings("Video");
+            game.Click("Next", inRow: "Textures");
+            game.Click("Next", inRow: "Quality");
+            game.Click("Next", inRow: "Quality");
+        }
+
+        using var again = Start();
+        Assert.Equivalent(
+            new QualitySettings { Level = QualitySettings.Names.Count - 1 },
+            again.World.Quality
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resolution_is_kept_only_if_it_is_confirmed(bool confirms)
+    {
+        var kept = confirms ? (new Resolution(1600, 900), true) : (new Resolution(1280, 720), false);
+        using (var game = Start())
+        {
+            var display = game.World.Display;
+            game.OpenSettings("Video");
+            game.Click("Next", inRow: "Resolution");
+            game.Click("Full screen");
+            game.Click("Apply");
+            game.Run(seconds: 4.5f);
+            Assert.Equal((new Resolution(1600, 900), true), (display.Resolution, display.IsFullScreen));
+
+            if (confirms)
+                game.Click("Keep");
+            game.Run(seconds: 1);
+            Assert.Equal(kept, (display.Resolution, display.IsFullScreen));
+            Assert.False(game.Sees("Keep"));
+        }
+
+        using var again = Start();
+        Assert.Equal(kept, (again.World.Display.Resolution, again.World.Display.IsFullScreen));
+    }
+
+    [Fact]
+    public void Stored_nonsense_reads_as_the_first_option_or_the_nearest_value()
+    {
+        using var game = new TestGame();
+        foreach (
+            string key in new[]
+            {
+                "AntiAliasing",
+                "QualityPreset",
+                "Language Int",
+                "TargetFrameRate",
+                "Width",
+            }
+        )
+            game.World.Settings.SetInt(key, key == "Width" ? -5 : 99);
+        game.World.Settings.SetFloat("UI Scale", 0f);
+
+        game.Launch();
+
+        var world = game.World;
+        Assert.Equal(
+            (0, 0, "English", -1, 0.5f),
+            (
+                world.Quality.AntiAliasing,
+                world.Quality.Level,
+                world.Localisation.Language,
+                world.Display.TargetFrameRate,
+                world.Canvas.InterfaceScale
+            )
+        );
+        Assert.True(world.Display.Resolution.Width > 0);
+    }
+
+    [Fact]
+    public void The_language_chosen_last_holds_wherever_it_was_chosen()
+    {
+        using var game = Start();
+        game.OpenSettings("Gameplay");
+        game.Click("Next", inRow: "Language");
+        game.Press(Key.Escape);
+        game.Run(seconds: 0.3f);
+        Assert.True(game.Sees("French"));
+
+        game.Click("Language Choice");
+        game.Click("German");
+        game.Enter(TestGame.FirstVenue);
+
+        Assert.Equal("de", game.World.Localisation.LanguageCode);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("example.org", false)]
+    public void Only_web_links_are_opened(string url, bool opens)
+    {
+        using var test = new TestWorld();
+        bool opened = false;
+        test.World.Links.Opened += _ => opened = true;
+
+        test.World.Create("Link").Add(new VoskOpenUrl { Url = url }).OpenUrl();
+
+        Assert.Equal(opens, opened);
+    }
+
+    [Fact]
+    public void The_quality_reset_runs_once_and_the_stepper_wraps()
+    {
+        using var test = new TestWorld();
+        var (settings, holder) = (test.World.Settings, test.World.Create("Quality"));
+        settings.SetInt("Quality Level", 3);
+        holder.Add(new VoskResetQuality());
+        var stepper = holder.Add(new VoskSwitchQuality { settingsName = "Quality Level", label = new() });
+        test.Tick();
+        Assert.Equal(0, test.World.Quality.Level);
+
+        stepper.ValueDown();
+        holder.Add(new VoskResetQuality());
+        test.Tick();
+
+        Assert.Equal((3, 3), (test.World.Quality.Level, settings.GetInt("Quality Level")));
+    }
+
+    private TestGame Start() => TestGame.AtMenu(options => options with { DataFolder = _folder.Path });
+}

@@ -1,0 +1,153 @@
+using Tarnvale.Content.Scenes;
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Ui;
+using Tarnvale.Platform.Input;
+
+namespace Tarnvale.Tests.Game.Ui;
+
+public sealed class StartUpTests
+{
+    [Theory]
+    [InlineData("here", 200, true)]
+    [InlineData("", 200, false)]
+    [InlineData("gone", 404, false)]
+    public void The_menu_comes_whatever_the_internet_check_finds(string page, int status, bool isOnline)
+    {
+        using var server = new PageServer(page, status);
+        using var game = TestGame.AtMenu(options =>
+            options with
+            {
+                Services = new() { ConnectivityUrl = server.Address },
+            }
+        );
+
+        Assert.Equal(isOnline, VOSKCheckInternetConnection.Inst!.AreWeOnline());
+
+        var menu = game.Find<VoskVenueList>();
+        VOSKCheckInternetConnection.Inst.StartCheck();
+        game.Run(seconds: 1);
+        Assert.True(menu.Exists());
+    }
+
+    [Fact]
+    public void The_chosen_venue_loads_behind_a_tip_and_its_session_is_noted_once()
+    {
+        using var game = TestGame.AtMenu();
+        game.OpenVenueList();
+        game.Click("Wrenna Pool");
+        var go = game.Control("Go").ScreenRect.Centre;
+
+        game.ClickAt(go);
+        game.ClickAt(go);
+        game.RunUntil(() => game.World.Scenes.IsLoading);
+        Assert.Equal("Loading Screen", game.World.Canvas.ElementAt(go)!.Object.Root.Name);
+        Assert.True(game.Sees("%"));
+        game.RunUntil(() => !game.World.Scenes.IsLoading);
+        game.Run(seconds: 1);
+
+        Assert.Equal("Wrenna Pool", game.Manager.CurrentVenue!.VenueName);
+        Assert.False(game.World.Canvas.NeedsPointer);
+        Assert.Single(
+            File.ReadLines(game.World.Storage.PathOf("analytics.jsonl")),
+            line => line.Contains("Wrenna Pool")
+        );
+    }
+
+    [Fact]
+    public void A_venue_that_cannot_be_loaded_gives_the_list_back()
+    {
+        using var game = TestGame.AtMenu(options =>
+            options with
+            {
+                Scenes = [StartScenes.Start, StartScenes.Setup, MenuScene.Definition],
+            }
+        );
+        game.ExpectError("no scene named");
+        game.OpenVenueList();
+
+        game.Click("Go");
+        game.Run(seconds: 2);
+        Assert.True(game.Sees("could not be loaded"));
+        game.Click("OK");
+
+        game.Click("Wrenna Pool");
+    }
+
+    [Fact]
+    public void A_pad_alone_gets_from_the_menu_to_the_bank_and_past_a_welcome_that_comes_only_once()
+    {
+        using var game = new TestGame();
+        game.World.Settings.Delete(VOSKWelcomeMessage.ShownKey);
+        game.Launch();
+
+        for (int presses = 0; presses < 5; presses++)
+            game.Press(PadButton.South, seconds: 0.3f);
+        game.RunUntil(() => game.Sees("Welcome to Tarnvale"), seconds: 5);
+        game.Tick();
+        game.Press(PadButton.South);
+        game.Run(seconds: 0.5f);
+        Assert.Equal((false, true), (game.Sees("Welcome to"), game.Sees("Your first fish")));
+
+        game.Enter(TestGame.FirstVenue);
+        Assert.Equal((false, false), (game.Sees("Welcome to"), game.Sees("Your first fish")));
+    }
+
+    [Theory]
+    [InlineData("dev@example.org", "a@b.c,dev@example.org", 200, true)]
+    [InlineData("dev@example.org", "a@b.c, dev@example.org", 200, false)]
+    [InlineData("DEV@example.org", "dev@example.org", 200, false)]
+    [InlineData("dev@example.org", "dev@example.org", 500, false)]
+    [InlineData("", "a@b.c,", 200, false)]
+    public void The_console_and_the_log_stay_only_for_a_listed_address(
+        string email,
+        string list,
+        int status,
+        bool stays
+    )
+    {
+        using var server = new PageServer(list, status);
+        using var game = TestGame.SignedInAs(email, server.Address);
+        game.ExpectError("[VOSKDebugConsole]");
+        game.Launch();
+
+        game.World.Log.Info("Still talking");
+        game.Press(Key.Backquote);
+
+        Assert.Equal(stays, game.LogLines.Contains("Still talking"));
+        Assert.Equal(stays, game.Sees("Still talking"));
+        Assert.Equal(stays, VOSKDebugMenuListener.Inst is not null);
+    }
+
+    [Theory]
+    [InlineData(4, "quarrymead", "quarrymead", true)]
+    [InlineData(4, "quarrymead", "guess", false)]
+    [InlineData(4, "", "", false)]
+    [InlineData(5, "quarrymead", null, false)]
+    public void Four_fingers_ask_for_the_code_that_opens_the_console(
+        int fingers,
+        string code,
+        string? typed,
+        bool opens
+    )
+    {
+        using var server = new PageServer("dev@example.org");
+        using var game = TestGame.SignedInAs("dev@example.org", server.Address, code).Launch();
+
+        for (int finger = 0; finger < fingers; finger++)
+            game.World.Input.Feed.Touch(finger, new(700f + finger, 300f), down: true);
+        game.Run(seconds: 3);
+        Assert.False(game.World.Views.IsVisible("Access Code"));
+        game.Run(seconds: 0.2f);
+        Assert.Equal(typed is not null, game.World.Views.IsVisible("Access Code"));
+        if (typed is not null)
+        {
+            game.TypeInto("Access code", typed);
+            game.Press(Key.Enter);
+        }
+
+        Assert.Equal(
+            (opens, false),
+            (game.World.Views.IsVisible("Console"), game.World.Views.IsVisible("Access Code"))
+        );
+    }
+}

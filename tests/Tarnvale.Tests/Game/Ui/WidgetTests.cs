@@ -1,0 +1,100 @@
+using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Ui;
+using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Input;
+
+namespace Tarnvale.Tests.Game.Ui;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void A_photo_leaves_the_hud_out_and_brings_it_back()
+    {
+        using var game = TestGame.AtVenue();
+        var before = game.OnScreen().ToList();
+        var photographer = game.Find<TakePhotoButtonEvents>();
+
+        photographer.TakeScreenshot();
+        Assert.Equal(["T A R N V A L E"], game.ScreenTexts());
+        game.World.Screenshots.Deliver([1, 2, 3]);
+        Assert.Equal(before, game.OnScreen());
+        Assert.Single(Directory.GetFiles(game.World.Storage.PathOf(Screenshots.Folder)));
+        game.RunUntil(() => game.Sees("Photo saved"), seconds: 1);
+
+        // Nothing draws this world, so the key's photo fails; the player is told, and has the HUD back.
+        game.Press(Actions.Camera);
+        game.RunUntil(() => game.Sees("could not be saved"), seconds: 5);
+        Assert.Contains(game.OnScreen(), element => element.Name == "Compass");
+    }
+
+    [Fact]
+    public void An_idle_hud_goes_away_and_any_device_brings_it_back()
+    {
+        using var game = new TestGame();
+        game.World.Settings.SetOn("Hide GUI", true);
+        game.Enter(TestGame.FirstVenue);
+        game.Find<VoskHideCanvas>().WaitTime = 1f;
+
+        Action[] inputs =
+        [
+            () => game.Press(Key.K),
+            () => game.MoveMouseBy(new(3f, 0f)),
+            () => game.Press(PadAxis.RightX),
+            () => game.TapAt(new(640f, 300f)),
+        ];
+        foreach (var input in inputs)
+        {
+            game.Run(seconds: 1.1f);
+            Assert.DoesNotContain(game.OnScreen(), element => element.Name == "Compass");
+            input();
+            Assert.Contains(game.OnScreen(), element => element.Name == "Compass");
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(90f, -1f, 0f)]
+    [InlineData(180f, 0f, 1f)]
+    public void The_compass_shows_where_north_lies_from_the_anglers_eyes(
+        float heading,
+        float right,
+        float down
+    )
+    {
+        using var game = TestGame.AtVenue();
+
+        game.Bot.Face(heading);
+
+        var dial = game.OnScreen().Single(element => element.Name == "Compass");
+        var north = dial.Object.GetInChildren<Label>()!.ScreenRect.Centre - dial.ScreenRect.Centre;
+        Assert.True(Vector2.Dot(Vector2.Normalize(north), new(right, down)) > 0.99f);
+    }
+
+    [Fact]
+    public void A_sky_box_is_six_square_on_pictures()
+    {
+        using var test = new TestWorld(options => options with { IsDrawn = true });
+        var eye = test.World.Create("Eye");
+        eye.LocalEuler = new(10f, 20f, 0f);
+        eye.Add(new SkyBoxShot());
+        var directions = new List<Vector3>();
+        test.World.Screenshots.Finished += _ => directions.Add(Vector3.Round(eye.Forward * 100f));
+        test.Ticked += () => test.World.Screenshots.Deliver([1]);
+
+        test.Run(seconds: 3);
+
+        Assert.Equal(
+            [
+                new(0, 0, 100),
+                new(0, 0, -100),
+                new(-100, 0, 0),
+                new(100, 0, 0),
+                new(0, 100, 0),
+                new Vector3(0, -100, 0),
+            ],
+            directions
+        );
+        Assert.True(test.World.Storage.Exists($"{Screenshots.Folder}/Skybox_down.png"));
+    }
+}
