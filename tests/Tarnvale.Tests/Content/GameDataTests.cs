@@ -26,7 +26,7 @@ public class GameDataTests
     {
         using var folder = new TemporaryFolder();
         foreach (
-            string path in Directory.GetFiles(DataReader.ShippedFolder, "*.json", SearchOption.AllDirectories)
+            string path in Directory.GetFiles(DataReader.ShippedFolder, "*", SearchOption.AllDirectories)
         )
         {
             string copy = folder.PathOf(Path.GetRelativePath(DataReader.ShippedFolder, path));
