@@ -5,6 +5,10 @@ namespace Tarnvale.Testing;
 
 public sealed partial class TestGame
 {
+    /// <summary>The AI anglers who are at pegs.</summary>
+    public List<VoskAiAngler> Anglers =>
+        World.FindAll<VoskAiAngler>().FindAll(angler => !angler.SpawnAnglerAtStart);
+
     /// <summary>From the start of the program, through the main menu.</summary>
     public static TestGame InAvatarEditor(Func<WorldOptions, WorldOptions>? configure = null)
     {
@@ -31,10 +35,10 @@ public sealed partial class TestGame
     {
         var peg = angler.Object;
         var (outside, inside) = inFront
-            ? (new Vector3(-1.7f, 0f, 1.1f), new Vector3(-1.2f, 0f, 2.5f))
-            : (new Vector3(0.9f, 0f, -5f), new Vector3(0.9f, 0f, -1.6f));
+            ? (new Vector3(-1.7f, 0f, 0.9f), new Vector3(-1.2f, 0f, 2f))
+            : (new Vector3(0.6f, 0f, -5f), new Vector3(0.6f, 0f, -1.6f));
         Bot.Angler.MoveTo(peg.ToWorld(outside), peg.Rotation);
-        for (int attempt = 0; attempt < 20; attempt++)
+        for (int attempt = 0; attempt < 40; attempt++)
         {
             Bot.WalkTo(peg.ToWorld(inside));
             if (until())

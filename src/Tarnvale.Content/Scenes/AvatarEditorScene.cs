@@ -26,7 +26,7 @@ public static class AvatarEditorScene
     public static void AddPortrait(SceneObject camera)
     {
         var portrait = camera.AddChild("Portrait");
-        var character = portrait.AddChild("Character", new(0.42f, -1.5f, 1.95f), new(0f, 200f, 0f));
+        var character = portrait.AddChild("Character", new(0.36f, -1.47f, 1.6f), new(0f, 218f, 0f));
         var avatar = PeopleTemplates.AddPerson(character);
         avatar.Created += built => built.Renderer!.IsReflected = false;
         character.Add(new VOSKAvatarLodGroup());
@@ -101,9 +101,7 @@ public static class AvatarEditorScene
         camera.Add(new Camera { FieldOfView = Framing.FieldOfView });
         camera.Add(new Vignette { Darkness = 14f });
         camera.Add(new Framing(targets, avatar));
-        stage
-            .AddChild("Fill Light", new(-1.2f, 1.5f, -2.5f))
-            .Add(new Light { Intensity = 0.35f, Range = 9f });
+        stage.AddChild("Fill Light", new(-1.2f, 1.5f, -2.5f)).Add(new Light { Intensity = 0.2f, Range = 9f });
 
         var editor = stage.Add(
             new VOSKCharacterCustomiser

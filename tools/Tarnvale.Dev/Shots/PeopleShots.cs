@@ -41,16 +41,14 @@ internal static class PeopleShots
     public static void AiAngler(Photographer photographer)
     {
         using var game = new TestGame().FishingAt(month: 6, hour: 10).EnterWithAnglers().RollWeather();
-        var angler = game
-            .World.FindAll<VoskAiAngler>()
-            .First(each => each.anglerClass != VoskAiAngler.AnglerClass.Shopkeeper);
+        var angler = game.Anglers[0];
         game.WalkInto(
             angler,
             inFront: true,
             until: () => angler.Model!.Require<VoskAIVoice>().mood == VoskAIVoice.Mood.Angry
         );
-        game.Bot.Face((angler.Model!.Position - game.Bot.Angler.Object.Position).Heading(), pitch: -16f);
-        game.Run(seconds: 0.3f);
+        game.Bot.Face((angler.Model!.Position - game.Bot.Angler.Object.Position).Heading(), pitch: -20f);
+        game.Run(seconds: 0.7f);
         photographer.Save(game);
     }
 

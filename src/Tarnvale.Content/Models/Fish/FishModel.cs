@@ -83,8 +83,8 @@ public sealed class FishModel
                 ),
         ];
         var mouth = Anchor(spine, "Mouth", _meshes.OnMouth(0f, 0f));
-        var front = Anchor(spine, "Front Hold", form.Point(MathF.Max(_design.Head + 0.03f, 0.27f), 1f));
-        var rear = Anchor(spine, "Rear Hold", form.Point(_design.Suppleness > 0.3f ? 0.58f : 0.69f, 1f));
+        var front = HoldPoint(spine, "Front Hold", MathF.Max(_design.Head + 0.03f, 0.27f));
+        var rear = HoldPoint(spine, "Rear Hold", _design.Suppleness > 0.3f ? 0.58f : 0.69f);
         var body = fish.Add(
             new FishBody
             {
@@ -127,6 +127,14 @@ public sealed class FishModel
         var random = new RandomSource(seed);
         var painter = _design.Skin.HasPlates ? new SkinPainter(_design, seed) : _painter;
         return painter.Paint(new Vector3(random.Value(), random.Value(), random.Value()) * 200f);
+    }
+
+    /// <summary>Under the belly, turned as a hand that cups it from the fish's left.</summary>
+    private SkinAnchor HoldPoint(SceneObject[] spine, string name, float along)
+    {
+        var anchor = Anchor(spine, name, _design.Form.Point(along, 1f));
+        anchor.Object.LocalRotation = Rotations.Look(Vectors.Right, _design.Form.Normal(along, 1f));
+        return anchor;
     }
 
     private SkinAnchor Anchor(SceneObject[] spine, string name, Vector3 point)

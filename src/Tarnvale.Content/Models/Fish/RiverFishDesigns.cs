@@ -42,9 +42,9 @@ internal static class RiverFishDesigns
         "Roach",
         new(
             81f,
-            back: [1f, 4.8f, 8.8f, 12.2f, 13.8f, 11.4f, 7f, 4.3f, 4.4f],
-            belly: [2f, 4.8f, 8f, 10.6f, 12f, 10.8f, 6.8f, 4.1f, 4.3f],
-            halfWidth: [1.5f, 3.3f, 4.6f, 5.3f, 5.3f, 4.3f, 2.7f, 1.5f, 0.6f]
+            back: [1f, 5f, 9.4f, 13.2f, 14.8f, 12.2f, 7.4f, 4.3f, 4.4f],
+            belly: [2f, 5f, 8.4f, 11.4f, 13f, 11.6f, 7.2f, 4.1f, 4.3f],
+            halfWidth: [1.6f, 3.7f, 5.4f, 6.4f, 6.4f, 5.1f, 3.1f, 1.6f, 0.6f]
         )
     )
     {
@@ -74,7 +74,7 @@ internal static class RiverFishDesigns
             81f,
             back: [2.8f, 5.6f, 9.4f, 13.2f, 15.4f, 13.4f, 7.8f, 4.5f, 4.6f],
             belly: [0.4f, 5f, 9.4f, 12.8f, 14.8f, 13.4f, 7.8f, 4.3f, 4.5f],
-            halfWidth: [1.5f, 3.3f, 4.6f, 5.3f, 5.3f, 4.3f, 2.7f, 1.5f, 0.6f]
+            halfWidth: [1.6f, 3.6f, 5.2f, 6.2f, 6.2f, 5f, 3f, 1.6f, 0.6f]
         )
     )
     {

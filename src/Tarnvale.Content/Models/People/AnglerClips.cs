@@ -10,11 +10,11 @@ public static class AnglerClips
     private const float Ankle = 8.5f;
 
     private static readonly LimbPose Hanging = Hand(
-        new(24.5f, 88.5f, 3f),
-        fingers: new(-0.05f, -1f, 0.18f),
-        back: new(1f, 0f, 0.35f),
-        elbow: new(0.35f, 0f, -1f),
-        curl: 0.25f
+        new(23.5f, 89.5f, 5f),
+        fingers: new(-0.14f, -1f, 0.25f),
+        back: new(1f, 0f, 0.55f),
+        elbow: new(0.5f, 0f, -1f),
+        curl: 0.36f
     );
     private static readonly LimbPose PalmUp = Hand(
         new(17f, 64f, 30f),
@@ -117,7 +117,8 @@ public static class AnglerClips
 
     private static BodyPose Standing(float phase, bool female)
     {
-        var (sway, breath) = (Wave(phase), Wave(phase, 2f));
+        // The weight is mostly on the right leg.
+        var (sway, breath) = (1f + Wave(phase) * 0.7f, Wave(phase, 2f));
         var foot = new LimbPose(
             new(female ? 9f : 12.5f, Ankle, 0f),
             Rotations.Yaw(female ? 6f : 11f),
@@ -132,13 +133,19 @@ public static class AnglerClips
         );
         return new()
         {
-            Hips = new(sway * 1.6f, 96.5f, 0f),
-            HipsTurn = new(0f, sway * 2f, sway * (female ? 2.5f : 1.2f)),
-            BackTurn = new(1f - breath * 0.7f, -sway, -sway * (female ? 3f : 1.6f)),
+            Hips = new(sway * 2f, 96.2f, 0f),
+            HipsTurn = new(0f, sway * 2f, sway * (female ? 3f : 1.8f)),
+            BackTurn = new(1f - breath * 0.7f, -sway, -sway * (female ? 4f : 2.6f)),
             HeadTurn = new(breath * 0.6f, Wave(phase + 0.2f) * 4f, 0f),
             LeftHand = arm.Mirrored with { Position = arm.Mirrored.Position + shift },
             RightHand = arm with { Position = arm.Position + shift },
-            LeftFoot = foot.Mirrored,
+            LeftFoot = (
+                foot with
+                {
+                    Position = foot.Position + new Vector3(1.5f, 0f, 6f),
+                    Rotation = Rotations.Yaw(20f),
+                }
+            ).Mirrored,
             RightFoot = foot,
         };
     }

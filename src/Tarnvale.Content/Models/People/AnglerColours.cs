@@ -10,7 +10,7 @@ public static class AnglerColours
 {
     public static VOSKAvatarColors All { get; } =
         new(
-            skinColors: Table(0xD9A888, 0xE8BEA4, 0xDDA48C, 0xC8966E, 0xB07C54, 0x8E5E3E, 0x68432E),
+            skinColors: Table(0xCC9A7C, 0xDCB098, 0xD29882, 0xBE8C66, 0xB07C54, 0x8E5E3E, 0x68432E),
             hairColors: Table(0x5A3E2A, 0x221C1A, 0x3C2A20, 0x86603A, 0xBE9A5E, 0x9A4E28, 0x8A8682, 0xCCC8C0),
             eyeColors: Table(0x5E7C8C, 0x5A3A22, 0x8A6A34, 0x5E7A4A, 0x7E868A, 0x33221A),
             clothingColors: Table(

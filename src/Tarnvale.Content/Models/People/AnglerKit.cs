@@ -48,7 +48,7 @@ public static class AnglerKit
             ],
             Colours =
             [
-                new(Dyes.Skin, Colour.Hex(0xD9A888)),
+                new(Dyes.Skin, Colour.Hex(0xCC9A7C)),
                 new(Dyes.Hair, Colour.Hex(0x5A3E2A)),
                 new(Dyes.Eyes, Colour.Hex(0x5E7C8C)),
                 new(Dyes.Lipstick, Colour.Hex(0xB8706A)),
@@ -56,7 +56,7 @@ public static class AnglerKit
                 new(Dyes.Logo, Colour.Hex(0xD8CFB4)),
                 new(Dyes.Legs, Colour.Hex(0x5E5442)),
                 new(Dyes.Shoes, Colour.Hex(0x5C422C)),
-                new(Dyes.Hat, Colour.Hex(0x3E4636)),
+                new(Dyes.Hat, Colour.Hex(0x6E6A48)),
                 new(Dyes.Misc, Colour.Hex(0x2C2C2C)),
             ],
             Shapes = HumanShapes.All,

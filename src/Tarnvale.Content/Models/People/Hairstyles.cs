@@ -36,7 +36,7 @@ internal static class Hairstyles
     {
         Texture = Texture.Computed("Strands", 64, 128, StrandsAt),
         Blending = Blending.Cutout,
-        DoubleSided = true,
+
         Roughness = 0.68f,
     };
 
@@ -56,8 +56,8 @@ internal static class Hairstyles
     )
     {
         Length = 16f,
-        Volume = 0.55f,
-        Mess = 0.03f,
+        Volume = 0.9f,
+        Mess = 0.05f,
         Extra = AddTail,
     };
 
@@ -235,7 +235,11 @@ internal static class Hairstyles
             mesh.Vertex(path[i] - across * width / 2f, outward - across * 0.3f, new(0.01f, along));
             mesh.Vertex(path[i] + across * width / 2f, outward + across * 0.3f, new(0.99f, along));
         }
+        int firstIndex = mesh.Indices.Count;
         mesh.Grid(first, 1, path.Count - 1);
+        // Hanging hair is seen from behind as well, and is lit there as it is in front.
+        if (path[^1].Y < -4f)
+            mesh.Indices.AddRange([.. mesh.Indices[firstIndex..].AsEnumerable().Reverse()]);
     }
 
     private static void AddTail(MeshBuilder mesh, RandomSource random)
@@ -246,6 +250,28 @@ internal static class Hairstyles
             Vector3[] path = [.. Enumerable.Range(0, 8).Select(i => At(i / 7f * length, spread))];
             mesh.Painted(Colour.White * random.Range(0.78f, 1f));
             AddLock(mesh, path, 2.2f, _ => new Vector3(spread.X, 0.25f, spread.Y).Normalized());
+        }
+
+        // A few strands have escaped, and frame the face.
+        for (int strand = 0; strand < 10; strand++)
+        {
+            var (side, length, back) = (strand % 2 * 2f - 1f, random.Range(0.7f, 1f), random.Range(0f, 1.4f));
+            mesh.Painted(Colour.White * random.Range(0.8f, 1f));
+            AddLock(
+                mesh,
+                [.. Enumerable.Range(0, 8).Select(i => Wisp(i / 7f * length, side, back))],
+                1.5f,
+                point => (point with { Y = 0f, Z = point.Z + 3f }).Normalized()
+            );
+        }
+
+        static Vector3 Wisp(float t, float side, float back)
+        {
+            float y = 4.6f - 13f * t;
+            return (OnSkull(new(side * 7f, MathF.Max(y, -1f), 5.6f - back - 2f * MathF.Sqrt(t))) * 1.03f) with
+            {
+                Y = y,
+            };
         }
 
         static Vector3 At(float t, Vector2 spread) =>
@@ -340,7 +366,7 @@ internal static class Hairstyles
                     // It falls clear of the ears, and then in towards the neck.
                     point +=
                         new Vector3(
-                            point.X * (point.Y > -2f ? 0.02f : -0.035f),
+                            point.X * (point.Y > -2f ? 0.045f : -0.05f),
                             -step,
                             -point.Z * 0.025f - 0.1f
                         )

@@ -12,8 +12,8 @@ internal static class Headwear
 
     /// <summary>Where a hat sits: y is 0 at its band, and the head's outline there is the unit circle.</summary>
     private static readonly Pose Band = new(
-        new(0f, 2.9f, -0.45f),
-        Rotations.Euler(-10f, 0f, 0f),
+        new(0f, 2.8f, -0.45f),
+        Rotations.Euler(-9f, 0f, 0f),
         new Vector3(8.15f, 1f, 10.3f)
     );
 
@@ -40,7 +40,7 @@ internal static class Headwear
         new(
             HatSlot,
             [
-                Hat("Cap", Panels, AddCap),
+                Hat("Cap", Panels, AddCap, CapBadge()),
                 Hat("Beanie", Ribs, AddBeanie),
                 Hat("Bobble Hat", Ribs, AddBobbleHat),
                 Hat("Bucket Hat", Stitched, AddBucketHat),
@@ -80,7 +80,12 @@ internal static class Headwear
             DoubleSided = true,
         };
 
-    private static WardrobeRecipe Hat(string name, Material cloth, Action<MeshBuilder, int> add)
+    private static WardrobeRecipe Hat(
+        string name,
+        Material cloth,
+        Action<MeshBuilder, int> add,
+        params AvatarPiece[] trimmings
+    )
     {
         var piece = new AvatarPiece(
             name,
@@ -91,7 +96,7 @@ internal static class Headwear
             Colour = Dyes.Hat,
             IsOnHead = true,
         };
-        return new(HatSlot, name, _ => [piece]);
+        return new(HatSlot, name, _ => [piece, .. trimmings]);
     }
 
     /// <summary>A dome from the top down to the band, fuller than a ball.</summary>
@@ -100,11 +105,11 @@ internal static class Headwear
             .. Enumerable
                 .Range(0, 10)
                 .Select(i => i / 9f * MathF.PI / 2f)
-                .Select(angle => new Vector2(
-                    MathF.Pow(MathF.Sin(angle), 0.85f) * radius,
-                    foot + MathF.Cos(angle) * (height - foot)
-                )),
+                .Select(angle => OnDome(angle, height, radius, foot)),
         ];
+
+    private static Vector2 OnDome(float angle, float height, float radius, float foot) =>
+        new(MathF.Pow(MathF.Sin(angle), 0.85f) * radius, foot + MathF.Cos(angle) * (height - foot));
 
     private static void AddCap(MeshBuilder mesh, int sides)
     {
@@ -112,7 +117,7 @@ internal static class Headwear
         mesh.Ellipsoid(Vectors.Up * 9.5f, new(0.09f, 0.35f, 0.07f), 8);
         foreach (float underside in (ReadOnlySpan<float>)[0f, 0.35f])
         {
-            mesh.Painted(Colour.White * (1f - underside))
+            mesh.Painted(Colour.White * (0.72f - underside * 0.6f))
                 .Edited(
                     _ =>
                         mesh.Surface(
@@ -129,11 +134,30 @@ internal static class Headwear
             var (sin, cos) = MathF.SinCos((0.5f - u) * 2.5f);
             float reach = MathF.Pow(MathF.Sin(u * MathF.PI) + 1e-4f, 0.6f) * v;
             return new(
-                sin * (0.99f + 0.06f * reach),
-                0.35f - reach * (0.9f + 3.4f * sin * sin),
-                cos * 0.99f + reach * 0.68f
+                sin * (0.99f + 0.2f * reach),
+                0.7f - reach * (2.3f + 4.6f * sin * sin),
+                cos * 0.99f + reach * 0.72f
             );
         }
+    }
+
+    private static AvatarPiece CapBadge() =>
+        new(
+            "Cap badge",
+            Tops.Emblem,
+            _ => Make(mesh => mesh.At(Band, _ => mesh.Surface(6, 3, OnCapFront))).OnHead()
+        )
+        {
+            Colour = Dyes.Logo,
+            IsOnHead = true,
+            LastDetail = 2,
+        };
+
+    private static Vector3 OnCapFront(float u, float v)
+    {
+        var outline = OnDome(float.Lerp(1.02f, 1.45f, v), 9.5f, 1.03f, 0.8f);
+        var (sin, cos) = MathF.SinCos((0.5f - u) * 0.9f);
+        return new(sin * outline.X, outline.Y, cos * outline.X);
     }
 
     private static void AddBeanie(MeshBuilder mesh, int sides) =>

@@ -97,7 +97,7 @@ internal sealed class HumanHead
                 Roughness = 1f,
             },
             coarseness =>
-                At(coarseness).Layer(cover, length, tile: 5f, coarseness > 2f ? Math.Min(shells, 2) : shells)
+                At(coarseness).Layer(cover, length, tile: 8f, coarseness > 2f ? Math.Min(shells, 2) : shells)
         )
         {
             Colour = Dyes.Hair,

@@ -19,7 +19,8 @@ internal static class Tops
         ChestPocket = new(4f, 120f, 13.5f, 131f),
         Pouch = new(-11f, 99f, 11f, 114f);
 
-    private static readonly Material Emblem = new()
+    /// <summary>The badge on every top.</summary>
+    public static readonly Material Emblem = new()
     {
         Texture = Texture.Painted("Emblem", 128, 64, PaintEmblem),
         Blending = Blending.Cutout,

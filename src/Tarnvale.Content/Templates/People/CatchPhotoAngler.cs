@@ -24,8 +24,8 @@ public static class CatchPhotoAngler
                 ik = character.Add(
                     new BodyIK
                     {
-                        LeftHand = { Target = left },
-                        RightHand = { Target = right },
+                        LeftHand = { Target = left, RotationWeight = 1f },
+                        RightHand = { Target = right, RotationWeight = 1f },
                         PullBodyHorizontal = 1f,
                         PullBodyVertical = 1f,
                     }
@@ -71,7 +71,7 @@ public static class CatchPhotoAngler
         var eye = mat.AddChild(VoskCamera.Catch);
         PlayerTemplate.AddCamera(
             eye,
-            Sitting.FieldOfView,
+            fieldOfView: 42f,
             eye.Add(
                 new Light
                 {
@@ -93,8 +93,6 @@ public static class CatchPhotoAngler
     /// <summary>Suits the picture to the fish: how high it is held, how far the fingers close, and where the camera stands.</summary>
     private sealed class Sitting(VoskHoldFish holder, SceneObject held, SceneObject eye) : Component
     {
-        public const float FieldOfView = 42f;
-
         private VoskHandPositions? _arrangedFor;
 
         protected override void OnDisabled() => _arrangedFor = null;
@@ -120,21 +118,25 @@ public static class CatchPhotoAngler
             float belly = -MathF.Min(front.Y, rear.Y);
             float height = MathF.Max(
                 0.6f * size + belly,
-                MathF.Min(0.8f * size, 0.96f * size - fish.Trunk.Max.Y * fish.Length)
+                MathF.Min(0.86f * size, 0.97f * size - fish.Trunk.Max.Y * fish.Length)
             );
             held.LocalPosition = new((front.Z + rear.Z) / 2f, height, 0.31f * size + halfWidth * 0.8f);
             holder.ik.LeftHand.Grip = Scalar.Lerp(0.36f, 0.08f, Scalar.InverseLerp(0.03f, 0.13f, halfWidth));
             holder.ik.RightHand.Grip = Scalar.Lerp(0.42f, 0.14f, Scalar.InverseLerp(0.03f, 0.13f, halfWidth));
 
-            // The catch card takes the right of the picture.
-            float distance = MathF.Max(1.42f, fish.Length * 1.28f);
+            // A long fish gets a wider lens, since further back there may be plants in the way.
+            float span = MathF.Max(0.86f, fish.Length * 0.92f);
+            float distance = MathF.Min(span * 1.25f, 1.75f);
+            eye.Require<Camera>().FieldOfView =
+                2f * MathF.Atan(span / 2f / distance) * Scalar.RadiansToDegrees;
+            // The catch card takes the right of the picture, and the fish's name its top.
             var subject = new Vector3(
-                held.LocalPosition.X + fish.Length * 0.13f - distance * 0.12f,
-                0.9f * size,
+                held.LocalPosition.X + fish.Length * 0.13f - span * 0.1f,
+                1.27f * size - MathF.Min(span * 0.34f, 0.42f),
                 held.LocalPosition.Z
             );
             eye.Teleport(
-                Object.ToWorld(subject + new Vector3(distance * 0.08f, 0.04f, distance)),
+                Object.ToWorld(subject + new Vector3(span * 0.05f, 0.06f, distance)),
                 Object.Rotation
             );
             eye.LookAt(Object.ToWorld(subject));

@@ -21,8 +21,8 @@ public static class PegLayout
             SpareRod("Spod Rod", FloatTemplates.SpodRod, x: -1.9f),
             SpareRod("Marker Rod", FloatTemplates.MarkerRod, x: -1.6f),
             Item("Bait Boat", BoatTemplates.Boat, new(-1f, 0.045f, 2.9f), spawn: false),
-            Item("Fish Care", PegGearTemplates.FishCare, new(3.2f, 0f, 0.4f), turn: -20f),
-            Item("Catch Photo", CatchPhotoAngler.Template, new(3.2f, 0f, 0.4f), turn: 160f),
+            Item("Fish Care", PegGearTemplates.FishCare, new(3.2f, 0f, 0.4f), turn: 8f),
+            Item("Catch Photo", CatchPhotoAngler.Template, new(3.2f, 0f, 0.4f), turn: 188f),
             Item("Bivvy", PegGearTemplates.Bivvy, new(-2.4f, 0f, -4f), turn: 18f),
             Item("Belongings", PegGearTemplates.Belongings, new(1.7f, 0f, -1.6f), turn: -8f),
         ];

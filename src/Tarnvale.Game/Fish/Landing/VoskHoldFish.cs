@@ -91,8 +91,14 @@ public sealed class VoskHoldFish : Component
     {
         if (HandPositionsScript is not { } points)
             return;
-        LeftTarget.Position = points.FrontPosObject.Position + points.FrontPosOffset;
-        RightTarget.Position = points.RearPosObject.Position + points.RearPosOffset;
+        LeftTarget.SetPose(
+            points.FrontPosObject.Position + points.FrontPosOffset,
+            points.FrontPosObject.Rotation
+        );
+        RightTarget.SetPose(
+            points.RearPosObject.Position + points.RearPosOffset,
+            points.RearPosObject.Rotation
+        );
     }
 
     private void SetAnim()

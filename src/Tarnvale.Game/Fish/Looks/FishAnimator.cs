@@ -27,6 +27,7 @@ public sealed class FishAnimator : Component
     private float _phase;
     private float _sweep;
     private float _curl;
+    private float _limpness;
     private float _thrashUntil;
 
     /// <summary>Siblings in a row along z, from the snout to the tail.</summary>
@@ -81,6 +82,7 @@ public sealed class FishAnimator : Component
         _phase = (_phase + beats * MathF.Tau * DeltaTime) % MathF.Tau;
         _sweep = float.Lerp(_sweep, sweep, 0.12f);
         _curl = float.Lerp(_curl, curl, 0.1f);
+        _limpness = float.Lerp(_limpness, Gait == FishGait.Held ? 1f : 0f, 0.1f);
         Bend(towardsTail: false);
         Bend(towardsTail: true);
     }
@@ -100,16 +102,25 @@ public sealed class FishAnimator : Component
     {
         int step = towardsTail ? 1 : -1;
         var position = _rest[Pivot];
-        float yaw = YawAt(Pivot);
+        var turn = TurnAt(Pivot);
         for (int i = Pivot; i >= 0 && i < Spine.Count; i += step)
         {
-            float next = YawAt(i);
+            var next = TurnAt(i);
             if (i != Pivot)
-                position += Rotations.Yaw((yaw + next) / 2f).Rotate(_rest[i] - _rest[i - step]);
-            yaw = next;
+                position += Quaternion.Lerp(turn, next, 0.5f).Rotate(_rest[i] - _rest[i - step]);
+            turn = next;
             Spine[i].LocalPosition = position;
-            Spine[i].LocalRotation = Rotations.Yaw(yaw);
+            Spine[i].LocalRotation = turn;
         }
+    }
+
+    /// <summary>Out of the water, the supple part of a fish hangs down beyond the hands.</summary>
+    private Quaternion TurnAt(int bone)
+    {
+        float droop =
+            Scalar.InverseLerp(Pivot + 2f, Spine.Count - 1f, bone) * -48f
+            + Scalar.InverseLerp(1.5f, 0f, bone) * 9f;
+        return Rotations.Euler(droop * Suppleness * _limpness, YawAt(bone), 0f);
     }
 
     private float YawAt(int bone)

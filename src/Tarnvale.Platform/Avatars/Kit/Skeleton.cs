@@ -135,7 +135,7 @@ public static class Skeleton
 
         (Vector3 Root, Vector3 Heading, float Length, float Radius)[] fingers =
         [
-            (new(-1.9f, -0.7f, 2.2f), new(-0.66f, -0.3f, 0.69f), 9.8f, 1.14f),
+            (new(-1.9f, -0.7f, 2.2f), new(-0.68f, -0.18f, 0.71f), 9.8f, 1.14f),
             (new(-2.9f, 0f, 9.4f), new(-0.15f, 0f, 1f), 8.5f, 0.98f),
             (new(-0.8f, 0.2f, 9.8f), new(-0.01f, 0f, 1f), 9.2f, 0.99f),
             (new(1.25f, 0.05f, 9.4f), new(0.13f, 0f, 1f), 8.7f, 0.94f),

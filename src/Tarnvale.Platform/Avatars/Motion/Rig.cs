@@ -157,12 +157,20 @@ public sealed class Rig
                 // The fingers are sculpted spread, and close up as they bend.
                 float gather =
                     knuckle > 0 ? 0f
-                    : finger == 0 ? 16f
+                    : finger == 0 ? 26f
                     : (2.2f - finger) * 6f;
                 _bones[side.Finger(finger, knuckle)].LocalRotation =
                     (
                         finger == 0
-                            ? Rotations.Around(thumbHinge, ThumbBend[knuckle] * curl)
+                            ? Rotations.Around(
+                                thumbHinge,
+                                ThumbBend[knuckle]
+                                    * (
+                                        knuckle == 0
+                                            ? Scalar.SmoothStep(0.35f, 0.8f, curl) * 2f - 0.55f
+                                            : curl * curl
+                                    )
+                            )
                             : Rotations.Around(across, FingerBend[knuckle] * curl * (0.85f + 0.06f * finger))
                     ) * Rotations.Around(back, gather * side.Sign);
             }

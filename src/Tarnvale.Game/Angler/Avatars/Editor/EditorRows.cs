@@ -13,7 +13,7 @@ public sealed class VOSKSelectorCollection : Component
 
     public VOSKSelectorCollection Init(string title)
     {
-        label.Term = title switch
+        label.Term = Object.Name = title switch
         {
             "Feet" => "Footwear",
             "Face" => "Eyewear",

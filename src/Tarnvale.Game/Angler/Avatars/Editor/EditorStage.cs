@@ -5,7 +5,7 @@ namespace Tarnvale.Game.Angler;
 /// <summary>Moves the two points that the editor's camera frames: head and feet, or both on the face.</summary>
 public sealed class VOSKSetHeadFeetTargets : Component
 {
-    private const float MetresPerFoot = 0.3048f;
+    private const double MetresPerFoot = 0.3048;
 
     public required SceneObject headTarget,
         feetTarget,
@@ -34,8 +34,8 @@ public sealed class VOSKSetHeadFeetTargets : Component
 
     public string CalcHeight(float metres)
     {
-        float feet = metres / MetresPerFoot;
-        return Translate("Approx Height {0} ft {1} in", (int)feet, (int)(feet % 1f * 12f));
+        double feet = metres / MetresPerFoot;
+        return Translate("Approx Height {0} ft {1} in", (int)feet, (int)(feet % 1 * 12));
     }
 
     protected override void OnCreated()

@@ -1,0 +1,131 @@
+using Tarnvale.Game.Angler;
+using Tarnvale.Platform.Avatars;
+
+namespace Tarnvale.Tests.Game.People;
+
+public class AvatarEditorTests
+{
+    [Theory]
+    [InlineData("Male", "Wardrobe", 18)]
+    [InlineData("Female", "Wardrobe", 17)]
+    [InlineData("Female", "Body", 10)]
+    [InlineData("Male", "Face", 27)]
+    public void Every_row_changes_what_is_drawn(string sex, string panel, int rows)
+    {
+        using var game = TestGame.InAvatarEditor();
+        game.Click(sex);
+        game.Click(panel);
+        var avatar = game.Find<Avatar>();
+        avatar.Simplification = 1;
+        // Standing still, and with something on that each colour can show on.
+        avatar.Object.Require<AvatarAnimator>().Enabled = avatar.Object.Require<ExpressionPlayer>().Enabled =
+            false;
+        var steppers = game.OnScreen().OfType<Stepper>().ToList();
+
+        foreach (var stepper in steppers)
+        {
+            // The first step may only reach a value that was there already, or "None".
+            var before = Drawn(avatar);
+            bool changed = Step(stepper, "Previous") || Step(stepper, "Next") || Step(stepper, "Next");
+            if (
+                game.OnScreen()
+                    .OfType<Label>()
+                    .Any(label => label.Object.IsBelow(stepper.Object) && label.Text == "None")
+            )
+                Step(stepper, "Next");
+            Assert.True(changed, $"Row {steppers.IndexOf(stepper)} changes nothing.");
+
+            bool Step(Stepper row, string arrow)
+            {
+                game.Click(row.Object.FindChild(arrow)!.Require<Control>());
+                var after = Drawn(avatar);
+                return !after.Parts.SequenceEqual(before.Parts)
+                    || after.Points.Zip(before.Points, Vector3.Distance).Max() > 0.0004f;
+            }
+        }
+        Assert.Equal(rows, steppers.Count);
+        Assert.Empty(game.LayoutFaults());
+    }
+
+    [Fact]
+    public void Only_a_saved_avatar_is_kept_and_it_shows_in_the_menu_and_in_the_editor()
+    {
+        using var game = TestGame.InAvatarEditor();
+        game.Click("Female");
+        Leave("Exit");
+        Assert.False(game.World.Settings.Has("Character_v2"));
+
+        Reopen();
+        game.Click("Female");
+        game.Click("Face");
+        game.Click("Next");
+        string made = Shown();
+        Leave("Save and exit");
+
+        Assert.Contains("HumanFemale", made);
+        Assert.Equal((made, made), (game.World.Settings.GetString("Character_v2"), Shown()));
+        Reopen();
+        Assert.Equal(made, Shown());
+
+        string Shown() => game.Find<Avatar>().Definition!.ToString();
+
+        void Leave(string button)
+        {
+            game.Click(button);
+            game.Run(seconds: 1f);
+            Assert.Equal("Main Menu", game.World.Scenes.ActiveName);
+        }
+
+        void Reopen()
+        {
+            game.Click("Your Angler");
+            game.Run(seconds: 1f);
+        }
+    }
+
+    [Fact]
+    public void A_hairstyle_takes_the_hat_off_and_the_hats_row_says_so()
+    {
+        using var game = TestGame.InAvatarEditor();
+        Assert.True(game.Sees("Cap"));
+
+        game.Click("Next", inRow: "Hair");
+
+        Assert.Null(game.Find<Avatar>().Definition!.RecipeIn("Helmet"));
+        Assert.True(game.Sees("Buzz Cut") && !game.Sees("Cap"));
+    }
+
+    [Fact]
+    public void A_shape_stops_at_the_end_of_its_range_and_the_height_is_read_out()
+    {
+        using var game = TestGame.InAvatarEditor();
+        game.Click("Body");
+        Assert.True(game.Sees("Height: 50.50") && game.Sees("5 ft 9 in"));
+
+        for (int i = 0; i < 5; i++)
+            game.Click("Next");
+        game.Tick(2);
+
+        Assert.True(game.Sees("Height: 100.00") && game.Sees("6 ft 3 in"));
+        var targets = VOSKSetHeadFeetTargets.Inst!;
+        Assert.Equal(
+            ["5 ft 0 in", "6 ft 0 in", "5 ft 11 in"],
+            ((float[])[1.524f, 1.83f, 1.8288f]).Select(metres =>
+                targets.CalcHeight(metres)["Approx Height ".Length..]
+            )
+        );
+    }
+
+    private static (List<(string, Colour)> Parts, List<Vector3> Points) Drawn(Avatar avatar)
+    {
+        var parts = avatar.Renderer!.Model.Parts;
+        return (
+            [.. parts.Select(part => (part.Mesh.Name, part.Material.Colour))],
+            [
+                .. parts
+                    .SelectMany(part => part.Mesh.Data.Vertices)
+                    .Select(vertex => vertex.Position * avatar.Height),
+            ]
+        );
+    }
+}
