@@ -59,7 +59,7 @@ public sealed class VOSKPlayerSpawner : Component
             { "pos", Object.Position + 2f * World.Random.InsideUnitSphere() with { Y = 0f } },
             { "rot", Object.Rotation },
             { "id", World.Net.PlayerId },
-            { "character", World.Settings.GetString("Character_v2", DefaultCharacter) },
+            { "character", World.Settings.GetString(ExpressiveAvatar.SavedKey, DefaultCharacter) },
         };
         Log.Info("VOSKPlayerSpawner: Attempting to Instantiate player on the network");
         World.Net.Create(ChannelNames.CreatePlayer, PlayerTemplate.Name, persistent: false, record);

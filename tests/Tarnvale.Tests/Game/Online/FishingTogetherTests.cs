@@ -1,6 +1,8 @@
+using Tarnvale.Content.Scenes;
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Avatars;
 using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Net;
 using Tarnvale.Platform.Sky;
@@ -106,6 +108,20 @@ public sealed class FishingTogetherTests : IDisposable
         bob.Choose(Peg(bob, 7).Title);
         bob.Run(seconds: 1);
         AssertCopyIsNear(ann, bob, metres: 0.3f);
+    }
+
+    [Fact]
+    public void A_player_is_seen_as_the_angler_that_they_made()
+    {
+        var (ann, bob) = (_party.Host("Ann"), _party.Launch("Bob"));
+        var maker = bob.Enter(AvatarEditorScene.Name).Find<VOSKCreateRandomAvatar>();
+        maker.CreateAvatar();
+        maker.SaveCharacter();
+
+        bob.Enter("Main Menu").JoinGame("Ann's game");
+
+        var seen = ann.Find<VOSKRemoteCController>().Object.GetInChildren<Avatar>()!;
+        Assert.Equal(bob.World.Settings.GetString("Character_v2"), $"{seen.Definition}");
     }
 
     [Fact]
