@@ -18,6 +18,8 @@ internal sealed class GameLoop : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _frameStart;
     private double _ticksOwed;
+    private (double Time, long Allocated) _lastLook;
+    private long _committedWhenTidy;
     private (double Since, int Pictures) _counted;
 
     public GameLoop(GlWindow window, World world)
@@ -34,7 +36,9 @@ internal sealed class GameLoop : IDisposable
     public void RunFrame()
     {
         double now = _clock.Elapsed.TotalSeconds;
-        _ticksOwed = Math.Min(_ticksOwed + (now - _frameStart) * World.TicksPerSecond, MostTicksPerPicture);
+        // With no scene to be seen jumping, a splash screen's wait is not drawn out by a slow first picture.
+        int mostTicks = Camera.Shown(_world) is null ? World.TicksPerSecond : MostTicksPerPicture;
+        _ticksOwed = Math.Min(_ticksOwed + (now - _frameStart) * World.TicksPerSecond, mostTicks);
         _frameStart = now;
 
         _world.Canvas.PixelSize = new(_window.PixelSize.Width, _window.PixelSize.Height);
@@ -55,6 +59,7 @@ internal sealed class GameLoop : IDisposable
             _window.Present();
             CountPicture(now);
         }
+        TidyMemory(now);
         _screen.TakeScreenshots(_world, _window.PixelSize);
 
         double spare = _window.ShortestFrame - (_clock.Elapsed.TotalSeconds - now);
@@ -67,6 +72,24 @@ internal sealed class GameLoop : IDisposable
         _speakers.Dispose();
         _devices.Dispose();
         _screen.Dispose();
+    }
+
+    /// <summary>
+    /// Making models and textures leaves hundreds of megabytes of rubbish, and play so little that the collector
+    /// would never get round to it. So it is cleared, at the cost of a frame or two, when such work has died down.
+    /// </summary>
+    private void TidyMemory(double now)
+    {
+        const long Megabyte = 1 << 20;
+        if (now - _lastLook.Time < 1.0)
+            return;
+        long allocated = GC.GetTotalAllocatedBytes();
+        bool isQuiet = allocated - _lastLook.Allocated < 8 * Megabyte;
+        _lastLook = (now, allocated);
+        if (!isQuiet || GC.GetGCMemoryInfo().TotalCommittedBytes - _committedWhenTidy < 48 * Megabyte)
+            return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _committedWhenTidy = GC.GetGCMemoryInfo().TotalCommittedBytes;
     }
 
     private void CountPicture(double now)

@@ -64,6 +64,10 @@ internal static class Launcher
             );
         }
 
+        // The menu's lake is made while the window opens and the splash screen shows.
+        scenes
+            .First(known => known.Name == (scene == GameScenes.First ? MenuScene.Name : scene))
+            .PrepareAhead();
         using var window = GlWindow.Open(new Display().Resolution);
         var services = ServiceSettings.Read(dataFolder, Environment.GetEnvironmentVariables(), terminal.Log);
         using var server =

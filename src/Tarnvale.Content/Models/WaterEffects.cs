@@ -15,25 +15,25 @@ public static class WaterEffects
         splash.Add(
             new ParticleEmitter
             {
-                Burst = (int)(70f * size),
+                Burst = (int)(30f + 110f * size),
                 Speed = (0.9f * scale, 2.4f * scale),
-                Size = (0.012f * scale, 0.04f * scale),
+                Size = (0.005f, 0.02f * scale),
                 Lifetime = (0.8f, 1.2f),
                 Radius = 0.13f * size,
                 Spread = 38f,
-                Colour = s_spray.WithAlpha(0.85f),
+                Colour = s_spray.WithAlpha(0.6f),
             }
         );
         splash.Add(
             new ParticleEmitter
             {
-                Burst = (int)(26f * size),
+                Burst = (int)(10f + 50f * size),
                 Speed = (1.2f * scale, 3.4f * scale),
-                Size = (0.03f * scale, 0.08f * scale),
+                Size = (0.008f, 0.034f * scale),
                 Lifetime = (0.9f, 1.4f),
                 Radius = 0.04f * size,
                 Spread = 7f,
-                Colour = s_spray.WithAlpha(0.8f),
+                Colour = s_spray.WithAlpha(0.55f),
             }
         );
         splash.Add(

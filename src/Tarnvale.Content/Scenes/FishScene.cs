@@ -35,9 +35,6 @@ public static class FishScene
     public static NavigationGrid GridOf(Lake lake) =>
         Grids.GetValue(lake, each => new(each.Ground, spacing: 2f, maxHeight: -0.6f));
 
-    public static IEnumerable<IAsset> Assets(VoskVenue venue) =>
-        venue.Stock.SelectMany(entry => FishModels.Of(entry.SpeciesName).Assets).Concat(Backdrop.Assets);
-
     /// <summary>Adds all but the fish manager, which a scene that spawns its own fish does without.</summary>
     public static void AddTo(SceneBuilder scene, Lake lake)
     {

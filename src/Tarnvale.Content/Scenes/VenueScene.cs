@@ -21,7 +21,7 @@ public static class VenueScene
                 () => FishScene.GridOf(Lake.Named(venue.VenueSceneName)),
             ],
             Assets = () => LakeScene.Assets(venue.VenueSceneName),
-            LaterAssets = () => GearAssets.All.Concat(FishScene.Assets(venue)).Concat(AnglerKit.Assets),
+            LaterAssets = () => GearAssets.All,
         };
 
     private static void Build(SceneBuilder scene, VoskVenue venue)

@@ -142,7 +142,9 @@ internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
         gpu.Gl.TexParameter(Layers, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         foreach (var (level, (width, height, _)) in layers[0].Result.Index())
         {
-            byte[] pixels = [.. layers.SelectMany(layer => layer.Result[level].Pixels)];
+            var pixels = new byte[width * height * 4 * layers.Count];
+            for (int i = 0; i < layers.Count; i++)
+                layers[i].Result[level].Pixels.CopyTo(pixels, i * width * height * 4);
             gpu.Gl.TexImage3D<byte>(
                 Layers,
                 level,

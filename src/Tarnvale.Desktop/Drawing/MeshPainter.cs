@@ -91,15 +91,7 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
                         : 2f,
                 }
             )
-            .Set(
-                "uSurface",
-                new(
-                    material.Roughness,
-                    material.Metallic,
-                    material.Translucency,
-                    material.Weathered ? 1f : 0f
-                )
-            )
+            .Set("uSurface", new(material.Roughness, material.Metallic, material.Translucency, 0f))
             .Set("uMapping", new(material.Tiling, material.Sway, BakesNormals ? 1f : 0f));
         textures.Bind(
             Slot.Picture,
@@ -129,6 +121,12 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
         if (material.Sway > 0f && view.Purpose != Purpose.Bake)
             features |= Features.Sway;
 
+        if (material.Weathered && view.Purpose != Purpose.Bake)
+            features |=
+                scene.Frame.SnowLevel > 0f ? Features.Snow
+                : scene.Frame.Wetness != default ? Features.Rain
+                : Features.None;
+
         if (material.Unlit)
             return features & ~scene.Lighting | Features.Unlit;
         if (IsFoliage(material))
@@ -136,11 +134,7 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
         if (view.Purpose != Purpose.Picture)
             return features;
         // A matt surface mirrors so little that the sky's plain light will do for it.
-        if (
-            material.Roughness < 0.6f
-            || material.Metallic > 0.2f
-            || (material.Weathered && scene.Frame.Wetness.Y > 0f)
-        )
+        if (material.Roughness < 0.6f || material.Metallic > 0.2f || (features & Features.Rain) != 0)
             features |= Features.Glossy;
         return material.NormalMap is null ? features : features | Features.NormalMap;
     }

@@ -5,17 +5,23 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
 {
     private readonly GpuCache<SkinnedRenderer, BentModel> _bent = new(gpu, renderer => new(gpu, renderer));
     private readonly List<Posed> _posed = [];
+    private readonly ModelMaker _maker = new();
 
     /// <summary>Works out, once for all the views of a picture, where every model is.</summary>
-    public void Pose()
+    /// <param name="waitsForModels">Otherwise one that is still being made is left out.</param>
+    public void Pose(bool waitsForModels)
     {
+        foreach (var renderer in scene.World.Enabled<ModelRenderer>())
+        {
+            // Those that are not waited for are begun while still out of sight.
+            if (!waitsForModels || IsNear(renderer))
+                _maker.Begin(renderer.Model);
+        }
+
         _posed.Clear();
         foreach (var renderer in scene.World.Enabled<ModelRenderer>())
         {
-            if (
-                !scene.Shows(renderer)
-                || Vector3.Distance(renderer.Object.Position, scene.View.Eye) * Zoom > renderer.DrawDistance
-            )
+            if (!IsNear(renderer) || _maker.ModelOf(renderer, waitsForModels) is not { } model)
                 continue;
             var pose = renderer.Object.DrawnPose(scene.Blend);
             var bent = renderer is SkinnedRenderer skinned ? _bent[skinned] : null;
@@ -28,9 +34,9 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
             var size = Vector3.Abs(pose.Scale);
             bool isInsideOut = pose.Scale.X * pose.Scale.Y * pose.Scale.Z < 0f;
 
-            for (int i = 0; i < renderer.Model.Parts.Count; i++)
+            for (int i = 0; i < model.Parts.Count; i++)
             {
-                var part = renderer.Model.Parts[i];
+                var part = model.Parts[i];
                 var data = part.Mesh.Data;
                 var centre = pose.ToWorld(data.Bounds.Centre);
                 float radius = data.Bounds.Radius * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
@@ -69,6 +75,10 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
             }
         }
     }
+
+    private bool IsNear(ModelRenderer renderer) =>
+        scene.Shows(renderer)
+        && Vector3.Distance(renderer.Object.Position, scene.View.Eye) * Zoom <= renderer.DrawDistance;
 
     /// <summary>Binoculars bring things nearer, and so into the distance within which they are drawn.</summary>
     private float Zoom => MathF.Min(scene.Camera.FieldOfView / 45f, 1f);

@@ -3,20 +3,25 @@ namespace Tarnvale.Desktop.Drawing;
 /// <summary>The copies of a <see cref="ScatterRenderer"/>, sorted into squares so that most are ruled out wholesale.</summary>
 internal sealed class ScatterGrid(ScatterRenderer renderer) : IDisposable
 {
-    public Square[] Squares { get; } =
-    [
-        .. renderer
-            .Placements.Select((placement, index) => new Copy(placement, index))
-            .GroupBy(copy =>
-                Vector2.Round(
-                    copy.Position.XZ() / (renderer.IsGroundCover ? 12f : 40f),
-                    MidpointRounding.ToNegativeInfinity
-                )
-            )
-            .Select(copies => new Square([.. copies])),
-    ];
+    // On another thread, while the first picture gets on with other things.
+    private readonly Task<Square[]> _squares = Task.Run(() =>
+        Sort(renderer.Placements, side: renderer.IsGroundCover ? 12f : 40f)
+    );
+
+    public Square[] Squares => _squares.Result;
 
     public void Dispose() { }
+
+    private static Square[] Sort(IReadOnlyList<Placement> placements, float side) =>
+        [
+            .. Enumerable
+                .Range(0, placements.Count)
+                .GroupBy(i =>
+                    (int)MathF.Floor(placements[i].Position.X / side) * 1000
+                    + (int)MathF.Floor(placements[i].Position.Z / side)
+                )
+                .Select(indices => new Square([.. indices.Select(i => new Copy(placements[i], i))])),
+        ];
 
     public readonly struct Copy(Placement placement, int index)
     {

@@ -24,6 +24,7 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         {
             if (renderer.Levels.Count == 0)
                 continue;
+            _ = _grids[renderer];
             if (renderer.BillboardDistance > 0f)
                 _billboarded.Add(renderer.Levels[0].Model);
             if (scene.Shows(renderer, Purpose.Shadow))

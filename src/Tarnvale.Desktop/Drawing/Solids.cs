@@ -45,6 +45,8 @@ internal sealed class Solids(
             : scene.Sky is null ? Features.None
             : scene.Frame.SunDirection.Y < 0.05f ? Features.Outdoors | Features.Stars
             : Features.Outdoors;
+        if (scene.Sky is not null && (view.Purpose != Purpose.Picture || scene.Quality.Level == 0))
+            features |= Features.Distant;
         gpu.Use("sky", features)
             .Set("uDiscs", new(view.Purpose == Purpose.Picture ? 1f : 0f))
             .Set("uColour", backdrop?.ToLinear() ?? default);

@@ -4,7 +4,7 @@ namespace Tarnvale.Desktop.Drawing;
 internal sealed class SpritePainter(Gpu gpu, Scene scene)
 {
     /// <summary>Seconds of its flight over which a drop is drawn out.</summary>
-    private const float Exposure = 0.012f;
+    private const float Exposure = 0.008f;
 
     private const float FewestFlarePixels = 9f;
 

@@ -29,8 +29,8 @@ internal sealed class Textures
             (u, v) =>
                 new(
                     0.5f + 0.62f * Noise.Fractal(u * 5f, v * 5f, 6, seed: 3, period: 5),
-                    0.28f + 1.3f * MathF.Abs(Noise.Fractal(u * 9f, v * 9f, 4, seed: 11, period: 9)),
-                    0.5f + 0.7f * Noise.Fractal(u * 4f, v * 4f, 6, seed: 29, period: 4)
+                    Billows(u, v, 14) * 0.55f + Billows(u, v, 31) * 0.3f + Billows(u, v, 67) * 0.15f,
+                    0.5f + 0.7f * Noise.Fractal(u * 4f, v * 4f, 5, seed: 29, period: 4)
                 )
         );
 
@@ -52,6 +52,10 @@ internal sealed class Textures
     public void BindNoise() => _solid[CloudNoise].Bind(Slot.Noise);
 
     private static MipLevel PictureOf(Texture texture) => new(texture.Width, texture.Height, texture.Pixels);
+
+    /// <summary>Round humps with creases between them, about a half on average.</summary>
+    private static float Billows(float u, float v, int across) =>
+        0.05f + 1.9f * MathF.Abs(Noise.Signed(u * across, v * across, seed: 11, period: across));
 
     private static Texture MakeRipples()
     {

@@ -32,7 +32,7 @@ vec2 lensDrops(vec2 uv) {
     vec2 offset = (place - cell - centre) * vec2(1.0, 0.85) / (0.06 + 0.13 * hash(seed + 8.9));
     // The middle of the picture, where the player looks, stays clear.
     float present = step(hash(seed), length(uv - 0.5) * 1.3 - 0.2) * (1.0 - age * age);
-    return offset * smoothstep(1.0, 0.75, length(offset)) * present * -0.05;
+    return offset * smoothstep(1.0, 0.75, length(offset)) * present * -0.022;
 }
 
 vec3 graded(vec3 colour) {
@@ -60,9 +60,10 @@ void main() {
     float brightness = luminance(light);
     light = mix(light, brightness * vec3(0.62, 1.0, 1.75), night * 0.6 * saturate(1.0 - brightness * 9.0));
     vec2 fromMiddle = vUv - 0.5;
-    light *= exp2(-dot(fromMiddle, fromMiddle) * (0.5 + uLens.x * 0.17));
+    light *= exp2(0.16 - 0.4 * snowLevel * (1.0 - 0.6 * gloom) - dot(fromMiddle, fromMiddle) * (0.5 + uLens.x * 0.17));
 
     vec3 colour = encode(toneMap(light));
+    colour = mix(colour, colour * colour * (3.0 - 2.0 * colour), 0.2 * (1.0 - night));
 #ifdef GRADING
     colour = graded(colour);
 #endif

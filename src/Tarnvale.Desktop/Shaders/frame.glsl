@@ -54,7 +54,9 @@ vec3 skyColour(vec3 d) {
     float up = max(d.y, 0.0);
     vec3 sky = mix(zenithColour, horizonColour, exp(-up * 4.2));
     // The glow of a low sun lies along the horizon, in a band that narrows away from it.
-    return mix(sky, sunwardColour, exp(-up * mix(9.0, 3.6, near)) * (0.25 * sunward + 0.75 * near) * sunward);
+    float glow = exp(-up * mix(9.0, 4.0, near)) * (0.25 * sunward + 0.75 * near) * sunward;
+    // Between orange and blue lies a pale gold, not the mauve that mixing them gives.
+    return mix(sky, sunwardColour, vec3(glow, glow * (1.25 - 0.25 * glow), glow));
 }
 
 // The air between the eye and a point: its light, and in alpha what it lets through.

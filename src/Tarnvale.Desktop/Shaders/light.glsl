@@ -53,8 +53,9 @@ float sunlightAt(vec3 world, vec3 normal) {
 // The sky's light from above, and the ground's from below.
 vec3 ambientOn(vec3 normal) {
     vec3 ground = (ambientColour + lightColour * lightDirection.y) * mix(vec3(0.17, 0.17, 0.11), vec3(0.5), snowLevel);
+    vec3 sky = mix(ambientColour, vec3(luminance(ambientColour)) * 1.3, snowLevel * 0.45 * (1.0 - night));
     vec3 glow = max(sunwardColour - horizonColour, 0.0) * 0.16 * max(dot(normal.xz, sunDirection.xz), 0.0);
-    return mix(ground, ambientColour, normal.y * 0.5 + 0.5) + glow;
+    return mix(ground, sky, normal.y * 0.5 + 0.5) + glow;
 }
 
 // The highlight of a light, as a share of its colour.
@@ -124,6 +125,6 @@ vec3 arriving(vec3 light, vec3 world, vec3 toEye, vec4 haze) {
     return mix(waterColour, light, throughWater(world, toEye)) * haze.a + haze.rgb;
 }
 
-const vec3 SNOW_COLOUR = vec3(0.74, 0.78, 0.84);
+const vec3 SNOW_COLOUR = vec3(0.84, 0.86, 0.89);
 
 float snowOn(vec3 normal) { return snowLevel * smoothstep(0.3, 0.7, normal.y); }

@@ -2,14 +2,14 @@
 
 uniform vec4 uColour;
 uniform vec4 uEmission;   // and 1 if the result is premultiplied by its alpha, 2 if it also adds
-uniform vec4 uSurface;    // roughness, metallic, translucency, weathered
+uniform vec4 uSurface;    // roughness, metallic, translucency
 uniform vec4 uMapping;    // tiling, metres of sway, and for baking 1 to draw normals
 
 varying vec2 vUv;
 #ifndef DEPTHONLY
 varying vec3 vWorld;
-varying vec3 vNormal;
-varying vec4 vColour;
+centroid varying vec3 vNormal;
+centroid varying vec4 vColour;
 varying vec4 vHaze;
 #ifndef FOLIAGE
 varying vec3 vGlow;
@@ -59,6 +59,7 @@ void main() {
 #ifdef FRAGMENT
 uniform sampler2D uPicture;
 uniform sampler2D uNormals;
+uniform sampler2D uNoise;
 
 #ifdef DEPTHONLY
 void main() {
@@ -96,9 +97,20 @@ void main() {
     if (!gl_FrontFacing) normal = -normal;
 #endif
     vec3 toEye = normalize(eye - vWorld);
-    float snow = snowOn(normal) * uSurface.w * step(waterLevel, vWorld.y);
-    vec2 wet = wetness * uSurface.w;
-    vec3 albedo = mix(colour.rgb * (1.0 - 0.5 * wet.x), SNOW_COLOUR, snow);
+    vec3 albedo = colour.rgb;
+    float snow = 0.0, wet = 0.0;
+#if defined SNOW || defined RAIN
+    vec2 blotch = textureLod(uNoise, vWorld.xz * 0.11, 0.0).rg - 0.5;
+    float exposed = step(waterLevel, vWorld.y);
+    // Snow lies in drifts, and the grain of what it covers shows where it is thin.
+    snow = snowOn(normal + vec3(0.0, blotch.y * 0.3, 0.0)) * exposed * smoothstep(-0.26, -0.04, blotch.x + blotch.y * 0.25 + 0.3 * sqrt(luminance(albedo)) - 0.08);
+    wet = saturate(wetness.y * 1.5 * (0.7 + saturate(normal.y) * (0.4 + 2.5 * blotch.x))) * exposed;
+    albedo *= 1.0 - 0.9 * min(wetness.x, 0.6) * exposed;
+    albedo = mix(albedo, SNOW_COLOUR * (0.96 + 0.1 * blotch.y), snow);
+#ifndef FOLIAGE
+    normal = normalize(normal + vec3(blotch.y, 0.0, blotch.x) * 0.35 * snow);
+#endif
+#endif
 
 #ifdef BAKE
     oColour = vec4(uMapping.w > 0.0 ? normal * 0.5 + 0.5 : sqrt(colour.rgb), 1.0);
@@ -111,9 +123,11 @@ void main() {
     // Light that comes through from behind is looked for on the sunny side.
     float sunlight = sunlightAt(vWorld, dot(normal, lightDirection) < 0.0 && uSurface.z > 0.0 ? -normal : normal);
 #ifdef NORMALMAP
-    normal = bumped(normal);
+    normal = normalize(mix(bumped(normal), normal, max(snow, wet * 0.7)));
 #endif
-    float roughness = mix(uSurface.x * (1.0 - 0.9 * wet.y), 0.8, snow);
+    // A highlight on something that curves within one pixel would only sparkle, so it is spread.
+    float roughness = mix(uSurface.x * (1.0 - 0.85 * wet), 0.8, snow);
+    roughness = min(roughness + 0.35 * length(fwidth(vNormal)), 1.0);
     vec3 light = shade(vWorld, normal, toEye, albedo, roughness, uSurface.y * (1.0 - snow), uSurface.z, sunlight);
 #endif
 #ifndef FOLIAGE

@@ -33,9 +33,9 @@ void main() {
     float blur = saturate(fwidth(reach) / wavelength * 1.4 - 0.3);
     vec2 slope = vOffset / reach * sin(behind / wavelength * 6.2832) * height * 0.42 * (1.0 - blur);
 
-    float bubbles = textureLod(uNoise, vOffset * 0.45 / vRing.x + vRing.x, 0.0).g;
+    float bubbles = textureLod(uNoise, vOffset * 0.3 / vRing.x + vRing.x, 0.0).g;
     float churned = saturate(1.0 - reach / (front * 0.45 + 0.05)) * square(saturate(1.0 - age * 1.8));
-    float foam = vRing.z * smoothstep(0.25, 0.8, churned * (0.2 + 2.2 * bubbles)) * 0.75;
-    oColour = vec4(slope, foam + height * (0.02 + 0.3 * blur), 0.0);
+    float foam = vRing.z * smoothstep(0.3, 0.9, churned * bubbles * 2.0) * 0.5;
+    oColour = vec4(slope, foam + height * (0.015 + 0.16 * blur), 0.0);
 }
 #endif

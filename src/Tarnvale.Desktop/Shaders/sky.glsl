@@ -44,33 +44,52 @@ vec3 withMoon(vec3 sky, vec3 d) {
     return sky + halo + vec3(1.0, 0.97, 0.88) * (lit * 1.5 + 0.012) * smoothstep(1.0, 0.88, across) * uDiscs.x;
 }
 
-// Heaped cloud, shaded by how much more of it lies towards the light.
+// Heaped cloud: slices of one noise at rising heights, each cut smaller than the last, make a flat grey base
+// and a bright domed top. Billows that are round as the eye sees them roughen the edges and hide the slices.
 vec4 clouds(vec3 d, vec3 sky, float towardsLight) {
-    vec2 place = d.xz / (d.y + 0.16);
-    vec2 uv = place * 0.115 - cloudDrift * 0.00006;
-    vec4 fine = textureLod(uNoise, uv * 3.3 - cloudDrift * 0.00004, 0.0);
-    float shape = textureLod(uNoise, uv, 0.0).r + (fine.g - 0.5) * 0.2;
-    vec2 sunward = lightDirection.xz * 0.011 - place * 0.0022;
-    float beyond = textureLod(uNoise, uv + sunward, 0.0).r + (fine.g - 0.5) * 0.1;
+#ifdef DISTANT
+    const int SLICES = 3;
+#else
+    const int SLICES = 5;
+#endif
+    vec2 place = d.xz / (d.y + 0.13);
+    vec2 drift = cloudDrift * 0.00005;
+    vec2 fine = textureLod(uNoise, d.xz / (1.0 + d.y) * 1.45 - drift * 0.5, 0.0).rg - 0.5;
+    float billow = fine.y + fine.x * 0.6;
+    float threshold = mix(0.745, 0.1, cloudCover * (0.62 + 0.38 * cloudCover * cloudCover));
 
-    float threshold = mix(0.74, 0.12, cloudCover * (0.62 + 0.38 * cloudCover * cloudCover));
-    float density = shape - threshold;
-    float alpha = smoothstep(0.0, 0.11, density);
-    float thickness = 1.0 - exp(-max(density, 0.0) * 5.0);
-    float lit = saturate(0.62 + (shape - beyond) * 6.0 - thickness * 0.55);
+    float clear = 1.0, height = 0.0, depth = 0.0, body = 0.0;
+    for (int i = 0; i < SLICES; i++) {
+        float level = float(i) / float(SLICES - 1);
+        float shape = textureLod(uNoise, place * (0.085 + 0.024 * level + 0.004 * billow) - drift, 0.0).r;
+        float density = shape - threshold - 0.085 * level * level + billow * (0.035 + 0.06 * level) * (1.0 - 0.6 * gloom);
+        float share = clear * smoothstep(0.0, mix(0.085, 0.04, level), density);
+        height += share * level;
+        depth += share * max(density, 0.0);
+        body += share * shape;
+        clear -= share;
+    }
+    float alpha = 1.0 - clear;
+    vec3 mean = vec3(height, depth, body) / max(alpha, 1e-3);
+    float thickness = 1.0 - exp(-mean.y * mix(9.0, 3.5, gloom));
+    float beyond = textureLod(uNoise, place * (0.085 + 0.024 * mean.x) - drift + lightDirection.xz * 0.012, 0.0).r;
+    float lit = saturate(0.55 + mean.x * 0.75 - thickness * 0.75 + (mean.z - beyond) * 3.0 + billow * 0.3);
 
     // Clouds keep the sunset after the ground has lost it.
-    vec3 afterglow = max(sunwardColour - horizonColour * 0.8, 0.0) * vec3(0.75, 0.5, 0.55) * smoothstep(0.3, 0.0, sunDirection.y);
-    vec3 sun = lightColour * 0.42 + afterglow * (0.4 + 0.6 * square(dot(d, sunDirection) * 0.5 + 0.5));
-    vec3 base = mix(horizonColour, zenithColour, 0.35) * 0.55 + ambientColour * mix(0.3, 0.08, night);
-    base *= mix(1.12 - 0.3 * thickness, 1.75 - 1.05 * thickness + 0.5 * (shape - beyond), gloom);
-    vec3 colour = base + sun * (lit + pow(towardsLight, 14.0) * (1.0 - thickness) * 1.6);
+    vec3 afterglow = max(sunwardColour - horizonColour * 0.8, 0.0) * vec3(0.8, 0.55, 0.5) * smoothstep(0.3, 0.0, sunDirection.y);
+    vec3 sun = lightColour * mix(0.3, 0.56, saturate(lightDirection.y * 2.0)) * (1.0 - 0.6 * night);
+    sun += afterglow * (0.3 + 0.6 * square(dot(d, sunDirection) * 0.5 + 0.5));
+    vec3 base = mix(horizonColour, zenithColour, 0.4) * 0.55 + ambientColour * mix(0.3, 0.04, night);
+    base *= mix(1.1 - 0.25 * thickness, 2.75 - 2.3 * thickness + 1.1 * (mean.z - beyond) + 0.12 * billow, gloom);
+    // Against the light a cloud is dark, with a bright rim.
+    float against = square(square(towardsLight));
+    vec3 colour = base + sun * mix(lit, lit * 0.3 + square(square(1.0 - thickness)) * 1.5, against);
 
     // High streaks of ice, in all but the clearest sky.
-    float streaks = textureLod(uNoise, place.yx * vec2(0.035, 0.11) + fine.r * 0.02 - cloudDrift * 0.00001, 0.0).b;
+    float streaks = textureLod(uNoise, place.yx * vec2(0.035, 0.11) + fine.x * 0.004 - cloudDrift * 0.00001, 0.0).b;
     float veil = smoothstep(0.5, 0.9, streaks) * (0.08 + 0.36 * min(cloudCover, 0.5)) * (1.0 - alpha);
     vec4 both = vec4(colour, 1.0) * alpha + vec4(horizonColour * 0.7 + sun * 0.8, 1.0) * veil;
-    both.rgb = mix(both.rgb, sky * both.a, exp(-d.y * 9.0));
+    both.rgb = mix(both.rgb, sky * both.a, exp(-d.y * 11.0));
     return both * smoothstep(0.0, 0.04, d.y);
 }
 

@@ -74,7 +74,7 @@ void main() {
     vec2 shift = clip.xy / clip.w * 0.5 + 0.5 - screen;
     vec2 lookup = screen + shift * saturate(depth * 1.5 + 0.2);
     // Reflections on rippled water stretch into upright streaks.
-    vec2 streak = vec2(0.0, 0.0012 + 0.007 * unseen);
+    vec2 streak = vec2(0.0, 0.002 + 0.008 * unseen);
     vec3 mirrored = 0.5 * (textureLod(uMirror, lookup + streak, 0.0).rgb + textureLod(uMirror, lookup - streak, 0.0).rgb);
 #else
     vec3 mirrored = textureLod(uSurroundings, bounced, 0.0).rgb;
@@ -84,7 +84,10 @@ void main() {
     float grazing = 1.0 - saturate(dot(normal, toEye));
     float fresnel = 0.02 + 0.9 * fifth(grazing) + uRipples.z * (0.04 + 0.6 * grazing * grazing * grazing) * (1.0 - fifth(grazing));
 
-    vec3 glitter = lightColour * sunlightAt(vWorld, normal) * highlight(normal, toEye, lightDirection, 0.11 + 0.13 * unseen);
+    // The smallest ripples, too slight to bend a reflection, break the sun's path into sparks.
+    vec2 facets = slope + chop * alongWind * 0.2 * strength;
+    vec3 glitter = lightColour * sunlightAt(vWorld, normal);
+    glitter *= highlight(normalize(vec3(facets.x, 1.0, facets.y)), toEye, lightDirection, 0.1 + 0.2 * smoothstep(10.0, 90.0, range) * (0.4 + ruffled * 0.6));
     // Light that stands in for a low or absent moon has nothing in the sky to glitter with.
     glitter *= sunDirection.y > -0.052 ? 1.0 : 0.4 * moonFullness * step(0.999, dot(lightDirection, moonDirection));
     vec3 lamplight = vec3(0.0);

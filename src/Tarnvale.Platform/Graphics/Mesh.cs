@@ -7,6 +7,7 @@ public sealed class Mesh(string name, Func<MeshData> make) : IAsset
 
     public string Name { get; } = name;
     public MeshData Data => _data.Value;
+    public bool IsMade => _data.IsValueCreated;
 
     /// <summary>A mesh that <paramref name="build"/> puts together from simple shapes.</summary>
     public static Mesh Built(string name, Action<MeshBuilder> build) =>

@@ -20,6 +20,7 @@ public sealed class Texture : IAsset
     public int Width { get; }
     public int Height { get; }
     public byte[] Pixels => _pixels.Value;
+    public bool IsMade => _pixels.IsValueCreated;
 
     /// <summary>Painted on a clear canvas whose units are pixels.</summary>
     public static Texture Painted(string name, int width, int height, Action<SKCanvas> paint) =>

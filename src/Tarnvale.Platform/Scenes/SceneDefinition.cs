@@ -19,6 +19,14 @@ public sealed class SceneDefinition(string name, Action<SceneBuilder> build)
 
     /// <summary>Those that the first picture does not need. They are made one by one while the scene is played.</summary>
     public Func<IEnumerable<IAsset>> LaterAssets { get; init; } = () => [];
+
+    /// <summary>Starts on the slow work of a load that is sure to come. If that fails, the load will report it.</summary>
+    public void PrepareAhead() =>
+        Task.Run(async () =>
+        {
+            await Task.WhenAll(Preparations.Select(Task.Run));
+            await Task.WhenAll(Assets().Distinct().Select(asset => Task.Run(asset.Prepare)));
+        });
 }
 
 /// <summary>Something that is slow to make and is made once, on first use or ahead of it, on any thread.</summary>
