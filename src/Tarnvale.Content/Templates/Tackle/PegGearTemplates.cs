@@ -9,8 +9,6 @@ namespace Tarnvale.Content.Templates;
 /// <summary>What stands at a peg besides the rods.</summary>
 public static class PegGearTemplates
 {
-    private static readonly int Footing = Layers.Mask(Layers.Ground, Layers.Default);
-
     public static readonly ObjectTemplate LandingNet = TackleTemplate.Named("Landing Net", BuildNet);
 
     public static readonly ObjectTemplate FishCare = TackleTemplate.Named(
@@ -89,46 +87,11 @@ public static class PegGearTemplates
         frame.Add(new ModelRenderer(BanksideModels.NetFrame));
         var bag = frame.AddChild("Bag");
         bag.Add(new ModelRenderer(BanksideModels.NetBag));
-        net.Add(new NetDip(frame, bag));
+        net.Add(new NetReach(frame, bag));
 
         var mouth = frame.AddChild("Net Mouth", BanksideModels.NetCentre);
         mouth.Tag = Tags.LandingNet;
-        // Forward of the net itself: a fish that is wound right in hangs under the rod tip, beyond it.
-        mouth.Add(
-            new SphereCollider
-            {
-                Centre = new(0f, 0f, 0.5f),
-                Radius = 1.5f,
-                IsTrigger = true,
-            }
-        );
+        mouth.Add(new SphereCollider { Radius = 1.4f, IsTrigger = true });
         mouth.Add(new VoskLandingNet { parentTransform = net });
-    }
-
-    /// <summary>Lowers the net's head from wherever the handle is put: into the water, or flat onto the bank.</summary>
-    private sealed class NetDip(SceneObject frame, SceneObject bag) : Component
-    {
-        private const float BagDepth = 0.7f;
-
-        private Pose _fittedAt;
-
-        protected override void OnAfterFrame()
-        {
-            if (Object.WorldPose == _fittedAt)
-                return;
-            _fittedAt = Object.WorldPose;
-            var head = Object.ToWorld(BanksideModels.NetCentre);
-            World.Physics.Raycast(
-                head + Vectors.Up,
-                Vectors.Down,
-                out var below,
-                layers: Footing,
-                hitTriggers: false
-            );
-            float height = MathF.Max(below.Point.Y + 0.06f, 0.02f);
-            float sine = Math.Clamp((Object.Position.Y - height) / BanksideModels.NetCentre.Z, -1f, 1f);
-            frame.LocalEuler = new(MathF.Asin(sine) * Scalar.RadiansToDegrees, 0f, 0f);
-            bag.LocalScale = new(1f, Math.Clamp((height - below.Point.Y - 0.04f) / BagDepth, 0.02f, 1f), 1f);
-        }
     }
 }
