@@ -1,6 +1,7 @@
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
 using Tarnvale.Platform.Net;
 using Tarnvale.Platform.Physics;
 
@@ -82,6 +83,7 @@ public static class PlayerTemplate
         );
         PeopleTemplates.AddPlayerAvatar(player, local: true);
         var feedHand = head.AddChild("Throwing Hand", new(-0.17f, -0.16f, 0.5f));
+        angler.CastTarget.Add(new VoskCastTarget());
         FeedTemplates.AddThrower(feedHand, angler.CastTarget);
         FirstPersonArms.AddTo(camera, angler, feedHand);
     }

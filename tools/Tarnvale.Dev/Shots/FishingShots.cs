@@ -53,7 +53,7 @@ internal static class FishingShots
     {
         using var game = TestGame.AtPeg().RollWeather().HookFish("Mirror Carp", 24 * 16);
         var net = game.World.FindWithTag("Landing Net")!;
-        game.Bot.PlayAndNet(until: () => net.Position.Y < 0.2f && net.DistanceTo(game.Fish!.Object) < 1.4f);
+        game.Bot.PlayAndNet(until: () => net.Position.Y < 0.2f && net.DistanceTo(game.Fish!.Object) < 0.7f);
         p.Save(game);
     }
 

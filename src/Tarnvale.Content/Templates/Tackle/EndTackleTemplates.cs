@@ -101,7 +101,21 @@ public static class EndTackleTemplates
         (rig.anchor, rig.LookatVelocityDirection) = (new(0f, 0f, -0.03f), true);
         rig.linePoint = tackle.AddSmall("Model", model, rig.anchor).Object;
         rig.linePoint.LocalEuler = new(-90f, 0f, 0f);
+        tackle.Add(new KeptByTheHook(rig, rig.linePoint));
         return rig;
+    }
+
+    /// <summary>
+    /// Draws a weight a hooklink's length from its bait. Under a fish's pull the link's spring stretches by metres,
+    /// which the fight needs and the eye must not see.
+    /// </summary>
+    private sealed class KeptByTheHook(VoskRig rig, SceneObject model) : Component
+    {
+        protected override void OnFrame()
+        {
+            var link = rig.baitDataScript is { BaitTaken: true } bait ? Object.ToLocal(bait.Object.Position) : default;
+            model.LocalPosition = rig.anchor + link - link.ClampLength(rig.rigLength);
+        }
     }
 
     /// <summary>Hitting the water takes most of a cast's way off, so that it sinks where it splashed and not four metres on.</summary>

@@ -96,6 +96,9 @@ public sealed class VOSKBiteAlarm : Component
         SetAlarmColour();
     }
 
+    /// <summary>Takes up the player's setting of the alarms' sound.</summary>
+    public void SetSound() => audioSource.MuteBySetting(SoundSettingsName);
+
     protected override void OnDespawned()
     {
         Bus.UnsubscribeAll(this);
@@ -142,7 +145,7 @@ public sealed class VOSKBiteAlarm : Component
         LEDLensFlares.AddRange((parts?.LEDLensFlares ?? []).Append(SwingerLensFlare).OfType<LensFlare>());
         if (UseNightLight)
             Every(0f, CheckFreq, CheckBrightness);
-        audioSource.MuteBySetting(SoundSettingsName);
+        SetSound();
         After(1f, SetAlarmTone);
         After(2f, RegisterAlarmToReceiver);
         After(2f, SetUpLineBiteMessages);

@@ -247,11 +247,16 @@ public sealed class VoskRig : Component
         spawnedBait
             .Require<SpringJoint>()
             .Tie(rigidbody, Vector3.Zero, rigLength, springStrength, damperStrength);
-        lineToBait = spawnedBait.Require<LineRenderer>();
-        lineToBait.Points.Clear();
-        lineToBait.Points.AddRange(LinePosition, spawnedBait.Position);
-        RodAndReelScript.StyleLine(lineToBait);
+        SetLineDetails(spawnedBait.Require<LineRenderer>());
         return spawnedBait;
+    }
+
+    private void SetLineDetails(LineRenderer line)
+    {
+        lineToBait = line;
+        line.Points.Clear();
+        line.Points.AddRange(LinePosition, line.Object.Position);
+        RodAndReelScript.StyleLine(line);
     }
 
     private void OnCastRelease()

@@ -57,6 +57,9 @@ public sealed class reelAnimationB : Component
 
     public void DoLineGripped() => DoOpenBail();
 
+    /// <summary>For a control to be bound to: letting the line go moves nothing on the reel.</summary>
+    public void DoLineReleased() { }
+
     protected override void OnFrame()
     {
         reelHandle.Turn(Vectors.Right * 200f * reelInSpeed);

@@ -42,7 +42,9 @@ public sealed class SpawnTackle : RigSpawner
     /// <summary>And also two seconds into the scene.</summary>
     public bool SpawnOnStart;
 
-    protected override void OnCreated() => Bus.Subscribe($"SpawnTackle{rodTypeUsed.Suffix()}", Spawn);
+    public void SpawnTackleObjects() => Spawn();
+
+    protected override void OnCreated() => Bus.Subscribe($"SpawnTackle{rodTypeUsed.Suffix()}", SpawnTackleObjects);
 
     protected override void OnStarted()
     {

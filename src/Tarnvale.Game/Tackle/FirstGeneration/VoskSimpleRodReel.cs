@@ -197,8 +197,14 @@ public sealed class VoskSimpleRodReel : Component
         if (slips)
             LineOut += FinalLineOutRate * DeltaTime;
         if (slips && !LogSent)
-            Note($"{Object.Name} is letting line out...");
-        LogSent = slips;
+            SendLogOnce();
+        LogSent &= slips;
+    }
+
+    private void SendLogOnce()
+    {
+        LogSent = true;
+        Note($"{Object.Name} is letting line out...");
     }
 
     private void StopEverything()

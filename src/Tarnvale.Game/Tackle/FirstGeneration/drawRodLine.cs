@@ -55,7 +55,7 @@ public sealed class drawRodLine : Component
     protected override void OnDisabled()
     {
         (updateline, LinePoints) = (false, [.. CachedLinePoints]);
-        Bus.Unsubscribe(TackleMessages.DestroyAllLines, destroyline);
+        Bus.Unsubscribe(TackleMessages.DestroyAllLines, DoLineDestroy);
     }
 
     protected override void OnAfterFrame()
@@ -71,11 +71,13 @@ public sealed class drawRodLine : Component
         line.Points[^1] = hookObject.OrNull()?.Position ?? line.Points[^2];
     }
 
+    private void DoLineDestroy() => destroyline();
+
     private void Init()
     {
         if (DoLog)
             Log.Info($"<< Initialised: {Object.Parent?.Name} >>");
-        Bus.Subscribe(TackleMessages.DestroyAllLines, destroyline);
+        Bus.Subscribe(TackleMessages.DestroyAllLines, DoLineDestroy);
         changeHookObject(hookObject);
         if (UsesRodPod)
         {

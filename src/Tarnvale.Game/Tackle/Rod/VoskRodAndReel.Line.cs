@@ -69,6 +69,11 @@ public sealed partial class VoskRodAndReel
 
     private void SetUpLine()
     {
+        if (FishingLineSetup)
+        {
+            Log.Info("Fishing Line already Setup");
+            return;
+        }
         if (DrawWaterTrail && WaterTrail is not null)
             _waterTrail ??= World.Pool.Spawn(WaterTrail, Vector3.Zero, Quaternion.Identity);
         m_startHandleBody ??= World

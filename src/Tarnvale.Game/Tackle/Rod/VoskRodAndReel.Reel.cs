@@ -112,6 +112,8 @@ public sealed partial class VoskRodAndReel
         if (HitClip || DistanceToRig < MathF.Max(LineClipDistance, 1f))
             return;
         HitClip = true;
+        if (endRigScript is null)
+            Log.Error("spawnedTackleObject is null whilst Processing line clip!");
         endRigScript?.StopDead();
         TellClip("Hit line clip at {0} Yards");
     }

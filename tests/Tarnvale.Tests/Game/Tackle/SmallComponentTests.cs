@@ -1,6 +1,10 @@
+using Tarnvale.Content.Templates;
+using Tarnvale.Game.Angler;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Platform.Animation;
+using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Physics;
 using Tarnvale.Platform.Sky;
 
@@ -120,6 +124,79 @@ public sealed class SmallComponentTests : IDisposable
 
         Assert.Equal(0.5f, bar.Value, 0.1f);
         Assert.Equal(4.4f, boat.Position.Z, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(VOSKCastAnimations.CastType.OverArm, true)]
+    [InlineData(VOSKCastAnimations.CastType.Side, false)]
+    public void Only_an_over_arm_cast_swings_and_any_can_be_brought_back(VOSKCastAnimations.CastType type, bool swings)
+    {
+        var cast = new VOSKCastAnimations { castType = type };
+        var arm = Spawn(default, cast);
+
+        cast.DoCastAnim();
+        _test.Run(seconds: 0.25f);
+        Assert.Equal(swings, Rotations.Angle(arm.Rotation, Quaternion.Identity) > 90f);
+
+        cast.ReturnToZero();
+        _test.Run(seconds: 0.6f);
+        Assert.Equal(0f, Rotations.Angle(arm.Rotation, Quaternion.Identity), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false, 20f)]
+    [InlineData(true, 30f)]
+    public void A_baked_bend_is_held_no_later_than_its_kind_allows(bool isLong, float degrees)
+    {
+        var rod = World.Create("Rod");
+        rod.Add(new ClipPlayer(rod, new Clip("Bend", new(0f, default), new(4f, new(40f, 0f, 0f), Ease: Ease.Linear))));
+        rod.Add<BakedBend>(isLong ? new rod_bendB() : new rod_bend()).bendAmount = 3f;
+
+        _test.Tick();
+
+        Assert.Equal(degrees, rod.LocalEuler.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_aiming_gadgets_follow_their_targets()
+    {
+        var (target, rod) = (Spawn(new(3f, 3f, 9f)), Spawn(Vectors.Up));
+        var relative = new getRelativePosition { hookObject = target, rodTipObject = rod };
+        Spawn(default, relative, new ShipTest { targetObject = target, rodObject = rod });
+
+        _test.Tick();
+
+        Assert.Equal(new(3f, 2f, 9f), relative.relativePosition);
+        Assert.Equal(0f, Vectors.Angle(new(1f, 1f, 0f), rod.Forward), 0.01f);
+    }
+
+    [Fact]
+    public void A_display_alarm_shows_the_chosen_model_and_is_muted_with_the_real_ones()
+    {
+        using var game = TestGame.AtVenue();
+        game.World.Settings.SetOn("Alarm Sounds", false);
+        game.Find<VoskEquipmentSelection>().AlarmChosen = "sAATs";
+        var (stand, lamp) = (game.World.Create("Stand"), game.World.Create("Lamp"));
+        var speaker = stand.Add(new AudioSource());
+
+        stand.Add(new VoskAlarmSound { SettingsName = "Alarm Sounds" });
+        var models = stand.Add(new VoskAlarm { Models = RodRestTemplates.AddAlarms(stand), Light = lamp }).Models;
+        game.Tick();
+
+        Assert.Same(models.SattsModel, Assert.Single(stand.GetAllInChildren<VoskAlarmParts>()));
+        Assert.Equal(models.SattsModel.LEDLights[0].Object.Position, lamp.Position);
+        Assert.True(speaker.Mute);
+    }
+
+    [Fact]
+    public void A_net_with_its_own_control_comes_to_the_angler()
+    {
+        using var game = TestGame.AtPeg().HookFish("Tench", 80);
+        var net = game.World.Pool.Spawn(Holding(new VoskNetControl { offset = Vectors.Up }), default, Quaternion.Identity);
+
+        game.Press(Actions.LandingNet);
+
+        Assert.True(Vector3.Distance(game.Bot.Angler.Object.Position + Vectors.Up, net.Position) < 0.01f);
     }
 
     private static ObjectTemplate Holding(params Component[] components) =>
