@@ -47,6 +47,7 @@ internal sealed class SimpleRodStation(VoskSimpleRodReel rod, drawRodLine line) 
                 MaxStretchCurve = [(0f, FullStretch)],
                 RodBendCurve = Curve.Linear((0f, 0f), (FullStretch, 1f)),
                 ReelInRate = 1f,
+                LineOutRate = 0.25f,
                 ClutchSound = TackleSounds.Clutch,
                 ReelInSound = TackleSounds.ReelIn,
                 ClutchSetSound = TackleSounds.DragClick,

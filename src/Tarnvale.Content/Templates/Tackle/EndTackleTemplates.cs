@@ -113,7 +113,9 @@ public static class EndTackleTemplates
     {
         protected override void OnFrame()
         {
-            var link = rig.baitDataScript is { BaitTaken: true } bait ? Object.ToLocal(bait.Object.Position) : default;
+            var link = rig.baitDataScript is { BaitTaken: true } bait
+                ? Object.ToLocal(bait.Object.Position)
+                : default;
             model.LocalPosition = rig.anchor + link - link.ClampLength(rig.rigLength);
         }
     }

@@ -57,7 +57,10 @@ internal sealed class NetReach(SceneObject frame, SceneObject bag) : Component
 
     private Vector3 WantedHead()
     {
-        if (_restingHead.Y > Clearance || GameManager.Instance is not { PlayingFish: true, CurrentFishBase.FishObject: { } fish })
+        if (
+            _restingHead.Y > Clearance
+            || GameManager.Instance is not { PlayingFish: true, CurrentFishBase.FishObject: { } fish }
+        )
             return _restingHead;
         var toFish = (fish.Position - _restingHead) with { Y = 0f };
         // Sunk a little, for the fish to slide over its cord.
@@ -71,14 +74,24 @@ internal sealed class NetReach(SceneObject frame, SceneObject bag) : Component
         _head = head;
         var along = Rotations.Look(head - _fulcrum);
         frame.SetPose(head - along.Rotate(BanksideModels.NetCentre), along);
-        bag.LocalScale = new(1f, Math.Clamp((head.Y - FloorUnder(head) - Clearance) / BagDepth, 0.02f, 1f), 1f);
+        bag.LocalScale = new(
+            1f,
+            Math.Clamp((head.Y - FloorUnder(head) - Clearance) / BagDepth, 0.02f, 1f),
+            1f
+        );
     }
 
     /// <summary>Onto the bank or the water.</summary>
     private Vector3 Onto(Vector3 point) => point with { Y = MathF.Max(FloorUnder(point), 0f) + Clearance };
 
     private float FloorUnder(Vector3 point) =>
-        World.Physics.Raycast(point + Vectors.Up, Vectors.Down, out var floor, layers: Footing, hitTriggers: false)
+        World.Physics.Raycast(
+            point + Vectors.Up,
+            Vectors.Down,
+            out var floor,
+            layers: Footing,
+            hitTriggers: false
+        )
             ? floor.Point.Y
             : point.Y;
 }

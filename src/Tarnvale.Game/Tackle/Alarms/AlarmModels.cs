@@ -21,7 +21,8 @@ public sealed record AlarmModels(
     VoskAlarmParts SattsModel
 )
 {
-    public void HideAll() => MicroModel.Object.Active = DelsimModel.Object.Active = SattsModel.Object.Active = false;
+    public void HideAll() =>
+        MicroModel.Object.Active = DelsimModel.Object.Active = SattsModel.Object.Active = false;
 
     /// <summary>Shows the model that the equipment panel calls so, and hides the others. Any other name hides all.</summary>
     public VoskAlarmParts? Show(string? chosen)

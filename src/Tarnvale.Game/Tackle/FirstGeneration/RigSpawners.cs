@@ -44,7 +44,8 @@ public sealed class SpawnTackle : RigSpawner
 
     public void SpawnTackleObjects() => Spawn();
 
-    protected override void OnCreated() => Bus.Subscribe($"SpawnTackle{rodTypeUsed.Suffix()}", SpawnTackleObjects);
+    protected override void OnCreated() =>
+        Bus.Subscribe($"SpawnTackle{rodTypeUsed.Suffix()}", SpawnTackleObjects);
 
     protected override void OnStarted()
     {

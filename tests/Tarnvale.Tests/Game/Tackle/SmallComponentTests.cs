@@ -129,7 +129,10 @@ public sealed class SmallComponentTests : IDisposable
     [Theory]
     [InlineData(VOSKCastAnimations.CastType.OverArm, true)]
     [InlineData(VOSKCastAnimations.CastType.Side, false)]
-    public void Only_an_over_arm_cast_swings_and_any_can_be_brought_back(VOSKCastAnimations.CastType type, bool swings)
+    public void Only_an_over_arm_cast_swings_and_any_can_be_brought_back(
+        VOSKCastAnimations.CastType type,
+        bool swings
+    )
     {
         var cast = new VOSKCastAnimations { castType = type };
         var arm = Spawn(default, cast);
@@ -149,7 +152,12 @@ public sealed class SmallComponentTests : IDisposable
     public void A_baked_bend_is_held_no_later_than_its_kind_allows(bool isLong, float degrees)
     {
         var rod = World.Create("Rod");
-        rod.Add(new ClipPlayer(rod, new Clip("Bend", new(0f, default), new(4f, new(40f, 0f, 0f), Ease: Ease.Linear))));
+        rod.Add(
+            new ClipPlayer(
+                rod,
+                new Clip("Bend", new(0f, default), new(4f, new(40f, 0f, 0f), Ease: Ease.Linear))
+            )
+        );
         rod.Add<BakedBend>(isLong ? new rod_bendB() : new rod_bend()).bendAmount = 3f;
 
         _test.Tick();
@@ -180,7 +188,9 @@ public sealed class SmallComponentTests : IDisposable
         var speaker = stand.Add(new AudioSource());
 
         stand.Add(new VoskAlarmSound { SettingsName = "Alarm Sounds" });
-        var models = stand.Add(new VoskAlarm { Models = RodRestTemplates.AddAlarms(stand), Light = lamp }).Models;
+        var models = stand
+            .Add(new VoskAlarm { Models = RodRestTemplates.AddAlarms(stand), Light = lamp })
+            .Models;
         game.Tick();
 
         Assert.Same(models.SattsModel, Assert.Single(stand.GetAllInChildren<VoskAlarmParts>()));
@@ -192,7 +202,11 @@ public sealed class SmallComponentTests : IDisposable
     public void A_net_with_its_own_control_comes_to_the_angler()
     {
         using var game = TestGame.AtPeg().HookFish("Tench", 80);
-        var net = game.World.Pool.Spawn(Holding(new VoskNetControl { offset = Vectors.Up }), default, Quaternion.Identity);
+        var net = game.World.Pool.Spawn(
+            Holding(new VoskNetControl { offset = Vectors.Up }),
+            default,
+            Quaternion.Identity
+        );
 
         game.Press(Actions.LandingNet);
 
