@@ -26,7 +26,10 @@ public sealed record ScreenReport(
 
     public static ScreenReport Of(World world)
     {
-        var shown = world.Canvas.Roots.SelectMany(Shown).ToList();
+        var shown = world
+            .Canvas.Roots.Where((_, index) => world.Canvas.ShareLeftOf(index) > 0f)
+            .SelectMany(Shown)
+            .ToList();
         var camera = Camera.Shown(world)?.Object;
         return new(
             world.TickCount,

@@ -7,6 +7,7 @@ namespace Tarnvale.Platform.Ui;
 public sealed partial class Painter
 {
     private const float IconPenWidth = 1.7f;
+    private const int MostKeptTexts = 1000;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -72,10 +73,8 @@ public sealed partial class Painter
     /// <summary>One line of plain text that starts at a point on its baseline.</summary>
     public void Text(string text, Vector2 start, Typeface face, float size, Colour colour)
     {
-        if (!_fonts.TryGetValue(face, out var font))
-            _fonts[face] = font = face.CreateFont();
-        font.Size = size;
-        Target.DrawText(text, start.X, start.Y, font, Brush(colour));
+        if (Shaped(text, face, size) is { } glyphs)
+            Target.DrawText(glyphs, start.X, start.Y, Brush(colour));
     }
 
     /// <summary>One line of plain text centred on a point.</summary>
@@ -114,6 +113,24 @@ public sealed partial class Painter
     }
 
     private static SKRect ToSkia(Rect area) => new(area.Left, area.Top, area.Right, area.Bottom);
+
+    // Skia keeps what it has prepared for the graphics card only for as long as it is handed the same blob.
+    private SKTextBlob? Shaped(string text, Typeface face, float size)
+    {
+        if (_texts.TryGetValue((text, face, size), out var glyphs))
+            return glyphs;
+        if (_texts.Count == MostKeptTexts)
+            ForgetTexts();
+        using var font = face.CreateFont(size);
+        return _texts[(text, face, size)] = SKTextBlob.Create(text, font);
+    }
+
+    private void ForgetTexts()
+    {
+        foreach (var glyphs in _texts.Values)
+            glyphs?.Dispose();
+        _texts.Clear();
+    }
 
     private void Rounded(Rect area, float radius, SKPaint paint)
     {

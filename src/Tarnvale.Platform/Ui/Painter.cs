@@ -18,7 +18,7 @@ public sealed partial class Painter : IDisposable
     private readonly SKRoundRect _rounded = new();
     private readonly Dictionary<Texture, SKImage> _images = [];
     private readonly Dictionary<Icon, (SKPath Lines, SKPath Solid)> _icons = [];
-    private readonly Dictionary<Typeface, SKFont> _fonts = [];
+    private readonly Dictionary<(string Text, Typeface Face, float Size), SKTextBlob?> _texts = [];
     private float _alpha = 1f;
 
     /// <summary>For what the painter has no shape for; draw with <see cref="Brush"/> or <see cref="Pen"/>.</summary>
@@ -49,9 +49,8 @@ public sealed partial class Painter : IDisposable
             lines.Dispose();
             solid.Dispose();
         }
-        foreach (
-            var held in _images.Values.Concat<IDisposable>(_fonts.Values).Append(_paint).Append(_rounded)
-        )
+        ForgetTexts();
+        foreach (var held in _images.Values.Append<IDisposable>(_paint).Append(_rounded))
             held.Dispose();
     }
 

@@ -26,15 +26,21 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>For the DISPLAY variable.</summary>
     public string Name { get; }
 
-    /// <summary>Runs an xdotool command, as in "keydown w".</summary>
-    public void Send(string command)
+    /// <summary>Runs an xdotool command, as in "keydown w", and gives what it prints.</summary>
+    public string Send(string command)
     {
         using var tool = Process.Start(
-            new ProcessStartInfo("xdotool", command) { Environment = { ["DISPLAY"] = Name } }
+            new ProcessStartInfo("xdotool", command)
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+            }
         )!;
+        string printed = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        if (tool.ExitCode != 0)
-            throw new InvalidOperationException($"xdotool {command} failed.");
+        return tool.ExitCode == 0
+            ? printed
+            : throw new InvalidOperationException($"xdotool {command} failed.");
     }
 
     public void Dispose()

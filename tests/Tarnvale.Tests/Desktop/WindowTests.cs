@@ -55,6 +55,24 @@ public sealed class WindowTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_resolution_that_nobody_confirms_is_taken_back()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, "--data-dir", _folder.Path, "--scene", "Main Menu");
+
+        foreach (string choice in new[] { "Settings", "Video", "1280x720", "Apply" })
+            game.Click(choice);
+        game.Sees("Keep this resolution?");
+        Assert.Contains("1024x600", WindowSize());
+
+        game.Until(screen => !screen.Texts.Contains("Keep this resolution?"), seconds: 6f);
+        game.Run(seconds: 0.2f);
+        Assert.Contains("1280x720", WindowSize());
+
+        string WindowSize() => display.Send("search --name Tarnvale getwindowgeometry");
+    }
+
     [Theory]
     [InlineData("", 1, "no display")]
     [InlineData("--fullscreen", 2, "--fullscreen")]

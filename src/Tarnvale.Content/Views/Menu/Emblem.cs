@@ -10,6 +10,9 @@ public static class Emblem
     // In font sizes.
     private const float LetterSpacing = 0.16f;
 
+    // An A after a T or a V moves in by this much, or it would stand apart.
+    private const float TuckUnder = 0.08f;
+
     private static readonly Icon Carp = new(
         "",
         "M23.4 10.9C22.6 8.6 20.2 6.7 17.2 5.9L15.3 2.9C14.6 3.9 13.9 4.3 12.6 4.6L8.6 6.2 8.8 7.3C7.4 8 6.3 8.7 5.2 8.9"
@@ -27,7 +30,8 @@ public static class Emblem
         Column(
                 Symbol(Carp, size * 1.5f).Ink(Theme.Accent),
                 new Drawing((painter, area) => PaintWord(painter, area, size)).Sized(
-                    (Typeface.SemiBold.WidthOf(Word) + LetterSpacing * (Word.Length - 1)) * size,
+                    (Typeface.SemiBold.WidthOf(Word) + LetterSpacing * (Word.Length - 1) - 2f * TuckUnder)
+                        * size,
                     size
                 ),
                 Text("Quiet water. Big carp.").FontSize(size * 0.34f).Coloured(Theme.Text.WithAlpha(0.8f))
@@ -42,7 +46,9 @@ public static class Emblem
         foreach (string letter in Word.Select(char.ToString))
         {
             painter.Text(letter, pen, Typeface.SemiBold, size, Theme.Text);
-            pen.X += (Typeface.SemiBold.WidthOf(letter) + LetterSpacing) * size;
+            pen.X +=
+                (Typeface.SemiBold.WidthOf(letter) + LetterSpacing - (letter is "T" or "V" ? TuckUnder : 0f))
+                * size;
         }
     }
 }

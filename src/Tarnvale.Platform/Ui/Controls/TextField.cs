@@ -11,6 +11,8 @@ public sealed class TextField : Control
     private const string PadLetters =
         "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789@.:-_!? ";
 
+    private const string PadHint = "↑↓ abc   ← →";
+
     private string _text = "";
     private int _caret;
     private bool _isAllSelected;
@@ -124,10 +126,14 @@ public sealed class TextField : Control
 
     protected internal override void PaintFront(Painter painter)
     {
-        if (IsEditing)
-            painter.Outline(Area, Radius, FocusColour, 1.5f);
-        else
+        if (!IsEditing)
+        {
             base.PaintFront(painter);
+            return;
+        }
+        painter.Outline(Area, Radius, FocusColour, 1.5f);
+        if (World.Input.LastController == ControllerType.Pad)
+            painter.TextAround(PadHint, new(Size.X - 58f, Size.Y / 2f), Font, 12f, FocusColour);
     }
 
     protected override Measurement MeasureContent(float availableWidth) =>
