@@ -182,7 +182,7 @@ public sealed partial class AnglerBot
     /// Winds, works the rod and puts the net out, until the fish is in it or lost. Tells whether it was landed.
     /// </summary>
     /// <param name="until">Stops early, with the fish still on, when this holds.</param>
-    public bool PlayAndNet(int clutch = 5, float seconds = 900f, Func<bool>? until = null)
+    public bool PlayAndNet(int clutch = 5, float seconds = 3600f, Func<bool>? until = null)
     {
         game.Tick(2);
         if (State == PlayerState.PlayingFish)

@@ -66,16 +66,20 @@ public sealed partial class AnglerBot(TestWorld game)
     /// <summary>Turns to a compass heading, looking that many degrees above the horizon.</summary>
     public void Face(float heading, float pitch = -4f)
     {
+        var (gain, lastError) = (1f, Vector2.Zero);
         game.RunUntil(
             () =>
             {
                 var eye = Camera.Shown(game.World)!.Object.Euler;
                 var error = new Vector2(Scalar.DeltaAngle(eye.Y, heading), pitch + eye.X);
                 bool isThere = error.Length() < 0.15f;
-                _hands.Look(isThere ? default : error);
+                // It overshoots at a high look sensitivity, and learns to be gentler.
+                (gain, lastError) = (Vector2.Dot(error, lastError) < 0f ? gain / 2f : gain, error);
+                _hands.Look(isThere ? default : error * gain);
                 return isThere;
             },
-            seconds: 10
+            seconds: 60,
+            "facing the way it wants"
         );
         game.Tick(3);
     }

@@ -70,8 +70,8 @@ internal abstract class Hands(TestWorld test)
     };
 
     /// <summary>How far to push a stick to make up an angle without overshooting, clear of its dead zone.</summary>
-    protected static Vector2 PushFor(Vector2 degrees) =>
-        degrees.Normalized() * MathF.Min(1f, 0.2f + degrees.Length() / 12f);
+    protected static Vector2 PushFor(Vector2 degrees, float deadZone) =>
+        degrees.Normalized() * MathF.Min(1f, deadZone + degrees.Length() / 12f);
 }
 
 internal sealed class KeyHands(TestWorld test) : Hands(test)
@@ -163,7 +163,8 @@ internal sealed class PadHands(TestWorld test) : Hands(test)
 
     public override void Walk(Vector2 direction) => Push(PadAxis.LeftX, PadAxis.LeftY, direction);
 
-    public override void Look(Vector2 degrees) => Push(PadAxis.RightX, PadAxis.RightY, PushFor(degrees));
+    public override void Look(Vector2 degrees) =>
+        Push(PadAxis.RightX, PadAxis.RightY, PushFor(degrees, deadZone: 0.18f));
 
     public override void WorkRod(Vector2 direction) => Push(PadAxis.RightX, PadAxis.RightY, direction);
 
@@ -200,7 +201,7 @@ internal sealed class TouchHands(TestWorld test) : Hands(test)
 
     public override void DriveBoat(Vector2 direction) => Steer("Boat Stick", direction);
 
-    public override void Look(Vector2 degrees) => Steer("Look Stick", PushFor(degrees));
+    public override void Look(Vector2 degrees) => Steer("Look Stick", PushFor(degrees, deadZone: 0.12f));
 
     public override void WorkRod(Vector2 direction) => Steer("Rod Stick", direction);
 

@@ -283,7 +283,7 @@ public sealed class HudView
         );
 
         _input.controlObjects = [gear, _input.LeftJoystickRegion];
-        _input.RodControlObjects = [rod, .. casting];
+        _input.RodControlObjects = [rod, .. casting, _input.LeftJoystickRegion];
         _input.SpodMarkerRodControlObjects = [rod, casting[0], casting[1]];
         _input.ControlsToHideWhenPlayingFish = casting;
         _input.PlayingFishControlObjects = [net];

@@ -37,6 +37,9 @@ public sealed class TouchStick : Control
 
     protected override void OnPointerDragged(Vector2 point)
     {
+        // A second finger may linger after the first has let the stick go.
+        if (State != SelectionState.Pressed)
+            return;
         _knob = (point - Area.Centre) / Travel;
         _knob /= MathF.Max(1f, _knob.Length());
     }
