@@ -25,14 +25,14 @@ public sealed class Lake
             throw new DataException($"{plan.Name}: the world origin must lie in the water.");
         Peg[] pegs = [.. plan.Pegs.Select(PlacePeg)];
         Pegs = pegs;
-        Ground = new(plan.Size, plan.Size, new Landform(plan, Shore, pegs).HeightAt);
+        var yard = Shore.Nearest(plan.ShopNear, ShopSetBack);
+        Ground = new(plan.Size, plan.Size, new Landform(plan, Shore, pegs, yard).HeightAt);
         Path = [.. Shore.Trace(pegs[0].At(-7f, -9f), 2f, Shore.BeyondPath).Select(Ground.GroundAt)];
         Boundary =
         [
             .. Shore.Trace(Path[0].XZ(), 8f, place => Shore.Inland(place) - Reach).Select(Ground.GroundAt),
         ];
         Start = new(Path[0], Rotations.Look((pegs[0].At(0f, 6f) - Path[0].XZ()).AtHeight(0f)));
-        var yard = Shore.Nearest(plan.ShopNear, ShopSetBack);
         Shop = new(Ground.GroundAt(yard), Rotations.Look(-Shore.Landward(yard, span: 7f).AtHeight(0f)));
 
         var features = new LakeFeatures(plan, Shore, Ground);

@@ -1,12 +1,20 @@
 namespace Tarnvale.Content.Lakes;
 
-/// <summary>Shapes the ground of a lake: the bed, the banks, the hills behind them, and a level pitch at each peg.</summary>
-internal sealed class Landform(LakePlan plan, Shoreline shore, Peg[] pegs)
+/// <summary>Shapes the ground of a lake: the bed, the banks, the hills behind them, and level ground at the pegs and the shop.</summary>
+internal sealed class Landform(LakePlan plan, Shoreline shore, Peg[] pegs, Vector2 shopYard)
 {
     /// <summary>Metres from a pitch over which the ground eases back to its own shape.</summary>
     private const float PitchFade = 6f;
 
     public float HeightAt(Vector2 place)
+    {
+        float yard = Scalar.SmoothStep(10f, 5.5f, Vector2.Distance(place, shopYard));
+        return yard > 0f
+            ? float.Lerp(HeightWithPitches(place), HeightWithPitches(shopYard), yard)
+            : HeightWithPitches(place);
+    }
+
+    private float HeightWithPitches(Vector2 place)
     {
         float inland = shore.Inland(place);
         if (MathF.Abs(inland) > 20f)

@@ -27,9 +27,13 @@ internal sealed class Planting(Lake lake)
 
     public Stand[] GroundCover() =>
         OnDemand(
-            [Herbs.Grass, Herbs.LongGrass, Herbs.Daisies, Herbs.Spikes, Herbs.Fern, Stones.Boulders],
+            [Herbs.Grass, Herbs.LongGrass, Herbs.Daisies, Herbs.Spikes, Herbs.Fern],
             () => Sow(0.55f, -1.5f, Lake.Reach + 6f, HerbAt)
         );
+
+    /// <summary>The small things that snow does not bury.</summary>
+    public Stand[] StonesAndStalks() =>
+        OnDemand([Stones.Boulders, Herbs.Stalks], () => Sow(0.7f, -1.5f, Lake.Reach, StoneOrStalkAt));
 
     /// <summary>Under the trees that the angler can get near, on the ground and on the water.</summary>
     public Stand[] FallenLeaves(IEnumerable<Stand> trees) =>
@@ -221,14 +225,10 @@ internal sealed class Planting(Lake lake)
     private (Plant?, float) HerbAt(Site site)
     {
         var random = site.Random;
-        float fromPath = MathF.Abs(lake.Shore.BeyondPath(site.Place)) - 0.85f;
-        float untrodden = MathF.Min(fromPath, lake.DistanceFromClearing(site.Place));
+        float untrodden = Untrodden(site.Place);
         if (untrodden < random.Range(-0.1f, 0.5f))
             return default;
         bool isOnBeach = site.Inland < _flora.BeachWidth * random.Range(0.2f, 1.7f);
-        float stoniness = Within(0.3f + 0.15f * _flora.BeachWidth, Patch(site.Place, 7f, 15));
-        if (site.Height is > -0.3f and < 0.25f && random.Chance(0.3f * stoniness))
-            return (Stones.Boulders, 0.35f + MathF.Pow(random.Value(), 3f));
         if (site.Height < -0.05f || (isOnBeach && random.Chance(0.93f)))
             return default;
 
@@ -248,6 +248,24 @@ internal sealed class Planting(Lake lake)
             return (Herbs.LongGrass, scale);
         return random.Chance(0.8f - 0.4f * rank) ? (Herbs.Grass, scale) : default;
     }
+
+    private (Plant?, float) StoneOrStalkAt(Site site)
+    {
+        var random = site.Random;
+        float stoniness = Within(0.3f + 0.15f * _flora.BeachWidth, Patch(site.Place, 7f, 15));
+        bool isStone = site.Height is > -0.3f and < 0.25f && random.Chance(0.45f * stoniness);
+        float rankness = site.Height < 0.3f ? 1f : Within(0.35f, Patch(site.Place, 9f, 10));
+        bool isStalk = site.Height > 0f && random.Chance(0.03f + 0.4f * rankness);
+        if (!(isStone || isStalk) || Untrodden(site.Place) < 0.3f)
+            return default;
+        return isStone
+            ? (Stones.Boulders, 0.35f + MathF.Pow(random.Value(), 3f))
+            : (Herbs.Stalks, random.Range(0.5f, 1.2f));
+    }
+
+    /// <summary>Metres from the nearest ground that is walked bare.</summary>
+    private float Untrodden(Vector2 place) =>
+        MathF.Min(MathF.Abs(lake.Shore.BeyondPath(place)) - 0.85f, lake.DistanceFromClearing(place));
 
     private bool IsInMeadow(Vector2 place) =>
         _flora.Meadows.Any(meadow =>

@@ -26,6 +26,7 @@ public sealed class Scenery
 
     private readonly Lake _lake;
     private readonly Stand[] _groundCover;
+    private readonly Stand[] _stonesAndStalks;
     private readonly GroundMaps _maps;
 
     private Scenery(Lake lake)
@@ -33,6 +34,7 @@ public sealed class Scenery
         var planting = new Planting(lake);
         (_lake, WoodyStands) = (lake, planting.Woody());
         _groundCover = [.. planting.GroundCover(), .. planting.FallenLeaves(WoodyStands)];
+        _stonesAndStalks = planting.StonesAndStalks();
         TallStands = [.. WoodyStands, .. planting.Marginals()];
         _maps = new(lake, WoodyStands);
     }
@@ -72,7 +74,7 @@ public sealed class Scenery
             .SelectMany(stand => stand.Plant.Looks.All)
             .SelectMany(levels => levels.SelectMany(level => level.Model.Assets));
 
-    private IEnumerable<Stand> Stands => TallStands.Concat(_groundCover);
+    private IEnumerable<Stand> Stands => [.. TallStands, .. _groundCover, .. _stonesAndStalks];
 
     /// <summary>The first call for a lake takes a while, and may be made on any thread.</summary>
     public static Scenery Of(Lake lake) => Made.GetOrAdd(lake, _ => new(() => new(lake))).Value;
@@ -123,6 +125,7 @@ public sealed class Scenery
             water,
             [
                 .. _groundCover.Select(stand => AddStand(foliage, stand, isGroundCover: true)),
+                .. _stonesAndStalks.Select(stand => AddStand(plants, stand, isGroundCover: true)),
                 .. TallStands.Select(stand => AddStand(plants, stand, isGroundCover: false)),
             ],
             [.. _lake.Pegs.Select(peg => AddStaging(stagings, peg))],
@@ -205,6 +208,9 @@ public sealed class Scenery
                 );
         return staging.Add(
             new ModelRenderer(peg.Style == PegStyle.Platform ? PegModels.Platform : PegModels.Swim)
+            {
+                DrawDistance = 200f,
+            }
         );
     }
 
@@ -221,7 +227,7 @@ public sealed class Scenery
                 {
                     CastsShadows = standsProud,
                     IsReflected = standsProud,
-                    DrawDistance = standsProud ? 220f : 110f,
+                    DrawDistance = standsProud ? 150f : 80f,
                 }
             );
         return pieces;

@@ -49,8 +49,7 @@ internal static class SeasonalScenery
                 WinterMaterial = FrostedTimber,
             }
         );
-        foreach (var landmark in parts.Landmarks)
-            seasons.Add(new Lamplight(landmark, landmark.Model, Buildings.Lit(landmark.Model)));
+        AddLamplight(seasons, parts);
         foreach (var (snag, pieces) in parts.Snags)
         {
             if (snag.Kind == SnagKind.Lilies)
@@ -70,6 +69,31 @@ internal static class SeasonalScenery
             AutumnLUT = Grades.Autumn,
             WinterLUT = Grades.Winter,
         };
+
+    /// <summary>Lights the windows across the water at night, and a lantern that shows a newcomer the first peg.</summary>
+    private static void AddLamplight(SceneObject owner, SceneryParts parts)
+    {
+        var lantern = parts.Stagings[0].Object.AddChild("Lantern", PegModels.PileTop);
+        lantern.Add(new ModelRenderer(Lantern.Model) { DrawDistance = 40f, IsReflected = false });
+        var flame = lantern.AddChild("Flame", Lantern.Wick);
+        flame.Active = false;
+        flame.Add(new ModelRenderer(Lantern.Flame) { CastsShadows = false });
+        flame.Add(
+            new Light
+            {
+                Colour = Colour.Hex(0xFFC868),
+                Intensity = 0.75f,
+                Range = 7f,
+            }
+        );
+        owner.Add(new Nightfall(isNight => flame.Active = isNight));
+
+        foreach (var building in parts.Landmarks)
+        {
+            var (dark, lit) = (building.Model, Buildings.Lit(building.Model));
+            owner.Add(new Nightfall(isNight => building.Model = isNight ? lit : dark));
+        }
+    }
 
     private static void AddWaterLooks(SceneObject water)
     {
@@ -92,9 +116,8 @@ internal static class SeasonalScenery
             }
         );
 
-    private sealed class Lamplight(ModelRenderer building, Model byDay, Model atNight) : Component
+    private sealed class Nightfall(Action<bool> setNight) : Component
     {
-        protected override void OnFrame() =>
-            building.Model = SkyDome.Instance is { IsNight: true } ? atNight : byDay;
+        protected override void OnFrame() => setNight(SkyDome.Instance is { IsNight: true });
     }
 }

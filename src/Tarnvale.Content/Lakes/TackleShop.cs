@@ -87,7 +87,7 @@ public static class TackleShop
         Put(BanksideModels.Chair, new(-3.3f, 0f, 2.6f), new(0f, 25f, 0f));
         Put(BanksideModels.Carryall, new(-0.2f, 0f, 2.15f), new(0f, -8f, 0f));
         for (int i = 0; i < 3; i++)
-            Put(RodModel.Of(RodKind.Carp), new(-2.75f, 0.5f, 1.95f + i * 0.1f), new(-86f, 60f + i * 25f, 0f));
+            Put(RodModel.Of(RodKind.Carp), new(0.55f, 0.6f + i * 0.17f, 1.77f), new(0f, -90f, 0f));
         return wares;
 
         void Put(Model model, Vector3 place, Vector3 euler) =>

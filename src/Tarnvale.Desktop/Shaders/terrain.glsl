@@ -67,6 +67,9 @@ void main() {
     albedo = mix(albedo, (layers * shares).rgb, near);
     hollow = mix(0.5, saturate(1.5 - dot(heights, shares)), near);
 #endif
+    // Where it has not settled thickly, snow still lies in the hollows of the dry ground.
+    float dusting = snowLevel * (1.0 - shares.w) * smoothstep(0.05, 0.3, vWorld.y - waterLevel);
+    albedo = mix(albedo, uAverage3.rgb * 0.8, dusting * (0.2 + 0.65 * smoothstep(0.35, 0.6, hollow)));
     albedo *= decode(textureLod(uOverlay, place, 0.0).rgb) * 4.63;
 
     // The margin is always wet; snow is the brightest ground, and rain does not darken it.

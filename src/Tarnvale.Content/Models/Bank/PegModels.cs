@@ -8,6 +8,9 @@ public static class PegModels
     /// <summary>The middle of the plate that carries the number, on its landward face.</summary>
     public static readonly Vector3 NumberPlace = new(-3.1f, 0.72f, -4.2f);
 
+    /// <summary>The top of the pile at the left-hand front corner, in either style.</summary>
+    public static readonly Vector3 PileTop = new(-HalfWidth - 0.04f, 0.42f, Peg.Front - 0.14f);
+
     private const float HalfWidth = Peg.StagingWidth / 2f;
 
     /// <summary>The boards lie just clear of the level ground, which would otherwise flicker through them.</summary>
@@ -42,10 +45,10 @@ public static class PegModels
             );
             mesh.Painted(Colour.White).Plank(centre, new(Peg.StagingWidth, 0.04f, Pitch - 0.012f));
             mesh.Painted(Colour.Hex(0x45403A));
-            foreach (float x in (ReadOnlySpan<float>)[-2.05f, -0.7f, 0.7f, 2.05f])
+            foreach (float x in (ReadOnlySpan<float>)[-2.05f, 0f, 2.05f])
                 mesh.At(
-                    Pose.At(centre + new Vector3(x, 0.021f, 0f)),
-                    nail => nail.Lathe(5, Vector2.Zero, new(0.009f, 0f))
+                    Pose.At(centre + new Vector3(x, 0.021f, 0f), scale: 0.01f),
+                    nail => nail.Quad(Vectors.Forward, Vectors.Right, -Vectors.Forward, -Vectors.Right)
                 );
         }
         mesh.Painted(Colour.Hex(0x6A6458))
@@ -58,7 +61,7 @@ public static class PegModels
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             mesh.Plank(new(side * (HalfWidth - 0.08f), -0.11f, 2.3f), new(0.06f, 0.18f, 2.3f))
-                .Post(new(side * (HalfWidth + 0.04f), 0.42f, Peg.Front - 0.14f), 2f, 0.075f)
+                .Post(PileTop * new Vector3(side, 1f, 1f), 2f, 0.075f)
                 .Post(new(side * 0.7f, -0.04f, Peg.Front - 0.18f), 1.6f, 0.06f);
         }
         AddNumberPost(mesh);
@@ -82,8 +85,9 @@ public static class PegModels
         mesh.Painted(Colour.Hex(0xD0C8BC))
             .Plank(new(0f, Top - 0.1f, Peg.StagingBack - 0.05f), new(Peg.StagingWidth, 0.2f, 0.16f));
         mesh.Painted(Colour.White);
-        foreach (float x in (ReadOnlySpan<float>)[-2.05f, 0f, 2.05f])
-            mesh.Post(new(x, x == 0f ? 0.02f : 0.2f, Peg.Front + 0.06f), 1.8f, 0.065f);
+        mesh.Post(PileTop, 2f, 0.075f)
+            .Post(PileTop with { X = -PileTop.X }, 2f, 0.075f)
+            .Post(new(0f, Top, Peg.Front + 0.06f), 1.8f, 0.065f);
         AddNumberPost(mesh);
     }
 

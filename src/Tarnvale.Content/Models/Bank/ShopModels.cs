@@ -15,8 +15,8 @@ public static class ShopModels
     /// <summary>The middle of the face of the notice on the shutters.</summary>
     public static readonly Vector3 NoticePlace = new(HatchCentre, 1.75f, Size.Z / 2f + 0.06f);
 
-    public static readonly Vector3 LampPlace = new(HatchCentre, 2.3f, 1f);
-    public static readonly Vector3 KeeperPlace = new(HatchCentre - 0.3f, FloorHeight, 0.85f);
+    public static readonly Vector3 LampPlace = new(HatchCentre + 0.6f, 2.3f, 1.35f);
+    public static readonly Vector3 KeeperPlace = new(HatchCentre - 0.3f, FloorHeight, 1.05f);
 
     private const float HatchCentre = -0.65f;
     private const float HatchWidth = 2.7f;
@@ -146,7 +146,7 @@ public static class ShopModels
         // Each board's foot stands proud of the one below, to shed the rain.
         void Board(Vector3 centre, float heading, float length) =>
             mesh.At(
-                Pose.At(centre, new(-6f, heading, 0f)),
+                Pose.At(centre, new(-11f, heading, 0f)),
                 wall =>
                     wall.Painted(
                             Stain

@@ -10,12 +10,12 @@ public static class SnagModels
             {
                 var foot = new Vector3(0f, 0.9f, -5.6f);
                 AddLimb(mesh, random, foot, new(0.6f, -1.3f, 10.5f), 0.36f, forks: 2);
-                for (int root = 0; root < 9; root++)
+                for (int root = 0; root < 6; root++)
                     AddLimb(
                         mesh,
                         random,
                         foot,
-                        Rotations.Euler(0f, 0f, root * 40f).Rotate(new(0f, 1.3f, -0.6f)),
+                        Rotations.Euler(0f, 0f, root * 60f).Rotate(new(0f, 1.3f, -0.6f)),
                         0.16f,
                         forks: 0
                     );
@@ -71,11 +71,11 @@ public static class SnagModels
     {
         float length = span.Length();
         var (bow, kink) = (random.OnUnitSphere() * length * 0.07f, random.OnUnitSphere() * length * 0.035f);
-        int steps = radius > 0.1f ? 8 : 4;
+        int steps = radius > 0.1f ? 6 : 3;
         mesh.Edited(
             // The last step closes the end to a broken point.
             limb =>
-                limb.Tube(radius > 0.1f ? 7 : 4, steps, At, t => t > 0.99f ? 0f : radius * (1f - taper * t)),
+                limb.Tube(radius > 0.1f ? 6 : 3, steps, At, t => t > 0.99f ? 0f : radius * (1f - taper * t)),
             vertex =>
                 vertex with
                 {
@@ -83,7 +83,7 @@ public static class SnagModels
                     Colour = Colour.Lerp(Colour.Hex(0x646C50), Colour.White, vertex.Position.Y * 2.5f),
                 }
         );
-        for (int i = 0; forks > 0 && i < 3 + forks * 2; i++)
+        for (int i = 0; forks > 0 && i < 2 + forks * 2; i++)
         {
             float t = random.Range(0.3f, 0.92f);
             var way = (span / length * 0.6f + random.OnUnitSphere() + Vectors.Up * 0.5f).Normalized();

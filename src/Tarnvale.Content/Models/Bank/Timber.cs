@@ -50,7 +50,7 @@ internal static class Timber
                     Pose.At(top),
                     _ =>
                         post.Lathe(
-                            8,
+                            6,
                             Vector2.Zero,
                             new(radius * 0.8f, 0f),
                             new(radius, -0.025f),

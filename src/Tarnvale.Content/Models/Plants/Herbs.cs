@@ -64,6 +64,13 @@ public static class Herbs
     public static Plant Reedmace { get; } =
         Clump("Reedmace", new(1.2f, 1.9f), 160f, Stems, 256, 384, PaintReedmace);
 
+    /// <summary>The dry stalks that stand up through the snow, and are lost in the grass for the rest of the year.</summary>
+    public static Plant Stalks { get; } =
+        new(
+            "Stalks",
+            new([], [], [], Clump("Stalks", new(0.9f, 0.6f), 45f, Stems, 256, 160, PaintStalks).Looks.Winter)
+        );
+
     /// <summary>A drift of dead leaves, which lies flat and only in autumn.</summary>
     public static Plant FallenLeaves { get; } =
         new(
@@ -210,6 +217,9 @@ public static class Herbs
         }
         PaintBlades(brush, palette, 130, new(128f, 160f), new(3.4f, 128f));
     }
+
+    private static void PaintStalks(Brush brush, Palette palette) =>
+        PaintBlades(brush, palette, 34, new(128f, 160f), new(3f, 150f));
 
     private static void PaintDaisies(Brush brush, (Palette Leaves, uint Petals) look)
     {

@@ -3,7 +3,7 @@ namespace Tarnvale.Content.Models;
 /// <summary>Water lilies: a raft of floating pads with a few flowers among them.</summary>
 public static class Lilies
 {
-    private const int PetalsPerRing = 9;
+    private const int PetalsPerRing = 7;
 
     private static readonly Material Pad = new()
     {
@@ -53,7 +53,8 @@ public static class Lilies
         foreach (var place in (ReadOnlySpan<Vector2>)[new(0.6f, 0.4f), new(-1.1f, -0.3f), new(0.2f, -0.9f)])
         {
             var heart = place.AtHeight(0.04f);
-            mesh.Painted(Colour.Hex(0xE8B830)).Ellipsoid(heart + Vectors.Up * 0.03f, new(0.025f), sides: 4);
+            mesh.Painted(Colour.Hex(0xE8B830))
+                .At(Pose.At(heart), stamens => stamens.Lathe(3, new(0f, 0.06f), new(0.035f, 0.02f)));
             mesh.Painted(Colour.Hex(0xF6EFE6));
             for (int i = 0; i < PetalsPerRing * 2; i++)
             {
@@ -62,9 +63,9 @@ public static class Lilies
                     petal =>
                         petal.Quad(
                             Vector3.Zero,
-                            new(-0.22f, -0.06f, 0.55f),
+                            new(-0.27f, -0.06f, 0.55f),
                             Vectors.Forward,
-                            new(0.22f, -0.06f, 0.55f)
+                            new(0.27f, -0.06f, 0.55f)
                         )
                 );
             }

@@ -81,6 +81,29 @@ internal static class Sprays
             }
         );
 
+    /// <summary>Bare twigs as they look from afar, where they run together into a soft fan.</summary>
+    public static Texture Haze(string name, Palette palette) =>
+        Brush.Paint(
+            name,
+            Side,
+            Side,
+            brush =>
+            {
+                for (int i = 0; i < 64; i++)
+                {
+                    float angle = brush.Stray(34f);
+                    var root = Stalk + Brush.Heading(angle) * brush.Random.Range(0f, 110f);
+                    brush.Blade(
+                        root,
+                        angle + brush.Stray(12f),
+                        brush.Stray(20f),
+                        new(4f, brush.Random.Range(60f, 115f)),
+                        palette.At(brush.Random.Value())
+                    );
+                }
+            }
+        );
+
     public static Texture Needles(string name, Palette palette) =>
         Brush.Paint(
             name,
@@ -123,7 +146,7 @@ internal static class Sprays
                             float.Lerp(place.X, lane, 0.07f) + brush.Stray(0.8f),
                             place.Y - 6f
                         );
-                        brush.Line(place, next, 1.7f, Colour.Hex(0x8C7C48));
+                        brush.Line(place, next, 1.7f, Colour.Hex(0x968E74));
                         if (brush.Random.Chance(fullness))
                             brush.Leaf(
                                 next,

@@ -14,7 +14,8 @@ public enum TreeKind
 /// <summary>The trees and bushes of the banks.</summary>
 public static class Trees
 {
-    private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", Colour.Hex(0x8A8078));
+    private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", Colour.Hex(0x8C8480));
+    private static readonly Texture TwigHaze = Sprays.Haze("Frosted twigs", new(0x76727A, 0xB8BCC6));
     private static readonly Texture Needles = Sprays.Needles("Needles", new(0x2C4834, 0x5E7C56));
     private static readonly Seasonal<Texture> Conifer = new(
         Needles,
@@ -305,15 +306,20 @@ public static class Trees
         var (near, middling) = (Models(isCoarse: false), Models(isCoarse: true));
         // Detail is given up at distances that grow with the plant's size.
         float reach = 14f + 1.5f * MathF.Min(form.Height, 15f);
-        return new(
-            name,
-            leaves.Select<DetailLevel[]>(foliage =>
-                [new(near(foliage), reach), new(middling(foliage), reach * 1.8f)]
-            )
-        )
+        var looks = leaves.Select<DetailLevel[]>(foliage =>
+            [new(near(foliage), reach), new(middling(foliage), reach * 1.8f)]
+        );
+        bool shedsLeaves = sprays.Autumn != sprays.Summer;
+        // Far off, single twigs would break up into specks. The first level is only there to make the billboards.
+        if (shedsLeaves)
+            looks = looks with
+            {
+                Winter = [new(near(leaves.Winter with { Texture = TwigHaze }), 0f), .. looks.Winter],
+            };
+        return new(name, looks)
         {
             TrunkRadius = form.Height > 5f ? form.TrunkRadius : 0f,
-            ShedsLeaves = sprays.Autumn != sprays.Summer,
+            ShedsLeaves = shedsLeaves,
             ShadeRadius = form.Crown.Evaluate(0.3f) + form.BoughSize.X,
         };
 
