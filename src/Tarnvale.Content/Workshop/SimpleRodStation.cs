@@ -7,7 +7,7 @@ using static Tarnvale.Content.Scenes.WorkshopKit;
 
 namespace Tarnvale.Content.Scenes;
 
-/// <summary>The simple rod, and a carp to play on it. That rod only measures, so the station does the hauling.</summary>
+/// <summary>The simple rod, and a carp to play on it. That rod only measures, so the station swims and hauls the fish.</summary>
 internal sealed class SimpleRodStation(VoskSimpleRodReel rod, drawRodLine line) : Component
 {
     private const string Species = "Common Carp";
@@ -18,6 +18,9 @@ internal sealed class SimpleRodStation(VoskSimpleRodReel rod, drawRodLine line) 
 
     /// <summary>Metres a second by which the fish is hauled in, for each metre of stretch.</summary>
     private const float HaulRate = 1.5f;
+
+    /// <summary>Metres a second, by seconds on the hook: one long run, and then it is beaten.</summary>
+    private static readonly Curve SwimSpeed = [(6f, 2f), (16f, 0.2f)];
 
     private static readonly ObjectTemplate Carp = new(
         "Workshop Carp",
@@ -34,7 +37,8 @@ internal sealed class SimpleRodStation(VoskSimpleRodReel rod, drawRodLine line) 
         agent => FishTemplates.AddAgent(agent)
     );
 
-    private VoskFishBase? _fish;
+    private VoskFishBase? _agent;
+    private float _hookedAt;
 
     public static Element AddTo(SceneObject bench)
     {
@@ -74,33 +78,33 @@ internal sealed class SimpleRodStation(VoskSimpleRodReel rod, drawRodLine line) 
     {
         if (rod.LineSnapped)
             LetGo();
-        if (_fish?.FishObject is not { } fish)
+        if (rod.HookPoint is not { } fish)
             return;
-        var tip = rod.RodTipPoint!.Position;
-        var hauled =
-            (tip - fish.Position).XZ().Normalized().AtHeight(0f) * rod.LineTension * HaulRate * DeltaTime;
-        fish.Position += hauled;
-        _fish.Object.Position += hauled;
+        float seconds = World.Time - _hookedAt;
+        var away = (fish.Position - rod.RodTipPoint!.Position).XZ().Normalized().AtHeight(0f);
+        fish.Rotation = Rotations.Look(away) * Rotations.Yaw(35f * MathF.Sin(seconds * 0.7f));
+        fish.Position += (fish.Forward * SwimSpeed.Evaluate(seconds) - away * rod.LineTension * HaulRate) * DeltaTime;
     }
 
     private void Hook()
     {
         LetGo();
-        var bed = World.Physics.Ground!.GroundAt(Object.ToWorld(new(0f, 0f, 16f)).XZ());
-        _fish = World.Pool.Spawn(Agent, bed, Quaternion.Identity).Require<VoskFishBase>();
-        (_fish.FishObject, _fish.FishSizeOZ) = (World.Pool.Spawn(Carp, bed, Quaternion.Identity), Ounces);
-        _fish.Init();
-        line.changeHookObject(rod.HookPoint = _fish.FishObject);
+        var place = Object.ToWorld(new(0f, 0f, 16f)) with { Y = -0.3f };
+        // The rod learns the fish's weight from a fight agent. This one is given no fish to move.
+        _agent = World.Pool.Spawn(Agent, place, Quaternion.Identity).Require<VoskFishBase>();
+        (_agent.FishSizeOZ, _hookedAt) = (Ounces, World.Time);
+        _agent.Init();
+        line.changeHookObject(rod.HookPoint = World.Pool.Spawn(Carp, place, Quaternion.Identity));
         rod.OnUsingRod();
     }
 
     private void LetGo()
     {
-        if (_fish is null)
+        if (_agent is null)
             return;
-        World.Pool.Despawn(_fish.FishObject);
-        World.Pool.Despawn(_fish.Object);
-        (_fish, rod.HookPoint) = (null, null);
+        World.Pool.Despawn(rod.HookPoint);
+        World.Pool.Despawn(_agent.Object);
+        (_agent, rod.HookPoint) = (null, null);
         line.changeHookObject(null);
         rod.StopUsingRod();
     }

@@ -23,10 +23,10 @@ internal static class RodShots
         game.Run(seconds: 2);
         game.Hold(Actions.Cast);
         game.Run(seconds: 0.6f);
-        p.Save(game, "back");
+        p.Save(game);
         game.Release(Actions.Cast);
         game.Run(seconds: 0.62f);
-        p.Save(game);
+        p.Save(game, "away");
         game.RunUntil(() => rod.endRigScript!.underwaterDragScript.inWater);
         game.Run(seconds: 0.3f);
         p.Save(game, "splash");

@@ -152,8 +152,8 @@ public static class RodTemplates
         new(
             VoskRodAndReel.CastClip,
             new ClipKey(0.16f, new(-92f, 8f, 0f), new(0.14f, 0.22f, 0f), Ease.OutQuad),
-            new ClipKey(0.4f, new(-14f, 0f, 0f), new(0f, 0.14f, 0.14f), Ease.InQuad),
-            new ClipKey(0.56f, new(12f, 0f, 0f), new(0f, 0.03f, 0.12f), Ease.OutQuad),
+            new ClipKey(0.4f, new(-14f, 0f, 0f), new(0.02f, 0.05f, 0.12f), Ease.InQuad),
+            new ClipKey(0.56f, new(8f, 0f, 0f), new(0.03f, -0.06f, 0.1f), Ease.OutQuad),
             new ClipKey(1.6f, Vector3.Zero)
         )
         {

@@ -55,12 +55,15 @@ public sealed class WorkshopTests : IDisposable
 
         _game.RunUntil(() => _game.World.Audio.Hears(TackleSounds.Clutch));
         Assert.Equal(26, rod.FishWeight);
-        _game.RunUntil(() => rod.LineOut < start - 3f, seconds: 120);
+        _game.Run(seconds: 6);
+        Assert.True(rod.LineOut > start + 1f);
+        _game.RunUntil(() => rod.LineOut < 3f, seconds: 60);
         Assert.False(rod.LineSnapped);
 
         while (rod.ClutchLevel < 10)
             _game.Click("Clutch +");
-        _game.RunUntil(() => _game.LogLines.Contains("Line Snapped!"), seconds: 120);
+        _game.Click("Hook a fish");
+        _game.RunUntil(() => _game.LogLines.Contains("Line Snapped!"), seconds: 10);
     }
 
     [Theory]
