@@ -83,7 +83,8 @@ internal sealed class SimpleRodStation(VoskSimpleRodReel rod, drawRodLine line) 
         float seconds = World.Time - _hookedAt;
         var away = (fish.Position - rod.RodTipPoint!.Position).XZ().Normalized().AtHeight(0f);
         fish.Rotation = Rotations.Look(away) * Rotations.Yaw(35f * MathF.Sin(seconds * 0.7f));
-        fish.Position += (fish.Forward * SwimSpeed.Evaluate(seconds) - away * rod.LineTension * HaulRate) * DeltaTime;
+        fish.Position +=
+            (fish.Forward * SwimSpeed.Evaluate(seconds) - away * rod.LineTension * HaulRate) * DeltaTime;
     }
 
     private void Hook()
