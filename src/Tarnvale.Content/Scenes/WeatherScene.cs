@@ -22,6 +22,7 @@ public static class WeatherScene
         );
         // Nothing is taken off, so that the live temperature is the one that the fish feel.
         sky.Add(new VoskRandomWeather { PercentAdjust = 0f });
+        sky.Add(new VOSKLensFlareSun());
 
         var wind = scene.Add("Wind", euler: new(0f, 60f, 0f));
         wind.Add(new WindSound(wind.Add(new WindZone()), wind.Add(Loop(NatureSounds.Wind, volume: 0f))));

@@ -85,6 +85,16 @@ public sealed class LakeTests
     }
 
     [Theory]
+    [MemberData(nameof(Names))]
+    public void A_fish_can_be_landed_from_the_first_peg(string name)
+    {
+        using var game = TestGame.AtPeg(peg: 1, name);
+        game.Bot.CastAll(metres: Lake.Named(name).Plan.PegRange * 0.7f);
+
+        Assert.True(game.Bot.CatchFish());
+    }
+
+    [Theory]
     [InlineData("\"Depth\": 3.1", "\"Depth\": 0", "Depths and radii must be over 0.")]
     [InlineData("\"Size\": 448", "\"Size\": 200", "The shore is too near the edge.")]
     [InlineData("\"Willow\"", "\"Palm\"", "at $.Flora.Bankside[1]")]

@@ -31,7 +31,10 @@ public sealed class SeasonalSceneryTests
         Assert.InRange(lilies, fewestLilies, mostLilies);
         Assert.DoesNotContain(VoskGatherAreas.Instance!.CoverAreas, area => area.IsDestroyed);
         Assert.Equal(isWinter ? 1f : 0f, game.World.ShaderValues.GetFloat(ShaderValues.SnowLevel));
-        Assert.Equal(!isWinter, game.World.FindAll<ScatterRenderer>().Any(plants => plants.IsGroundCover));
+        Assert.Equal(
+            !isWinter,
+            game.World.FindAll<ScatterRenderer>().Any(plants => plants.Object.Name == "Grass")
+        );
         var meadow = game.Find<TerrainRenderer>().SplatMap.At(new(0.02f));
         Assert.Equal(isWinter ? (0f, 1f) : (1f, 0f), (meadow.R, meadow.A));
     }
@@ -134,7 +137,7 @@ public sealed class SeasonalSceneryTests
     private static string? LeavesOfTheWillows(TestGame game) =>
         Assert
             .Single(game.World.FindAll<ScatterRenderer>(), plants => plants.Object.Name == "Willow 1")
-            .Levels[0]
+            .Levels[^1]
             .Model.Parts[^1]
             .Material.Texture?.Name;
 
