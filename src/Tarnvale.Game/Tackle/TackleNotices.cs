@@ -13,7 +13,7 @@ internal static class TackleNotices
     public static void Inform(string term, float seconds) =>
         World.Current.Views.Notify(
             "Info_UINotification",
-            "",
+            World.Current.Localisation.Translate("Information"),
             World.Current.Localisation.Translate(term),
             seconds
         );

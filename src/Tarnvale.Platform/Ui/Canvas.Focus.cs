@@ -110,7 +110,7 @@ public sealed partial class Canvas
         else if (direction != default)
         {
             if (!Focused.Move(direction))
-                MoveFocusTo(Neighbour(Focused, direction));
+                MoveFocusTo(NextInRow(Focused, (int)direction.Y) ?? Neighbour(Focused, direction));
         }
         else if (
             keys.Pressed(Key.Enter)
@@ -188,6 +188,23 @@ public sealed partial class Canvas
             first ??= control;
         }
         return first;
+    }
+
+    /// <summary>A slider or stepper keeps left and right for itself, so up and down lead to what stands beside it.</summary>
+    private Control? NextInRow(Control from, int step)
+    {
+        if (step == 0 || from is not (Slider or Stepper))
+            return null;
+        var all = Candidates();
+        var next = all.ElementAtOrDefault(all.IndexOf(from) + step);
+        float middle = from.ScreenRect.Centre.Y;
+        return
+            next?.ScreenRect is { } rect
+            && rect.Top < middle
+            && middle < rect.Bottom
+            && next.Nearest<ScrollView>() == from.Nearest<ScrollView>()
+            ? next
+            : null;
     }
 
     /// <summary>The control that lies most nearly in a direction: straight ahead counts for more than close by.</summary>

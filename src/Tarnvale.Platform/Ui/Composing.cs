@@ -75,8 +75,6 @@ public static class Composing
 
         public T Ink(Colour ink) => element.Set(e => e.Ink = ink);
 
-        public T Clipped() => element.Set(e => e.Clips = true);
-
         public T Inactive() => element.Set(e => e.Active = false);
 
         public T Disabled() => element.Set(e => e.Interactable = false);

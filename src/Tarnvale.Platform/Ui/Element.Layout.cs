@@ -3,8 +3,10 @@ namespace Tarnvale.Platform.Ui;
 // Sizes and places. A change marks the way up to the root, and only what is marked is laid out again.
 public partial class Element
 {
-    private Measurement _measured;
-    private float _measuredFor = float.NaN;
+    // A row asks each child for its size at two or three widths; with one answer kept, a clock's tick would
+    // have every text of the HUD broken into lines again.
+    private readonly (float Width, Measurement Result)[] _measurements = new (float, Measurement)[4];
+    private int _measurementsMade;
     private bool _needsArranging = true;
     private float _zoom = 1f;
 
@@ -131,8 +133,11 @@ public partial class Element
     /// <summary>The size that it would like, margin included, given that much width.</summary>
     public Measurement Measure(float availableWidth)
     {
-        if (availableWidth == _measuredFor)
-            return _measured;
+        for (int i = 0; i < Math.Min(_measurementsMade, _measurements.Length); i++)
+        {
+            if (_measurements[i].Width == availableWidth)
+                return _measurements[i].Result;
+        }
         var (padding, margin) = (Padding.Total, Margin.Total);
         float room = Limit(Width ?? availableWidth - margin.X, MinWidth, MaxWidth);
         var content = MeasureContent(Math.Max(0f, room - padding.X));
@@ -140,8 +145,9 @@ public partial class Element
         float? fixedHeight = Height ?? (float.IsFinite(room) ? room : width) / AspectRatio;
         float height = Limit(fixedHeight ?? content.Height + padding.Y, MinHeight, MaxHeight);
         float least = Limit(fixedHeight ?? content.LeastHeight + padding.Y, MinHeight, MaxHeight);
-        _measuredFor = availableWidth;
-        return _measured = new(width + margin.X, height + margin.Y, least + margin.Y);
+        var result = new Measurement(width + margin.X, height + margin.Y, least + margin.Y);
+        _measurements[_measurementsMade++ % _measurements.Length] = (availableWidth, result);
+        return result;
     }
 
     /// <summary>Puts it, margin included, into a rectangle of its parent.</summary>
@@ -161,7 +167,7 @@ public partial class Element
     public void InvalidateLayout()
     {
         for (var each = this; each is not null; each = each.Parent)
-            (each._measuredFor, each._needsArranging) = (float.NaN, true);
+            (each._measurementsMade, each._needsArranging) = (0, true);
     }
 
     /// <summary>The size of what is inside the padding.</summary>

@@ -7,6 +7,7 @@ namespace Tarnvale.Platform.Ui;
 public sealed partial class Painter
 {
     private const float IconPenWidth = 1.7f;
+    private const int ShadeSteps = 6;
     private const int MostKeptTexts = 1000;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -40,12 +41,17 @@ public sealed partial class Painter
             Rounded(area.Inset(width / 2f), Math.Max(0f, radius - width / 2f), Pen(colour, width));
     }
 
+    /// <summary>Eased at both ends: the eye would see a line where an even shading stops.</summary>
     public void Shade(Rect area, float radius, Colour from, Colour to, bool across = false)
     {
         using var shader = SKShader.CreateLinearGradient(
             new(area.Left, area.Top),
             across ? new(area.Right, area.Top) : new(area.Left, area.Bottom),
-            [from.ToSkia(), to.ToSkia()],
+            [
+                .. Enumerable
+                    .Range(0, ShadeSteps + 1)
+                    .Select(step => Colour.Lerp(from, to, Scalar.SmoothStep(0f, ShadeSteps, step)).ToSkia()),
+            ],
             SKShaderTileMode.Clamp
         );
         Brush(Colour.White).Shader = shader;

@@ -20,25 +20,17 @@ public sealed class Image : Element
     }
 }
 
-/// <summary>A gauge that fills from the left, or from the bottom. Its track is its <see cref="Element.Fill"/>.</summary>
+/// <summary>A gauge that fills from the left. Its track is its <see cref="Element.Fill"/>.</summary>
 public sealed class Bar : Element
 {
     /// <summary>0 to 1.</summary>
     public float Value { get; set; }
     public Colour Colour { get; set; } = Colour.White;
-    public bool IsUpright { get; set; }
 
     protected internal override void Paint(Painter painter)
     {
         base.Paint(painter);
-        float share = Scalar.Clamp01(Value);
-        painter.Fill(
-            IsUpright
-                ? new(0f, Size.Y * (1f - share), Size.X, Size.Y * share)
-                : new(0f, 0f, Size.X * share, Size.Y),
-            Radius,
-            Colour
-        );
+        painter.Fill(new(0f, 0f, Size.X * Scalar.Clamp01(Value), Size.Y), Radius, Colour);
     }
 }
 

@@ -2,6 +2,7 @@ using Tarnvale.Content.Data;
 using Tarnvale.Content.Scenes;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Localisation;
 
 namespace Tarnvale.Tests.Content;
@@ -64,6 +65,18 @@ public sealed class ViewSweepTests
     }
 
     [Fact]
+    public void The_arrow_keys_reach_every_control_of_every_window()
+    {
+        var faults = new SortedSet<string>();
+        using var game = TestGame.AtPeg();
+        ForEachWindow(game, () => faults.UnionWith(Unreachable(game)));
+        foreach (var scene in new[] { MenuScene.Name, AvatarEditorScene.Name })
+            ForEachWindow(game.Enter(scene), () => faults.UnionWith(Unreachable(game)));
+
+        AssertNone(faults);
+    }
+
+    [Fact]
     public void Everything_that_the_data_names_is_translated()
     {
         var data = GameData.Shipped;
@@ -81,21 +94,29 @@ public sealed class ViewSweepTests
     private static void AssertNone(IEnumerable<string> faults) =>
         Assert.True(!faults.Any(), string.Join('\n', faults));
 
+    private static bool IsVenue(SceneDefinition scene) =>
+        GameData.Shipped.Venues.Any(venue => venue.VenueSceneName == scene.Name);
+
     private static void Sweep(TestGame game, SortedSet<string> faults)
     {
-        Look(game, faults);
+        ForEachWindow(game, () => faults.UnionWith(game.LayoutFaults()));
+        foreach (var label in game.World.FindAll<Label>(includeInactive: true))
+            _ = label.Text;
+        faults.UnionWith(game.World.Localisation.MissingTerms.Select(term => $"No translation: \"{term}\""));
+    }
+
+    /// <summary>Looks at the screen as it is, and then at each window with each of its tabs.</summary>
+    private static void ForEachWindow(TestGame game, Action look)
+    {
+        Look();
         foreach (
             var window in game
                 .World.FindAll<View>()
-                .Where(view =>
-                    view
-                        is { Parent: null, IsVisible: false }
-                            and ({ IsModal: true } or { NeedsPointer: true })
-                )
+                .Where(view => view is { Parent: null, IsVisible: false, IsModal: true })
         )
         {
             window.Show(instantly: true);
-            Look(game, faults);
+            Look();
             foreach (
                 var tab in window
                     .Object.GetAllInChildren<Toggle>()
@@ -103,22 +124,55 @@ public sealed class ViewSweepTests
             )
             {
                 tab.OrNull()?.IsOn = true;
-                Look(game, faults);
+                Look();
             }
             window.Hide(instantly: true);
         }
 
-        foreach (var label in game.World.FindAll<Label>(includeInactive: true))
-            _ = label.Text;
-        faults.UnionWith(game.World.Localisation.MissingTerms.Select(term => $"No translation: \"{term}\""));
+        void Look()
+        {
+            game.Tick(2);
+            // Opened out of turn, a window may find no server to talk to, and say so.
+            foreach (var notice in game.World.Enabled<NotificationView>())
+                notice.Hide(instantly: true);
+            look();
+        }
     }
 
-    private static bool IsVenue(SceneDefinition scene) =>
-        GameData.Shipped.Venues.Any(venue => venue.VenueSceneName == scene.Name);
-
-    private static void Look(TestGame game, SortedSet<string> faults)
+    private static IEnumerable<string> Unreachable(TestGame game)
     {
-        game.Tick(2);
-        faults.UnionWith(game.LayoutFaults());
+        var canvas = game.World.Canvas;
+        if (!canvas.NeedsPointer)
+            return [];
+        game.Press(Key.Tab);
+        if (canvas.Focused is not { } first)
+            return [];
+        (first as TextField)?.EndEditing();
+        List<Control> reached = [first];
+        for (int i = 0; i < reached.Count; i++)
+        {
+            // Left and right would change these instead of leaving them.
+            Key[] keys = reached[i] is Slider or Stepper
+                ? [Key.Up, Key.Down]
+                : [Key.Up, Key.Down, Key.Left, Key.Right];
+            foreach (var key in keys)
+            {
+                reached[i].Focus();
+                reached[i].Object.GetInParents<ScrollView>()?.Reveal(reached[i]);
+                (reached[i] as ScrollView)?.VerticalPosition = key == Key.Down ? 0f : 1f;
+                game.Press(key);
+                if (canvas.Focused is { } next && !reached.Contains(next))
+                    reached.Add(next);
+            }
+        }
+        return first
+            .Object.Root.GetAllInChildren<Control>()
+            .Where(control =>
+                control
+                    is { IsOnScreen: true, Navigable: true, State: not SelectionState.Disabled }
+                        and not ScrollView
+            )
+            .Except(reached)
+            .Select(control => control.Object.Path);
     }
 }

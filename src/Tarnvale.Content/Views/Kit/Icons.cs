@@ -12,7 +12,6 @@ public static class Icons
     public static Icon Plus { get; } = new("M12 5v14M5 12h14");
     public static Icon Minus { get; } = new("M5 12h14");
     public static Icon Play { get; } = new("M8 5.5v13l10.5-6.5z", "M8 5.5v13l10.5-6.5z");
-    public static Icon Pause { get; } = new("M9 5.5v13M15 5.5v13");
     public static Icon Menu { get; } = new("M4 7h16M4 12h16M4 17h16");
     public static Icon Settings { get; } =
         new(
@@ -44,7 +43,6 @@ public static class Icons
     public static Icon Send { get; } = new("M21 3L3 10.5l7.5 3L13.5 21zM21 3L10.5 13.5");
     public static Icon Mail { get; } = new("M3 5.5h18v13H3zM3.5 6.5L12 13l8.5-6.5");
     public static Icon Lock { get; } = new("M5.5 10.5h13v10h-13zM8 10.5v-3a4 4 0 0 1 8 0v3M12 14.5v2");
-    public static Icon News { get; } = new("M5 4h14v16H5zM8.5 8h7M8.5 12h7M8.5 16h4");
     public static Icon Trophy { get; } =
         new(
             "M7 4h10v5.5a5 5 0 0 1-10 0zM7 6H3.5c0 3.5 1.5 5 3.8 5.3M17 6h3.5c0 3.5-1.5 5-3.8 5.3M12 14.5V20M8 20h8"
@@ -74,11 +72,6 @@ public static class Icons
     public static Icon Sliders { get; } =
         new(
             "M4 7h8M16 7h4M4 17h4M12 17h8M12 7a2 2 0 1 0 4 0a2 2 0 1 0 -4 0zM8 17a2 2 0 1 0 4 0a2 2 0 1 0 -4 0z"
-        );
-    public static Icon Pad { get; } =
-        new(
-            "M7.5 7h9c3 0 4.2 3 4.8 8 .3 3-2.6 4-4.3 1.5L16 15H8l-1 1.5C5.3 19 2.4 18 2.7 15 3.3 10 4.5 7 7.5 7zM8 9.5v3M6.5 11h3",
-            "M14.9 11a1.1 1.1 0 1 0 2.2 0a1.1 1.1 0 1 0 -2.2 0z"
         );
     public static Icon Fish { get; } =
         new(

@@ -191,12 +191,27 @@ public static partial class Kit
         );
     }
 
+    /// <summary>Dark type on a light ground looks a weight thinner than it is.</summary>
+    private sealed class Emphasis : Component
+    {
+        protected override void OnCreated()
+        {
+            foreach (
+                var label in Object.GetAllInChildren<Label>().Where(label => label.Font == Typeface.Medium)
+            )
+                label.Font = Typeface.SemiBold;
+        }
+    }
+
     extension<T>(T control)
         where T : Control
     {
         /// <summary>In the accent colour: the one thing that a view is for.</summary>
         public T Primary() =>
-            control.Coloured(Theme.Primary, Theme.PrimaryInk).Set(each => each.FocusColour = Theme.Text);
+            control
+                .Coloured(Theme.Primary, Theme.PrimaryInk)
+                .Set(each => each.FocusColour = Theme.Text)
+                .With(new Emphasis());
 
         /// <summary>Without a background until it is pointed at.</summary>
         public T Quiet() => control.Coloured(Theme.Quiet, Theme.ControlInk);

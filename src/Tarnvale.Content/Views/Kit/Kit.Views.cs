@@ -28,7 +28,7 @@ public static partial class Kit
             .Quiet()
             .AlignSelf(Align.Start);
         cross.IsLastResort = true;
-        return Modal(view, Panel([Row(title.Grow(), cross), .. content]).Width(width));
+        return Modal(view, Panel([Row(title.Grow(), cross).Justify(Align.End), .. content]).Width(width));
     }
 
     /// <summary>Any panel in the middle of the dimmed screen, with nothing behind it in reach.</summary>

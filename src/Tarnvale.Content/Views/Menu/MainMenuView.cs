@@ -22,7 +22,7 @@ public static class MainMenuView
                 new Element
                 {
                     Name = "Shade",
-                    Width = 760f,
+                    Width = 860f,
                     Fill = Theme.Deep.WithAlpha(0.86f),
                     FillTo = Theme.Deep.WithAlpha(0f),
                     FillsAcross = true,
@@ -31,12 +31,18 @@ public static class MainMenuView
                         Column(
                             Spacer(),
                             Emblem.Compose(52f, Align.Start),
-                            Entries(world, lobby).Margin(0f, 28f),
-                            Spacer().Grow(1.4f),
-                            Note().Margin(16f, 0f).With(new VoskVersionNumber())
+                            Entries(world, lobby).Margin(new Insets(0f, 22f, 0f, 8f)),
+                            Spacer(),
+                            Tip()
                         ),
                         Spacer(),
-                        Column(Corner(), account.Corner(), Spacer(), account.News(), Tip())
+                        Column(
+                                Corner(),
+                                account.Corner(),
+                                Spacer(),
+                                account.News(),
+                                Note().Shadowed().With(new VoskVersionNumber())
+                            )
                             .AlignItems(Align.End)
                     )
                     .Padding(new Insets(72f, 24f, 24f, 24f))
@@ -47,7 +53,7 @@ public static class MainMenuView
         Button(clicked, Symbol(icon, 22f), ControlText(term).FontSize(18f))
             .Named(term)
             .Gap(14f)
-            .MinHeight(48f)
+            .MinHeight(46f)
             .Radius(10f)
             .Quiet();
 
@@ -72,9 +78,13 @@ public static class MainMenuView
         Row(Dropdown().Named("Language Choice").OverScene().Width(140f).With(new VoskLanguageDropdown()));
 
     private static Element Tip() =>
-        Glass(Note("Tip").Coloured(Theme.Accent), Text().FontSize(14f).As(out var tip))
-            .Padding(16f, 12f)
-            .Width(340f)
+        Row(
+                Symbol(Icons.Info, 20f).Ink(Theme.Accent),
+                Text().FontSize(13.5f).Coloured(Theme.Text.WithAlpha(0.85f)).Shadowed().As(out var tip)
+            )
+            .Gap(15f)
+            .Padding(17f, 0f)
+            .Sized(460f, 56f)
             .With(new VoskTipsDisplay { tipsText = tip, tips = LoadingViews.Tips });
 
     private static void AskToQuit(World world) =>

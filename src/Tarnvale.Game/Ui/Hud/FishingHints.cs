@@ -34,6 +34,10 @@ public sealed class FishingHints : Component
     private float _shownAt;
     private bool _hasLandedFish;
 
+    protected override void OnEnabled() => World.Localisation.LanguageChanged += ShowAfresh;
+
+    protected override void OnDisabled() => World.Localisation.LanguageChanged -= ShowAfresh;
+
     protected override void OnAfterFrame()
     {
         if (GameManager.Instance is not { playerAngler: { } angler } game)
@@ -58,6 +62,8 @@ public sealed class FishingHints : Component
             : Scalar.Clamp01(secondsLeft);
         Panel.Active = hint.Term is not null && Panel.Alpha > 0f;
     }
+
+    private void ShowAfresh() => _shown = default;
 
     private void ListenToAlarms(GameManager game)
     {

@@ -123,10 +123,7 @@ public sealed class VoskLanguageDropdown : Component
     {
         World.Localisation.Language = LanguagesList[index];
         // Or the settings screen would bring its own older choice back in the next scene.
-        World.Settings.SetInt(
-            VOSKSettingControl.KeyOf(VOSKSettingControl.ValueType.Language, default)!,
-            index
-        );
+        World.Settings.SetInt(VOSKSettingControl.LanguageKey, index);
         Log.Info($"Set Language to: {LanguagesList[index]}");
     }
 

@@ -37,6 +37,7 @@ public sealed partial class VOSKSettingControl : Component
         RealtimeReflections,
     }
 
+    public const string LanguageKey = "Language Int";
     public const string GuideView = "UI Guide";
 
     public ControlType controlType;
@@ -56,7 +57,7 @@ public sealed partial class VOSKSettingControl : Component
     public static string? KeyOf(ValueType type, ControlType control) =>
         (control, type) switch
         {
-            (ControlType.Selector, ValueType.Language) => "Language Int",
+            (ControlType.Selector, ValueType.Language) => LanguageKey,
             (ControlType.Selector, ValueType.Shadows) => "Realtime Shadows",
             (ControlType.Slider, ValueType.UIScale) => "UI Scale",
 
