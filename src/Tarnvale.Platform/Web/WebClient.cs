@@ -123,11 +123,7 @@ public sealed class WebClient : IDisposable
             using var response = await client.Value.SendAsync(message, cancellation).ConfigureAwait(false);
             byte[] body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
             int status = (int)response.StatusCode;
-            return new(
-                response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}",
-                status,
-                body
-            );
+            return new(response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}", body);
         }
         catch (Exception e)
             when (e is HttpRequestException or IOException or OperationCanceledException or FormatException)

@@ -10,20 +10,16 @@ public sealed class WebRequest
     /// <summary>Why it failed, on the network or with an HTTP error; null on success. Never holds the address.</summary>
     public string? Error { get; private set; }
 
-    /// <summary>The reply's HTTP status; 0 when none came.</summary>
-    public int Status { get; private set; }
-
     /// <summary>The reply, also when it came with an HTTP error.</summary>
     public byte[] Body { get; private set; } = [];
 
     public int ByteCount => Body.Length;
     public string Text => Encoding.UTF8.GetString(Body);
 
-    internal void Finish(WebReply reply) =>
-        (IsDone, Error, Status, Body) = (true, reply.Error, reply.Status, reply.Body);
+    internal void Finish(WebReply reply) => (IsDone, Error, Body) = (true, reply.Error, reply.Body);
 }
 
-internal sealed record WebReply(string? Error, int Status, byte[] Body)
+internal sealed record WebReply(string? Error, byte[] Body)
 {
-    public static WebReply Failure(string error) => new(error, 0, []);
+    public static WebReply Failure(string error) => new(error, []);
 }

@@ -52,6 +52,8 @@ public sealed class ChannelCaller : IDisposable
     {
         var caller = new ChannelCaller(port, name);
         caller.Welcome = caller.Take<Welcome>();
+        // It is silent whenever it is not being pumped.
+        caller.Send(new SetTimeout(ChannelProtocol.MaxTimeout));
         return caller;
     }
 

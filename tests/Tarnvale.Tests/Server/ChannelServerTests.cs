@@ -62,7 +62,7 @@ public sealed class ChannelServerTests : IDisposable
     }
 
     [Fact]
-    public void Stray_datagrams_and_other_versions_get_nowhere()
+    public void Stray_datagrams_huge_packets_and_other_versions_get_nowhere()
     {
         using var socket = new UdpClient();
         var random = new Random(2);
@@ -72,6 +72,9 @@ public sealed class ChannelServerTests : IDisposable
             random.NextBytes(junk);
             socket.Send(junk, new IPEndPoint(IPAddress.Loopback, _server.ChannelPort));
         }
+        var mallory = Connect("Mallory");
+        mallory.SendRaw(new byte[300_000]);
+        mallory.Drain();
         using var newer = new ChannelCaller(_server.ChannelPort, version: ChannelProtocol.Version + 1);
 
         Assert.Contains("version", newer.Take<Goodbye>().Reason);

@@ -51,7 +51,6 @@ internal static class ServerBenchmarks
         for (int i = 0, channel = 0; i < 500; i++)
         {
             var caller = ChannelCaller.Connect(server.ChannelPort);
-            caller.Send(new SetTimeout(ChannelProtocol.MaxTimeout));
             channel = caller.Join(i % Walker.ChannelSize == 0 ? JoinChannel.New : channel);
             walkers.Add(new(caller, caller.CreatePlayer(), phase: i / 500.0));
         }

@@ -70,113 +70,75 @@ public sealed class AccountViews(World world)
         holder.Add(_account);
     }
 
-    private View Login()
-    {
-        Element[] inputs =
-        [
-            Input("E-mail address", out _account.LoginEmailAddressField),
-            Secret("Password", out _account.LoginPasswordField),
-        ];
-        return Form(
+    private View Login() =>
+        Form(
                 MenuViews.Login,
                 "Log in",
                 LogIn,
-                [_account.LoginEmailAddressField, _account.LoginPasswordField],
-                [
-                    .. inputs,
-                    Button("Log in", LogIn).Primary().Margin(new Insets(0f, 6f, 0f, 0f)),
-                    Row(
-                        Button("Forgotten password").Quiet().LeadsTo(MenuViews.RecoverAccount).Grow(),
-                        Button("Sign up").Quiet().LeadsTo(MenuViews.CreateAccount).Grow()
-                    ),
-                ]
+                Input("E-mail address", out _account.LoginEmailAddressField),
+                Secret("Password", out _account.LoginPasswordField),
+                Button("Log in", LogIn).Primary().Margin(new Insets(0f, 6f, 0f, 0f)),
+                Row(
+                    Button("Forgotten password").Quiet().LeadsTo(MenuViews.RecoverAccount).Grow(),
+                    Button("Sign up").Quiet().LeadsTo(MenuViews.CreateAccount).Grow()
+                )
             )
             .BackTo()
-            .Forgets(_account.LoginPasswordField)
             .OnShow(() => _account.LoginEmailAddressField.Text = _account.UserEmail);
 
-        void LogIn()
-        {
-            _account.GetPlayFabDetails();
-            _account.LoginToPlayFab();
-        }
+    private void LogIn()
+    {
+        _account.GetPlayFabDetails();
+        _account.LoginToPlayFab();
     }
 
-    private View Register()
-    {
-        Element[] inputs =
-        [
-            Input("Display name", out _account.RegisterUserNameField, LongestName),
-            Note("Letters, digits, full stops and underscores. Other anglers see this name."),
-            Input("E-mail address", out _account.RegisterEmailAddressField),
-            Secret("Password", out _account.RegisterPasswordField),
-            Secret("Password again", out _account.ReEnteredPasswordField),
-        ];
-        return Form(
+    private View Register() =>
+        Form(
                 MenuViews.CreateAccount,
                 "Create an account",
-                Create,
-                [
-                    _account.RegisterUserNameField,
-                    _account.RegisterEmailAddressField,
-                    _account.RegisterPasswordField,
-                    _account.ReEnteredPasswordField,
-                ],
-                [.. inputs, Footer(Button("Create account", Create).Primary())]
+                CreateAccount,
+                Input("Display name", out _account.RegisterUserNameField, LongestName),
+                Note("Letters, digits, full stops and underscores. Other anglers see this name."),
+                Input("E-mail address", out _account.RegisterEmailAddressField),
+                Secret("Password", out _account.RegisterPasswordField),
+                Secret("Password again", out _account.ReEnteredPasswordField),
+                Footer(Button("Create account", CreateAccount).Primary())
             )
-            .BackTo()
-            .Forgets(_account.RegisterPasswordField, _account.ReEnteredPasswordField);
+            .BackTo();
 
-        void Create()
-        {
-            _account.GetRegisterDetails();
-            _account.CreatePlayFabUser();
-        }
+    private void CreateAccount()
+    {
+        _account.GetRegisterDetails();
+        _account.CreatePlayFabUser();
     }
 
-    private View Upgrade()
-    {
-        Element[] inputs =
-        [
-            Text(
-                "Accounts now log in by e-mail. Give an address and a password to keep your records backed up."
-            ),
-            Input("E-mail address", out _account.UpgradeEmail),
-            Input("E-mail address again", out _account.UpgradeConfirmEmail),
-            Secret("Password", out _account.UpgradePassword),
-            Secret("Password again", out _account.UpgradeConfirmPassword),
-        ];
-        return Form(
+    private View Upgrade() =>
+        Form(
                 MenuViews.UpgradeAccount,
                 "Upgrade your account",
                 _account.UpgradeAccount,
-                [
-                    _account.UpgradeEmail,
-                    _account.UpgradeConfirmEmail,
-                    _account.UpgradePassword,
-                    _account.UpgradeConfirmPassword,
-                ],
-                [
-                    .. inputs,
-                    Footer(
-                        Button("Not now").LeadsTo(MenuViews.MainMenu),
-                        Button("Upgrade", _account.UpgradeAccount).Primary()
-                    ),
-                ]
+                Text(
+                    "Accounts now log in by e-mail. Give an address and a password to keep your records backed up."
+                ),
+                Input("E-mail address", out _account.UpgradeEmail),
+                Input("E-mail address again", out _account.UpgradeConfirmEmail),
+                Secret("Password", out _account.UpgradePassword),
+                Secret("Password again", out _account.UpgradeConfirmPassword),
+                Footer(
+                    Button("Not now").LeadsTo(MenuViews.MainMenu),
+                    Button("Upgrade", _account.UpgradeAccount).Primary()
+                )
             )
-            .BackTo()
-            .Forgets(_account.UpgradePassword, _account.UpgradeConfirmPassword);
-    }
+            .BackTo();
 
     private View Recover()
     {
-        Element[] inputs =
-        [
-            Text("We will send you a link with which to choose a new password."),
-            Input("E-mail address", out _account.EmailRecoverField),
-            Input("E-mail address again", out _account.ConfirmEmailRecoverField),
-        ];
-        var (first, second) = (_account.EmailRecoverField, _account.ConfirmEmailRecoverField);
+        var inputs = Column(
+                Input("E-mail address", out var first),
+                Input("E-mail address again", out var second)
+            )
+            .Gap(Theme.Gap);
+        (_account.EmailRecoverField, _account.ConfirmEmailRecoverField) = (first, second);
         var memory = new VoskSaveLoadEmail { InputField = first, ConfirmInputField = second };
         var cover = Stack(Note("The addresses differ").Centred())
             .Fill(Colour.Hex(0x1B3027))
@@ -194,8 +156,9 @@ public sealed class AccountViews(World world)
                 MenuViews.RecoverAccount,
                 "Forgotten password",
                 Send,
-                [first, second],
-                [.. inputs, Stack(Button("Send the link", Send, Icons.Mail).Primary(), cover)]
+                Text("We will send you a link with which to choose a new password."),
+                inputs,
+                Stack(Button("Send the link", Send, Icons.Mail).Primary(), cover)
             )
             .With(memory)
             .With(match)
@@ -208,22 +171,16 @@ public sealed class AccountViews(World world)
         }
     }
 
-    private View ChangeName()
-    {
-        Element[] inputs =
-        [
-            Input("Display name", out _account.NewDisplayNameField, LongestName),
-            Input("Display name again", out _account.ConfirmDisplayNameField, LongestName),
-        ];
-        return Form(
+    private View ChangeName() =>
+        Form(
                 MenuViews.ChangeName,
                 "Choose your name",
                 _account.SetDisplayName,
-                [_account.NewDisplayNameField, _account.ConfirmDisplayNameField],
-                [.. inputs, Footer(Button("Save", _account.SetDisplayName).Primary())]
+                Input("Display name", out _account.NewDisplayNameField, LongestName),
+                Input("Display name again", out _account.ConfirmDisplayNameField, LongestName),
+                Footer(Button("Save", _account.SetDisplayName).Primary())
             )
             .BackTo();
-    }
 
     private View Profile() =>
         Window(

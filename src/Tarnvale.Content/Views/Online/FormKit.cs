@@ -6,21 +6,11 @@ namespace Tarnvale.Content.Views;
 /// <summary>The pieces of which the account's and the lobby's forms are composed.</summary>
 internal static class FormKit
 {
-    public const float FormWidth = 440f;
+    private const float FormWidth = 440f;
 
-    /// <summary>A window in which Enter goes on to the next field, and from the last one sends the form.</summary>
-    public static View Form(
-        string name,
-        string title,
-        Action send,
-        IReadOnlyList<TextField> fields,
-        params IEnumerable<Element?> content
-    )
-    {
-        foreach (var (index, field) in fields.Index())
-            field.Submitted += _ => (index + 1 < fields.Count ? fields[index + 1].BeginEditing : send)();
-        return Window(name, title, FormWidth, content);
-    }
+    /// <summary>A window of fields, which <paramref name="send"/> acts on.</summary>
+    public static View Form(string name, string title, Action send, params IEnumerable<Element?> content) =>
+        Window(name, title, FormWidth, content).With(new FormFlow(send));
 
     /// <summary>A field under its caption, after which it is named.</summary>
     public static Element Input(string caption, out TextField field, int maxLength = 254) =>
@@ -34,10 +24,6 @@ internal static class FormKit
         /// <summary>Closing it leads back to another view.</summary>
         public View BackTo(string previous = MenuViews.MainMenu) => view.OnCancel(() => view.GoTo(previous));
 
-        /// <summary>Empties fields when it closes, so that no password stays behind in it.</summary>
-        public View Forgets(params TextField[] fields) =>
-            view.OnHide(() => Array.ForEach(fields, field => field.Text = ""));
-
         private void GoTo(string other)
         {
             view.Hide();
@@ -50,4 +36,20 @@ internal static class FormKit
 
     public static TextField OnChange(this TextField field, Action<string> changed) =>
         field.Set(each => each.Changed += changed);
+
+    /// <summary>Enter goes on to the next field, and from the last one sends the form. No password stays behind in it.</summary>
+    private sealed class FormFlow(Action send) : Component
+    {
+        protected override void OnCreated()
+        {
+            var fields = Object.GetAllInChildren<TextField>();
+            foreach (var (index, field) in fields.Index())
+            {
+                var next = index + 1 < fields.Count ? fields[index + 1].BeginEditing : send;
+                field.Submitted += _ => next();
+                if (field.IsPassword)
+                    Object.Require<View>().Hidden += () => field.Text = "";
+            }
+        }
+    }
 }

@@ -177,20 +177,19 @@ public sealed class LobbyViews
     private View Password()
     {
         var input = Secret("Password", out var password);
+        password.Changed += _lobby.OnEnterPasswordInput;
         _lobby.WrongPassText = Note().Coloured(Theme.Bad);
         return Form(
-                MenuViews.EnterPassword,
-                "This game has a password",
-                _lobby.PasswordDone,
-                [password.OnChange(_lobby.OnEnterPasswordInput)],
-                input,
-                _lobby.WrongPassText,
-                Footer(
-                    Button("Cancel", _lobby.CancelPassword).Closes(),
-                    Button("Join", _lobby.PasswordDone).Primary()
-                )
+            MenuViews.EnterPassword,
+            "This game has a password",
+            _lobby.PasswordDone,
+            input,
+            _lobby.WrongPassText,
+            Footer(
+                Button("Cancel", _lobby.CancelPassword).Closes(),
+                Button("Join", _lobby.PasswordDone).Primary()
             )
-            .Forgets(password);
+        );
     }
 
     private View Server()
@@ -204,7 +203,6 @@ public sealed class LobbyViews
                 MenuViews.ChangeServer,
                 "Change server",
                 Connect,
-                [address, port],
                 Row(inputs),
                 Footer(Button("Cancel", _lobby.CancelServerChange), Button("Connect", Connect).Primary())
             )

@@ -65,7 +65,7 @@ public sealed class FishingTogetherTests : IDisposable
         Assert.False(Peg(cat, 1).isTaken);
         Assert.Single(cat.World.FindAll<VOSKRemoteCController>());
         cat.Say("still here");
-        Assert.True(bob.Sees("[Guest 3]: still here"));
+        Assert.True(bob.Sees($"[Guest {cat.World.Net.PlayerId}]: still here"));
 
         _party.Server.Stop();
         bob.RunUntil(() => bob.Sees("The server has shut down.") && cat.Sees("The server has shut down."));
@@ -221,10 +221,11 @@ public sealed class FishingTogetherTests : IDisposable
         var ann = _party.Host("Ann");
         Peg(ann, 5).SetTaken(true);
         var guests = Guests(ann, 2);
+        var (first, second) = (guests[0].Welcome.You.Name, guests[1].Welcome.You.Name);
 
-        Publish(["2", "3", "5"], ["Guest 2", "Guest 3", "Guest 3"], [1, 99, 0]);
+        Publish(["2", "3", "5"], [first, second, second], [1, 99, 0]);
         Publish(["2"], [], [1]);
-        Assert.Equal(("Guest 2", "Guest 3"), (Peg(ann, 2).ClaimedBy, Peg(ann, 3).ClaimedBy));
+        Assert.Equal((first, second), (Peg(ann, 2).ClaimedBy, Peg(ann, 3).ClaimedBy));
         Assert.DoesNotContain(
             Peg(ann, 3).Bivvy!.Require<VOSKRemoteTackleSetup>().Bivvies,
             bivvy => bivvy.Active
@@ -262,7 +263,6 @@ public sealed class FishingTogetherTests : IDisposable
     public void A_guest_shrugs_off_a_wild_time_and_wild_anglers()
     {
         using var host = ChannelCaller.Connect(_party.Server.ChannelPort);
-        host.Send(new SetTimeout(600));
         host.Join();
         host.Send(new SetChannelData("name", new(value: "Wild")));
         host.Send(new SetChannelData("venue", new(value: "Alder Mere")));
@@ -388,7 +388,6 @@ public sealed class FishingTogetherTests : IDisposable
                 .Select(_ =>
                 {
                     var guest = ChannelCaller.Connect(_party.Server.ChannelPort);
-                    guest.Send(new SetTimeout(600));
                     guest.Join(host.World.Net.ChannelId);
                     return guest;
                 }),

@@ -1,6 +1,6 @@
 namespace Tarnvale.Tests.Game.Online;
 
-/// <summary>Time-outs run on the wall clock, so this waits for a dozen seconds, beside the other tests.</summary>
+/// <summary>Time-outs run on the wall clock, so this waits for some 17 seconds, beside the other tests.</summary>
 public sealed class LostServerTests
 {
     [Fact]
@@ -26,6 +26,10 @@ public sealed class LostServerTests
         {
             game.RunUntil(() => game.Sees("The connection to the server was lost."));
             Assert.Equal("Main Menu", game.World.Scenes.ActiveName);
+
+            game.Run(seconds: 1);
+            game.Choose("OK");
+            Assert.True(game.OpenLobby().Sees("The server could not be reached."));
         }
     }
 }
