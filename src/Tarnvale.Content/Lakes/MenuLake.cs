@@ -12,6 +12,9 @@ public static class MenuLake
 
     public static IEnumerable<IAsset> Assets => Scenery.Of(Lake).Assets.Append(NatureSounds.Day);
 
+    /// <summary>About which the camera drifts.</summary>
+    public static Pose Mooring => Lake.Plan.View.Pose;
+
     private static Lake Lake => Lake.Named(GameData.Shipped.Venues[0].VenueSceneName);
 
     public static void Prepare() => Scenery.Of(Lake);
@@ -32,13 +35,13 @@ public static class MenuLake
         var camera = scene.Add("Menu Camera");
         camera.Add(new Camera { FieldOfView = 42f });
         camera.Add(new Bloom());
-        camera.Add(new Drift(Lake.Plan.View.Pose));
+        camera.Add(new Drift(Mooring));
         return camera;
     }
 
     private sealed class Drift(Pose mooring) : Component
     {
-        private const float SecondsPerSwing = 150f;
+        private const float SecondsPerSwing = 90f;
 
         private float _seconds;
 
@@ -49,8 +52,8 @@ public static class MenuLake
             _seconds += DeltaTime;
             var (sin, cos) = MathF.SinCos(MathF.Tau * _seconds / SecondsPerSwing);
             Object.SetPose(
-                mooring.ToWorld(new(2.5f * sin, 0f, 2f - 2f * cos)),
-                mooring.Rotation * Rotations.Yaw(-7f * sin)
+                mooring.ToWorld(new(0.5f * sin, 0f, 0.15f - 0.15f * cos)),
+                mooring.Rotation * Rotations.Yaw(-6f * sin)
             );
         }
     }

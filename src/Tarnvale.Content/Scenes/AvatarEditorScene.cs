@@ -9,7 +9,7 @@ using Tarnvale.Platform.Sky;
 
 namespace Tarnvale.Content.Scenes;
 
-/// <summary>Where the player makes their angler, on a staging of the first lake, and how the menu shows the result.</summary>
+/// <summary>Where the player makes their angler, on a staging of the first lake.</summary>
 public static class AvatarEditorScene
 {
     public const string Name = "Character Editor";
@@ -19,50 +19,8 @@ public static class AvatarEditorScene
         {
             Preparations = [MenuLake.Prepare],
             Assets = () => MenuLake.Assets,
-            LaterAssets = () => AnglerKit.Assets,
+            LaterAssets = () => AnglerKit.FinestAssets,
         };
-
-    /// <summary>Stands the saved avatar at the right of a camera's picture, seen from the thighs up.</summary>
-    public static void AddPortrait(SceneObject camera)
-    {
-        var portrait = camera.AddChild("Portrait");
-        var character = portrait.AddChild("Character", new(0.36f, -1.47f, 1.6f), new(0f, 218f, 0f));
-        var avatar = PeopleTemplates.AddPerson(character);
-        avatar.Created += built => built.Renderer!.IsReflected = false;
-        character.Add(new VOSKAvatarLodGroup());
-        portrait
-            .AddChild("Fill Light", new(-0.8f, 0.6f, 0f))
-            .Add(
-                new Light
-                {
-                    Colour = Colour.Hex(0xFFE8CC),
-                    Intensity = 0.7f,
-                    Range = 6f,
-                }
-            );
-        portrait.Add(
-            new VOSKDisplayAvatarCharacter
-            {
-                avatar = avatar,
-                characterObject = character,
-                defaultChar = AnglerKit.DefaultMan,
-            }.Expressive()
-        );
-
-        var glance = portrait.AddChild("Glance");
-        glance.Add(
-            new VOSKLookAtTargeter
-            {
-                targets =
-                [
-                    camera,
-                    portrait.AddChild("Lake", new(-2.5f, 0f, -1f)),
-                    portrait.AddChild("Sky", new(-0.6f, 0.3f, -1f)),
-                ],
-            }
-        );
-        character.Require<EyeLook>().Target = glance;
-    }
 
     private static void Build(SceneBuilder scene)
     {

@@ -16,7 +16,7 @@ public static class MenuScene
     private static void Build(SceneBuilder scene)
     {
         StartScenes.AddManagers(scene);
-        AvatarEditorScene.AddPortrait(MenuLake.AddTo(scene));
+        MenuAngler.AddTo(scene, MenuLake.AddTo(scene), MenuLake.Mooring);
         // The venues' pictures are painted while the player reads the menu, rather than before it shows.
         if (scene.World.Options.IsDrawn)
             Task.Run(() => GameData.Shipped.Venues.ToList().ForEach(venue => venue.VenueImage?.Prepare()));

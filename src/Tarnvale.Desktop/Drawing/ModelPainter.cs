@@ -60,6 +60,7 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         {
             if (
                 scene.Shows(renderer, view.Purpose)
+                && (view.Purpose == Purpose.Picture || !material.IsDetail)
                 && view.Sees(centre, radius)
                 && view.PixelsAcross(centre, radius) >= fewestPixels
                 && centre.Y + radius > -scene.VisibleDepth

@@ -2,6 +2,17 @@ using Tarnvale.Platform.Graphics;
 
 namespace Tarnvale.Platform.Avatars;
 
+/// <summary>How much of an avatar's head is drawn. A body that is seen from within needs little or none.</summary>
+public enum HeadDetail
+{
+    Full,
+
+    /// <summary>Only what casts its shadow.</summary>
+    Outline,
+
+    None,
+}
+
 /// <summary>
 /// A person built from a kit, standing on this object's origin and facing its +z. Changes are gathered and built
 /// once, at the end of the frame.
@@ -21,8 +32,8 @@ public sealed class Avatar(AvatarKit kit) : Component
 
     public AvatarKit Kit { get; } = kit;
 
-    /// <summary>Off for a body that is seen from within.</summary>
-    public bool HasHead { get; init; } = true;
+    /// <summary>Set it before the avatar is built.</summary>
+    public HeadDetail Head { get; set; }
 
     /// <summary>Missing until a text is loaded or a race chosen.</summary>
     public AvatarDefinition? Definition { get; private set; }
@@ -127,6 +138,6 @@ public sealed class Avatar(AvatarKit kit) : Component
     private Model CurrentModel()
     {
         int detail = Math.Min(_built!.Race.Detail + Simplification, AvatarPiece.CoarsestDetail);
-        return _models[detail] ??= _tailor!.Dress(_built, detail, HasHead);
+        return _models[detail] ??= _tailor!.Dress(_built, detail, Head);
     }
 }

@@ -39,6 +39,9 @@ public sealed record Material
     public Blending Blending { get; init; }
     public bool DoubleSided { get; init; }
 
+    /// <summary>Lies on or in something else, whose shadow and reflection do for both: brows, teeth, a badge.</summary>
+    public bool IsDetail { get; init; }
+
     /// <summary>Takes no light or shadow.</summary>
     public bool Unlit { get; init; }
 

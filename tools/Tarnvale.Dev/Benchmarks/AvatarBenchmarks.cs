@@ -12,10 +12,10 @@ internal static class AvatarBenchmarks
     [Benchmark("avatar")]
     public static void Build(Bench bench)
     {
-        // As the editor and the venues do, in the background, once they have loaded.
+        // As the editor does, in the background, once it has loaded.
         bench.Report(
             "kit_sculpt_ms",
-            Bench.Time(runs: 1, () => AnglerKit.Assets.ToList().ForEach(asset => asset.Prepare()))[0]
+            Bench.Time(runs: 1, () => AnglerKit.FinestAssets.ToList().ForEach(asset => asset.Prepare()))[0]
         );
 
         using var test = new TestWorld();

@@ -50,6 +50,12 @@ internal static class PeopleShots
         game.Bot.Face((angler.Model!.Position - game.Bot.Angler.Object.Position).Heading(), pitch: -20f);
         game.Run(seconds: 0.7f);
         photographer.Save(game);
+
+        game.Bot.WalkTo(angler.Object.ToWorld(new(-1.7f, 0f, -0.9f)));
+        game.Bot.WalkTo(angler.Object.ToWorld(new(1.2f, 0f, -3.6f)));
+        game.Bot.Face(angler.Object.Forward.Heading() - 12f, pitch: -10f);
+        game.Run(seconds: 5f);
+        photographer.Save(game, "peg");
     }
 
     [Shot("crowd")]

@@ -65,12 +65,16 @@ internal static class CarpDesigns
             belly: [5f, 7.4f, 10.2f, 13.8f, 15.8f, 14.2f, 8.6f, 5f, 5.4f],
             halfWidth: [2.5f, 4.7f, 6.8f, 8.2f, 8.4f, 6.7f, 3.7f, 1.9f, 0.8f]
         ),
-        Skin = new(0x302E26, 0x6A5434, 0xB08544, 0xE8CB8C)
+        Skin = new(0x302E26, 0x66522F, 0xAC8640, 0xE6CC92)
         {
             HasPlates = true,
             Silver = 0.15f,
             Fins = (0x423C2E, 0x48403A),
-            Markings = [Patches(0x5C4A32, 7f, 0.7f, p => 0.45f - p.Down * 0.7f)],
+            Markings =
+            [
+                Patches(0x54442E, 7f, 0.6f, p => 0.55f - p.Down * 0.85f),
+                Spots(0x4A3C28, 0.7f, 0.45f, p => 0.45f - p.Down * 0.6f),
+            ],
         },
         Variety = Variety.Mirror,
     };

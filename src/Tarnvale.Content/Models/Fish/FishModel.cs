@@ -83,7 +83,7 @@ public sealed class FishModel
                 ),
         ];
         var mouth = Anchor(spine, "Mouth", _meshes.OnMouth(0f, 0f));
-        var front = HoldPoint(spine, "Front Hold", MathF.Max(_design.Head + 0.03f, 0.27f));
+        var front = HoldPoint(spine, "Front Hold", _design.Suppleness > 0.3f ? 0.27f : _design.Head - 0.03f);
         var rear = HoldPoint(spine, "Rear Hold", _design.Suppleness > 0.3f ? 0.58f : 0.69f);
         var body = fish.Add(
             new FishBody

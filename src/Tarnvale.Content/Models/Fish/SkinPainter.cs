@@ -120,7 +120,7 @@ internal sealed class SkinPainter
         colour = _skin.HasPlates ? ShadePlate(colour, scale, down) : ShadeScale(colour, scale, site, down);
         colour = ShadeHead(colour, site, down, onHead);
         float mottle = Noise.Fractal(site.Flat.X * 70f, site.Flat.Y * 70f, 2) * (1f - scale.Cover);
-        return colour * (1f + cloud * 0.09f + mottle * 0.07f + grain * 0.04f);
+        return colour * (1f + cloud * 0.09f + mottle * 0.09f + grain * 0.04f);
     }
 
     private Colour ShadeScale(Colour colour, Scale scale, Site site, float down)
@@ -145,11 +145,15 @@ internal sealed class SkinPainter
     private Colour ShadePlate(Colour colour, Scale plate, float down)
     {
         var gold =
-            Colour.Lerp(_skin.Ground(down * 0.6f + 0.26f), Colour.Hex(0xE2B85E), 0.35f)
-            * (0.85f + 0.3f * plate.Chance);
+            Colour.Lerp(_skin.Ground(down * 0.6f + 0.26f), Colour.Hex(0xD8B060), 0.3f)
+            * (0.8f + 0.3f * plate.Chance + 0.022f * MathF.Sin(plate.Rim * 26f));
         gold = Colour.Lerp(gold, _skin.Back, SmoothStep(0.75f, -0.1f, plate.Exposed) * 0.8f);
         colour = Colour.Lerp(colour, gold, plate.Cover);
-        return Colour.Lerp(colour, _skin.Back * 0.6f, Line(plate.Rim - 1f, 0.2f) * 0.5f);
+        return Colour.Lerp(
+            colour,
+            _skin.Back * 0.6f,
+            Line(plate.Rim - 1f, 0.12f) * 0.4f + Line(plate.Rim - 1.05f, 0.35f) * 0.16f
+        );
     }
 
     private Colour ShadeHead(Colour colour, Site site, float down, float onHead)
@@ -205,7 +209,7 @@ internal sealed class SkinPainter
         float cover =
             SmoothStep(-0.4f * head, -0.05f * head, site.BehindGill)
             * SmoothStep(0.002f, -0.003f, site.BehindGill);
-        float thickness = _skin.HasPlates ? 0.0007f : 0.022f / MathF.Max(_skin.Scales, 30f);
+        float thickness = _skin.HasPlates ? 0.00042f : 0.022f / MathF.Max(_skin.Scales, 30f);
         float socket = Vector2.Distance(site.Side, _eye) / (_design.Eye.Radius * FishForm.Percent);
         return scale.Cover
                 * thickness
@@ -248,14 +252,17 @@ internal sealed class SkinPainter
 
     private Scale PlateAt(Vector2 flat)
     {
-        float nearest = float.MaxValue;
+        float nearest = 2f;
         foreach (var plate in _plates.Value)
         {
             var offset = (flat - plate.Centre) / plate.Radii;
-            if (MathF.Abs(offset.X) > 1.4f || MathF.Abs(offset.Y) > 1.4f)
+            if (offset.LengthSquared() > 4f)
                 continue;
+            // Blunt in front, where it grows out of the skin, and no two alike.
+            float squareness = offset.X < 0f ? 0.22f * MathF.Abs(offset.X * offset.Y) : 0f;
             float distance =
-                offset.Length() * (1f + 0.17f * Noise.Signed(offset.X + plate.Chance * 50f, offset.Y));
+                (offset.Length() - squareness)
+                * (1f + 0.2f * Noise.Signed(offset.X * 1.2f + plate.Chance * 50f, offset.Y * 1.2f));
             if (distance < 1f)
                 return new(
                     SmoothStep(1f, 0.92f, distance),
@@ -272,15 +279,19 @@ internal sealed class SkinPainter
     private Plate[] ScatterPlates(RandomSource random)
     {
         var plates = new List<Plate>();
-        float linear = random.Range(0.3f, 0.8f);
-        for (float along = 0.25f; along < 0.96f; along += random.Range(0.026f, 0.036f))
-            Add(along, 0.15f + 0.1f * along * along, 0.0125f);
-        for (float along = 0.3f; along < 0.95f; along += random.Range(0.04f, 0.05f))
+        float linear = random.Range(0.3f, 0.62f);
+        for (float along = 0.25f; along < 0.96f; along += random.Range(0.02f, 0.034f))
+            Add(
+                along,
+                0.14f + 0.11f * along * along + random.Range(-0.01f, 0.01f),
+                random.Range(0.011f, 0.016f)
+            );
+        for (float along = 0.3f; along < 0.95f; along += random.Range(0.038f, 0.058f))
         {
             if (Noise.Perlin(along * 5f + linear * 40f, 0.5f) < linear)
                 Add(
                     along,
-                    LateralLine(along) + random.Range(-0.015f, 0.015f),
+                    LateralLine(along) + random.Range(-0.03f, 0.03f),
                     random.Range(0.022f, 0.033f) - 0.013f * along
                 );
         }
@@ -296,7 +307,7 @@ internal sealed class SkinPainter
             plates.Add(
                 new(
                     SiteAt(along, down).Flat,
-                    new Vector2(1f, random.Range(1.05f, 1.45f)) * radius * random.Range(0.85f, 1.2f),
+                    new Vector2(1f, random.Range(1.1f, 1.7f)) * radius * random.Range(0.85f, 1.2f),
                     random.Value()
                 )
             );

@@ -174,7 +174,7 @@ public static class AnglerClips
         {
             Hips = new(
                 Wave(phase) * 1.5f,
-                92.5f - 2f * run - Wave(phase + 0.125f - run * 0.1f, 2f) * 2.2f,
+                94.2f - 2.2f * run - Wave(phase + 0.11f - run * 0.12f, 2f) * 2.2f,
                 0f
             ),
             HipsTurn = new(2f + 5f * run, -swing * 6f, 0f),
@@ -208,10 +208,10 @@ public static class AnglerClips
             LimbPose.Lerp(
                 Hanging with
                 {
-                    Position = new(24f, 87f + MathF.Max(forward, 0f) * 5f, 5f + forward * stride.Z * 0.5f),
+                    Position = new(24f, 86f + MathF.Max(forward, 0f) * 5f, 7f + forward * stride.Z * 0.5f),
                 },
                 Hand(
-                    new(21f - forward * 4f, 107f + forward * 9f, 21f + forward * 15f),
+                    new(21f - forward * 4f, 107f + forward * 9f, 17f + forward * 17f),
                     new(-0.25f, forward * 0.5f, 1f),
                     Vectors.Right,
                     new(0.25f, -0.5f, -1f),
@@ -248,7 +248,7 @@ public static class AnglerClips
     {
         float flap = Wave(phase, 4f);
         pose.RightHand = Hand(
-            pose.Hips + new Vector3(17f + flap * 9f, 57f, 22f),
+            pose.Hips + new Vector3(24f + flap * 8f, 54f, 26f),
             new(flap * 0.5f, 1f, 0.2f),
             new(1f, 0f, -0.4f),
             new(0.6f, -1f, 0f),

@@ -39,7 +39,7 @@ internal static class FacePaint
                 float hairs =
                     Noise.Signed(u * 48f, v * 12f, period: 12)
                     + 0.5f * Noise.Signed(u * 24f, v * 24f, 3, period: 24);
-                return (Colour.White * (0.9f + 0.28f * hairs)).WithAlpha(0.88f + 0.5f * hairs);
+                return (Colour.White * (0.9f + 0.28f * hairs)).WithAlpha(0.95f + 0.5f * hairs);
             }
         );
 

@@ -38,6 +38,7 @@ internal static class Hairstyles
         Blending = Blending.Cutout,
 
         Roughness = 0.68f,
+        IsDetail = true,
     };
 
     private static readonly Style Crop = new(
@@ -93,7 +94,7 @@ internal static class Hairstyles
         {
             Length = 36f,
             Volume = 1.1f,
-            Hem = -14.5f,
+            Hem = -13.5f,
         },
         Ponytail,
     ];

@@ -117,7 +117,7 @@ internal static class Headwear
         mesh.Ellipsoid(Vectors.Up * 9.5f, new(0.09f, 0.35f, 0.07f), 8);
         foreach (float underside in (ReadOnlySpan<float>)[0f, 0.35f])
         {
-            mesh.Painted(Colour.White * (0.72f - underside * 0.6f))
+            mesh.Painted(Colour.White * (0.62f - underside * 0.5f))
                 .Edited(
                     _ =>
                         mesh.Surface(
@@ -131,11 +131,11 @@ internal static class Headwear
 
         static Vector3 Peak(float u, float v)
         {
-            var (sin, cos) = MathF.SinCos((0.5f - u) * 2.5f);
+            var (sin, cos) = MathF.SinCos((0.5f - u) * 2.6f);
             float reach = MathF.Pow(MathF.Sin(u * MathF.PI) + 1e-4f, 0.6f) * v;
             return new(
-                sin * (0.99f + 0.2f * reach),
-                0.7f - reach * (2.3f + 4.6f * sin * sin),
+                sin * (0.99f + 0.3f * reach),
+                0.9f - reach * (1.1f + 5.2f * sin * sin),
                 cos * 0.99f + reach * 0.72f
             );
         }
@@ -225,7 +225,12 @@ internal static class Headwear
     {
         var frames = new AvatarPiece(
             name,
-            new() { Roughness = 0.3f, Colour = Colour.White * 0.75f },
+            new()
+            {
+                Roughness = 0.3f,
+                Colour = Colour.White * 0.75f,
+                IsDetail = true,
+            },
             coarseness => Make(mesh => AddFrame(mesh, Steps(32, MathF.Sqrt(coarseness)))).OnHead().Paired()
         )
         {
@@ -240,6 +245,7 @@ internal static class Headwear
                 Blending = Blending.Transparent,
                 DoubleSided = true,
                 Roughness = 0.08f,
+                IsDetail = true,
             },
             _ => Make(mesh => mesh.Surface(20, 3, OnLens)).OnHead().Paired()
         )

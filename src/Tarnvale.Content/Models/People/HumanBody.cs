@@ -113,7 +113,7 @@ internal static class HumanBody
         };
         return hand.ToMesh(
                 new(new(-10.5f, -5.5f, -8f), new(7f, 3f, 21f)),
-                MathF.Min(0.42f * coarseness, 1.05f),
+                0.46f * MathF.Pow(coarseness, 0.75f),
                 shadeReach: 0.9f
             )
             .Edited(vertex => vertex with { Colour = Tint(vertex) })

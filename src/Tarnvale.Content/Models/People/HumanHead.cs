@@ -9,22 +9,45 @@ namespace Tarnvale.Content.Models;
 /// <summary>The pieces of a man's or a woman's head, and what can lie on its skin.</summary>
 internal sealed class HumanHead
 {
-    private static readonly Material Overlay = new() { Blending = Blending.Transparent, Roughness = 0.85f };
+    private static readonly Material Overlay = new()
+    {
+        Blending = Blending.Transparent,
+        Roughness = 0.85f,
+        IsDetail = true,
+    };
 
     private static readonly AvatarPiece[] Shared =
     [
-        new("Ears", HumanBody.SkinMaterial with { Translucency = 0.2f }, Ears)
+        new("Ears", HumanBody.SkinMaterial with { Translucency = 0.2f, IsDetail = true }, Ears)
         {
             Colour = Dyes.Skin,
             IsOnHead = true,
         },
-        new("Eyeballs", new() { Roughness = 0.2f }, Eyeballs) { IsOnHead = true },
-        new("Irises", new() { Texture = FacePaint.Iris, Roughness = 0.12f }, Irises)
+        new("Eyeballs", new() { Roughness = 0.2f, IsDetail = true }, Eyeballs)
         {
-            Colour = Dyes.Eyes,
+            LastDetail = 3,
             IsOnHead = true,
         },
-        new("Mouth", new() { Roughness = 0.4f }, _ => Mouth()) { IsOnHead = true, LastDetail = 2 },
+        new(
+            "Irises",
+            new()
+            {
+                Texture = FacePaint.Iris,
+                Roughness = 0.12f,
+                IsDetail = true,
+            },
+            Irises
+        )
+        {
+            Colour = Dyes.Eyes,
+            LastDetail = 3,
+            IsOnHead = true,
+        },
+        new("Mouth", new() { Roughness = 0.4f, IsDetail = true }, _ => Mouth())
+        {
+            IsOnHead = true,
+            LastDetail = 2,
+        },
     ];
 
     private readonly ConcurrentDictionary<float, Lazy<HeadMesh>> _meshes = [];
@@ -65,7 +88,7 @@ internal sealed class HumanHead
         ];
         Freckles = Painted("Freckles", Dyes.Skin, FacePaint.Freckles, -6f, 1f);
         Wrinkles = Painted("Wrinkles", Dyes.Skin, FacePaint.Wrinkles, -8f, 6f);
-        Scalp = Bristly("Scalp", Hairstyles.ScalpCover, _ => 0.12f, shells: 3);
+        Scalp = Bristly("Scalp", Hairstyles.ScalpCover, _ => 0.12f, shells: 2);
     }
 
     public static HumanHead Male { get; } = new(female: false);
@@ -97,7 +120,7 @@ internal sealed class HumanHead
                 Roughness = 1f,
             },
             coarseness =>
-                At(coarseness).Layer(cover, length, tile: 8f, coarseness > 2f ? Math.Min(shells, 2) : shells)
+                At(coarseness).Layer(cover, length, tile: 8f, (int)MathF.Ceiling(shells / coarseness))
         )
         {
             Colour = Dyes.Hair,
@@ -127,7 +150,7 @@ internal sealed class HumanHead
         };
         return ear.ToMesh(
                 new(new(-1.6f, -3.4f, -2.4f), new(1f, 3.3f, 2.2f)),
-                0.2f * coarseness,
+                0.26f * coarseness,
                 shadeReach: 0.5f
             )
             .Edited(vertex =>
@@ -244,6 +267,7 @@ internal sealed class HumanHead
         )
         {
             Colour = dye,
+            LastDetail = 3,
             IsOnHead = true,
         };
 }

@@ -24,6 +24,7 @@ internal static class Tops
     {
         Texture = Texture.Painted("Emblem", 128, 64, PaintEmblem),
         Blending = Blending.Cutout,
+        IsDetail = true,
     };
 
     public static WardrobeSlot Slot { get; } =
@@ -226,7 +227,7 @@ internal static class Tops
         {
             // The neckline is a ring that dips towards the throat.
             float fromNeck = new Vector2(p.X, (p.Z + 1.6f) * 0.94f).Length();
-            float height = p.Y - 150.2f + (p.Z + 1.6f) * 0.3f;
+            float height = p.Y - 150.4f + (p.Z + 1.6f) * 0.3f;
             float stand = Collar * (1f - 0.6f * Bell(p.X, 2.2f) * SmoothStep(0f, 3f, p.Z));
             float ring =
                 new Vector2(fromNeck - 6.5f - Ease * 0.5f, height - Math.Clamp(height, -2f, stand)).Length()

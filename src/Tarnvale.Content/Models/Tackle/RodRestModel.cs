@@ -21,8 +21,10 @@ public sealed record RodRestModel(
     ModelRenderer NightLight
 )
 {
-    private const float Front = 0.66f;
-    private const float Rear = -0.44f;
+    /// <summary>Metres from the reel seat to the two banksticks.</summary>
+    public const float Front = 0.66f,
+        Rear = -0.44f;
+
     private const float StickTop = -0.1f;
     private const float ArmLength = 0.18f;
     private const float LevelAngle = 150f;

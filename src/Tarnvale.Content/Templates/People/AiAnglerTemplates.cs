@@ -14,7 +14,15 @@ namespace Tarnvale.Content.Templates;
 public static class AiAnglerTemplates
 {
     /// <summary>Metres beyond which their rods and belongings are not drawn.</summary>
-    private const float SmallGearDistance = 60f;
+    private const float SmallGearDistance = 40f;
+
+    private const float FineRodDistance = 7f;
+
+    /// <summary>A rod on its sticks with its line out, as seen from afar. Near by it is hidden inside the real thing.</summary>
+    private static readonly Model RodOutline = new(
+        Mesh.Built("Rod outline", AddRodOutline),
+        new Material { Roughness = 0.5f }
+    );
 
     private static readonly ObjectTemplate Person = new("AI Angler Model", BuildPerson);
     private static readonly ObjectTemplate Chair = Gear("AI Chair", BuildChair);
@@ -180,7 +188,23 @@ public static class AiAnglerTemplates
     {
         OnlineTemplates.AddRod(rod);
         foreach (var renderer in rod.GetAllInChildren<ModelRenderer>(includeInactive: true))
-            (renderer.DrawDistance, renderer.IsReflected) = (SmallGearDistance / 2f, false);
+            (renderer.DrawDistance, renderer.IsReflected, renderer.CastsShadows) = (
+                FineRodDistance,
+                false,
+                false
+            );
+        rod.Add(new ModelRenderer(RodOutline) { DrawDistance = SmallGearDistance * 2f });
+    }
+
+    private static void AddRodOutline(MeshBuilder mesh)
+    {
+        var tip = Vectors.Forward * RodModel.Reach;
+        mesh.Painted(Colour.Hex(0x1E201E))
+            .Cylinder(Vectors.Forward * -0.5f, tip, 0.007f, 0.001f, sides: 4)
+            .Ellipsoid(new(0f, -0.085f, 0.01f), new(0.016f, 0.025f, 0.05f), sides: 5);
+        foreach (float z in (ReadOnlySpan<float>)[RodRestModel.Front, RodRestModel.Rear])
+            mesh.Cylinder(new(0f, -0.03f, z), new(0f, -0.55f, z), 0.004f, sides: 4);
+        mesh.Painted(Colour.Hex(0x8C947C)).Cylinder(tip, tip + new Vector3(0f, -1f, 6f), 0.001f, sides: 3);
     }
 
     private static void AddProp(SceneObject peg, Model model, Vector3 place, float turn) =>

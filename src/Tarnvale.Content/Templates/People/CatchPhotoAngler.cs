@@ -121,8 +121,8 @@ public static class CatchPhotoAngler
                 MathF.Min(0.86f * size, 0.97f * size - fish.Trunk.Max.Y * fish.Length)
             );
             held.LocalPosition = new((front.Z + rear.Z) / 2f, height, 0.31f * size + halfWidth * 0.8f);
-            holder.ik.LeftHand.Grip = Scalar.Lerp(0.36f, 0.08f, Scalar.InverseLerp(0.03f, 0.13f, halfWidth));
-            holder.ik.RightHand.Grip = Scalar.Lerp(0.42f, 0.14f, Scalar.InverseLerp(0.03f, 0.13f, halfWidth));
+            holder.ik.LeftHand.Grip = Scalar.Lerp(0.42f, 0.12f, Scalar.InverseLerp(0.03f, 0.13f, halfWidth));
+            holder.ik.RightHand.Grip = Scalar.Lerp(0.45f, 0.2f, Scalar.InverseLerp(0.03f, 0.13f, halfWidth));
 
             // A long fish gets a wider lens, since further back there may be plants in the way.
             float span = MathF.Max(0.86f, fish.Length * 0.92f);

@@ -71,7 +71,8 @@ public static class PeopleTemplates
     private static void MakeOwn(SceneObject player, Avatar avatar)
     {
         // Mostly a shadow, and drawn in every picture.
-        avatar.Simplification = 2;
+        avatar.Simplification = 3;
+        avatar.Head = HeadDetail.Outline;
         avatar.Created += built => built.Renderer!.IsReflected = false;
         avatar.Object.Add(new VOSKAvatarBodyIK { InitOnStart = true, PullBodyHorizontal = 1f });
         player.Add(

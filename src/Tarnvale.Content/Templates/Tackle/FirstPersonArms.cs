@@ -39,7 +39,7 @@ internal sealed class FirstPersonArms(VOSKPlayerAngler angler, Camera eyes, Scen
     {
         var body = eyes.Object.AddChild("Arms");
         var arms = eyes.Object.Add(new FirstPersonArms(angler, eyes, feedHand));
-        arms._double = body.Add(new Avatar(AnglerKit.Kit) { HasHead = false });
+        arms._double = body.Add(new Avatar(AnglerKit.Kit) { Head = HeadDetail.None });
         body.Add(new AvatarAnimator { Controller = new(new("Elbows In", _ => 1f, ElbowsIn)) });
         arms._reach = body.Add(new BodyIK());
         arms._leftTarget = eyes.Object.AddChild("Left Hand");

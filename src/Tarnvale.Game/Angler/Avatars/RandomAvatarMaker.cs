@@ -69,14 +69,19 @@ public abstract class RandomAvatarMaker : ExpressiveAvatar
     private void Create(bool female)
     {
         avatar.ChangeRace((female ? "HumanFemale" : "HumanMale") + (useHighPoly ? "HighPoly" : ""));
-        Step("Randomising the wardrobe");
-        foreach (var slot in avatar.AvailableRecipes)
-            RandomiseSlot(slot);
+        RandomiseAvatar();
         RandomiseColours();
         if (!randomiseShape)
             return;
         SetShape();
         Finish(isRandom: true);
+    }
+
+    private void RandomiseAvatar()
+    {
+        Step("Randomising the wardrobe");
+        foreach (var slot in avatar.AvailableRecipes)
+            RandomiseSlot(slot);
     }
 
     private void RandomiseSlot(WardrobeSlot slot)

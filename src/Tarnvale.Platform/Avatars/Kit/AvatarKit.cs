@@ -83,9 +83,9 @@ public sealed record ShapeValue(string Name, Warp? Warp = null)
 
 /// <summary>A mesh on the resting <see cref="Skeleton"/>, sculpted once for each level of detail and fitted to each wearer.</summary>
 /// <param name="sculpt">Makes it, in centimetres and bound to bones, with its vertices that many times further apart than at the finest.</param>
-public sealed class AvatarPiece(string name, Material material, Func<float, MeshData> sculpt) : IAsset
+public sealed class AvatarPiece(string name, Material material, Func<float, MeshData> sculpt)
 {
-    private static readonly float[] Coarseness = [1f, 1.6f, 2.4f, 3.4f];
+    private static readonly float[] Coarseness = [1f, 1.6f, 2.4f, 3.4f, 5f];
 
     private readonly ConcurrentDictionary<float, Lazy<MeshData>> _levels = [];
 
@@ -107,12 +107,11 @@ public sealed class AvatarPiece(string name, Material material, Func<float, Mesh
     public MeshData Sculpt(float coarseness) =>
         _levels.GetOrAdd(coarseness, _ => new(() => sculpt(coarseness))).Value;
 
-    /// <summary>Makes every level and the textures.</summary>
-    public void Prepare()
-    {
-        for (int detail = 0; detail <= LastDetail; detail++)
-            At(detail);
-        foreach (var asset in Material.Assets)
-            asset.Prepare();
-    }
+    /// <summary>Its textures, and its meshes between two levels of detail.</summary>
+    public IEnumerable<IAsset> Assets(int finest, int coarsest) =>
+        Enumerable
+            .Range(0, LastDetail + 1)
+            .Where(detail => detail >= finest && detail <= coarsest)
+            .Select(detail => new Mesh(Name, () => At(detail)))
+            .Concat(Material.Assets);
 }

@@ -46,7 +46,7 @@ public sealed record Bone(string Name, int Parent, Vector3 Joint, Vector3 End, f
 public static class Skeleton
 {
     public const float MetresPerUnit = 0.01f;
-    public const float Stature = 177f;
+    public const float Stature = 176f;
 
     public const int Hips = 0,
         Spine = 1,
@@ -61,7 +61,7 @@ public static class Skeleton
     public static BodySide Right { get; } = new(1f, Head + 1 + BodySide.BoneCount);
 
     /// <summary>Between the ears, level with the eyes.</summary>
-    public static Vector3 HeadCentre => new(0f, 165.7f, 0.8f);
+    public static Vector3 HeadCentre => new(0f, 164.7f, 1f);
 
     /// <summary>The middle of the right eyeball, from <see cref="HeadCentre"/>.</summary>
     public static Vector3 EyeCentre => new(3.15f, 0f, 6.6f);
@@ -76,7 +76,7 @@ public static class Skeleton
         new("Spine", Hips, new(0f, 109f, -1f), new(0f, 121f, -1f), 14.5f),
         new("Chest", Spine, new(0f, 126f, -1.5f), new(0f, 139f, -1.5f), 15f),
         new("Neck", Chest, new(0f, 151f, -2.5f), new(0f, 158f, -1.5f), 5f),
-        new("Head", Neck, new(0f, 160.5f, -0.3f), new(0f, 170f, 1f), 9f),
+        new("Head", Neck, new(0f, 159.5f, -0.2f), new(0f, 169f, 1f), 9f),
         .. SideBones(Left, "Left"),
         .. SideBones(Right, "Right"),
     ];

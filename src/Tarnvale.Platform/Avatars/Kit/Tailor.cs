@@ -46,12 +46,17 @@ internal sealed class Tailor
             Skeleton.Bones[bone].Parent == Skeleton.Head ? _face : _body
         );
 
-    public Model Dress(AvatarDefinition wearer, int detail, bool withHead = true) =>
+    public Model Dress(AvatarDefinition wearer, int detail, HeadDetail head) =>
         new([
             .. wearer
-                .Pieces.Where(piece => detail <= piece.LastDetail && (withHead || !piece.IsOnHead))
+                .Pieces.Where(piece => detail <= piece.LastDetail && IsShown(piece, head))
                 .Select(piece => new ModelPart(MeshOf(piece, detail), Dye(piece, wearer))),
         ]);
+
+    private static bool IsShown(AvatarPiece piece, HeadDetail head) =>
+        !piece.IsOnHead
+        || head == HeadDetail.Full
+        || (head == HeadDetail.Outline && !piece.Material.IsDetail);
 
     private static Vector3 Move(Vector3 point, in BoneWeights skin, (Warp Warp, float Amount)[] warps)
     {

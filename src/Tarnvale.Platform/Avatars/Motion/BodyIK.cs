@@ -35,10 +35,6 @@ public sealed class BodyIK : Component, IPoseModifier
     /// <summary>The same, up and down.</summary>
     public float PullBodyVertical { get; set; }
 
-    /// <summary>Where the middle of a palm is in the world.</summary>
-    public static Vector3 PalmOf(Rig rig, BodySide side) =>
-        rig.Bones[side.Hand].ToWorld(Skeleton.HandRest(side).Rotate(Palm) * Skeleton.MetresPerUnit);
-
     public void Modify(ref BodyPose pose, Rig rig)
     {
         pose.Hips +=

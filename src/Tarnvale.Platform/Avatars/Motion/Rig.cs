@@ -158,7 +158,7 @@ public sealed class Rig
                 float gather =
                     knuckle > 0 ? 0f
                     : finger == 0 ? 26f
-                    : (2.2f - finger) * 6f;
+                    : (2.2f - finger) * 8f;
                 _bones[side.Finger(finger, knuckle)].LocalRotation =
                     (
                         finger == 0

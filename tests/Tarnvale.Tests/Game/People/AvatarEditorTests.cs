@@ -116,6 +116,33 @@ public class AvatarEditorTests
         );
     }
 
+    [Fact]
+    public void Without_a_saved_avatar_a_random_start_keeps_to_the_sex_that_is_allowed()
+    {
+        using var game = new TestGame();
+        var load = game.World.Scenes.Load("Character Editor");
+        game.RunUntil(() => load.IsDone);
+        var first = game.Find<VOSKCharacterCustomiser>();
+
+        first.Object.Add(
+            new VOSKCharacterCustomiser
+            {
+                createRandomAvatar = first.createRandomAvatar,
+                allowedGender = VOSKCharacterCustomiser.Gender.FemaleOnly,
+                startingGender = VOSKCharacterCustomiser.Gender.MaleOnly,
+                wardrobeSelectorTemplate = first.wardrobeSelectorTemplate,
+                shapeSetterTemplate = first.shapeSetterTemplate,
+                colors = first.colors,
+                wardrobe = first.wardrobe,
+                bodySetter = first.bodySetter,
+                headSetter = first.headSetter,
+            }
+        );
+        game.Tick();
+
+        Assert.True(game.Find<Avatar>().IsFemale);
+    }
+
     private static (List<(string, Colour)> Parts, List<Vector3> Points) Drawn(Avatar avatar)
     {
         var parts = avatar.Renderer!.Model.Parts;

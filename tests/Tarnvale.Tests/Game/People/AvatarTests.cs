@@ -80,6 +80,29 @@ public class AvatarTests
     }
 
     [Fact]
+    public void A_player_character_needs_a_saved_look()
+    {
+        using var test = new TestWorld(null, "no character save data was found");
+        var avatar = PeopleTemplates.AddPerson(test.World.Create("Person"));
+        var maker = avatar.Object.Add(
+            new VOSKRandomCharacter
+            {
+                avatarColors = AnglerColours.All,
+                isPlayerCharacter = true,
+                createAtStart = true,
+            }
+        );
+        test.Tick();
+        Assert.Null(avatar.Definition);
+
+        test.World.Settings.SetString("Character_v2", AnglerKit.PlainWoman);
+        maker.LoadPlayerCharacter();
+
+        Assert.True(maker.IsFemale());
+        Assert.Empty(maker.GetSlotRecipes("Beard"));
+    }
+
+    [Fact]
     public void Every_piece_is_sound_at_its_coarsest()
     {
         Assert.All(

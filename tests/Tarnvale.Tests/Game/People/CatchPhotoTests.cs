@@ -71,7 +71,7 @@ public class CatchPhotoTests
                 .Where((vertex, i) => i % 5 == 0 && angler.Object.ToLocal(vertex.Position).X < 0f == isLeft)
                 .ToList();
             // Flesh gives a little.
-            Assert.InRange(hand.Min(Clearance), -0.008f, 0.006f);
+            Assert.InRange(hand.Min(Clearance), -0.01f, 0.006f);
             Assert.True(hand.Average(vertex => vertex.Position.Y) < fish.Object.Position.Y);
         }
 

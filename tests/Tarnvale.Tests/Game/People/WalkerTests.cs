@@ -1,5 +1,7 @@
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Tackle;
+using Tarnvale.Platform.Avatars;
 
 namespace Tarnvale.Tests.Game.People;
 
@@ -42,6 +44,25 @@ public class WalkerTests
         game.Run(seconds: 6f);
 
         Assert.InRange(point.Position.Y - player.Position.Y, 0.03f, 0.13f);
+    }
+
+    [Fact]
+    public void The_game_manager_can_put_the_avatars_hand_on_the_rod_and_take_it_off()
+    {
+        using var game = TestGame.AtPeg();
+        var avatar = game.Bot.Angler.Object.Require<VOSKPlayerAvatar>().PlayerAvatarObject.Require<Avatar>();
+        var grip = game
+            .Bot.Take(VoskRodAndReel.rodType.Rod1)
+            .Angler.RodInHand!.Object.GetInChildren<InteractionObject>()!
+            .Object;
+
+        game.Manager.HoldRod();
+        game.Run(seconds: 0.5f);
+        Assert.InRange(avatar.Rig!.Bones[Skeleton.Right.Hand].DistanceTo(grip), 0.05f, 0.2f);
+        game.Manager.ReleaseRod();
+        game.Tick(2);
+
+        Assert.InRange(avatar.Rig.Bones[Skeleton.Right.Hand].DistanceTo(grip), 0.5f, 2f);
     }
 
     [Fact]
