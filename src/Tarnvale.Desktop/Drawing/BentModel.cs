@@ -10,9 +10,13 @@ internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedRenderer.MaxBones];
     private Matrix4x4 _unbent;
     private int _poseVersion;
+    private Model? _model;
 
-    public void Pose(float blend)
+    /// <param name="model">The one that is drawn, which lags behind the renderer's while that is being made.</param>
+    public void Pose(Model model, float blend)
     {
+        if (_model != model)
+            FreeAllBut(_model = model);
         var unbent = renderer.Object.DrawnPose(blend).ToMatrix();
         bool moved = unbent != _unbent;
         _unbent = unbent;
@@ -51,6 +55,16 @@ internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
     {
         foreach (var mesh in _meshes.Values)
             mesh.Copy.Dispose();
+    }
+
+    /// <summary>Frees the meshes that a new model does without: an avatar that is being edited gets new ones at each step.</summary>
+    private void FreeAllBut(Model model)
+    {
+        foreach (var mesh in _meshes.Keys.Except(model.Parts.Select(part => part.Mesh)).ToList())
+        {
+            _meshes.Remove(mesh, out var bent);
+            bent!.Copy.Dispose();
+        }
     }
 
     private sealed class BentMesh(Gpu gpu, MeshData data)

@@ -25,7 +25,7 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
                 continue;
             var pose = renderer.Object.DrawnPose(scene.Blend);
             var bent = renderer is SkinnedRenderer skinned ? _bent[skinned] : null;
-            bent?.Pose(scene.Blend);
+            bent?.Pose(model, scene.Blend);
             var copy = new Instance(
                 bent is null ? pose.ToMatrix() : Matrix4x4.Identity,
                 renderer.Tint.ToLinear(),

@@ -64,11 +64,7 @@ public static class AnglerKit
         };
 
     /// <summary>What to make ahead so that the editor can step through the wardrobe without a stutter.</summary>
-    public static IEnumerable<IAsset> FinestAssets => Kit.Pieces.SelectMany(piece => piece.Assets(0, 0));
-
-    /// <summary>The same for the strangers at a venue, who are never drawn at the finest.</summary>
-    public static IEnumerable<IAsset> CoarserAssets =>
-        Kit.Pieces.SelectMany(piece => piece.Assets(1, AvatarPiece.CoarsestDetail));
+    public static IEnumerable<IAsset> FinestAssets => Kit.Pieces.SelectMany(piece => piece.FinestAssets);
 
     private static Race Race(string name, bool female, int detail) =>
         new(

@@ -107,11 +107,6 @@ public sealed class AvatarPiece(string name, Material material, Func<float, Mesh
     public MeshData Sculpt(float coarseness) =>
         _levels.GetOrAdd(coarseness, _ => new(() => sculpt(coarseness))).Value;
 
-    /// <summary>Its textures, and its meshes between two levels of detail.</summary>
-    public IEnumerable<IAsset> Assets(int finest, int coarsest) =>
-        Enumerable
-            .Range(0, LastDetail + 1)
-            .Where(detail => detail >= finest && detail <= coarsest)
-            .Select(detail => new Mesh(Name, () => At(detail)))
-            .Concat(Material.Assets);
+    /// <summary>Its textures and its finest mesh, for making ahead.</summary>
+    public IEnumerable<IAsset> FinestAssets => Material.Assets.Append(new Mesh(Name, () => At(0)));
 }
