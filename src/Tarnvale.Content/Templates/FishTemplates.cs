@@ -27,8 +27,8 @@ public static class FishTemplates
             school.Add(
                 new VoskMobileFishSchool
                 {
-                    // Four minutes to grow hungry, one to feed.
-                    HungerRate = 2f,
+                    // Five minutes to grow hungry, and a little over one to feed.
+                    HungerRate = 1.6f,
                     TemperatureInfluenceCurve = [(0, 0.8f), (14, 1)],
                     MinMaxInvestigateDist = new(28f, 4f),
                     Splash = SplashTemplates.Large,
