@@ -1,6 +1,7 @@
 using Tarnvale.Content.Templates;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Ui;
 
@@ -9,25 +10,7 @@ namespace Tarnvale.Content.Scenes;
 /// <summary>The two short scenes between the launch and the main menu.</summary>
 public static class StartScenes
 {
-    public static SceneDefinition Start { get; } =
-        new(
-            GameScenes.First,
-            scene =>
-            {
-                SettingsView.AddTo(scene);
-                scene.Add("Quality Reset").Add(new VoskResetQuality());
-                scene.Add(LoadingViews.Splash(new(), new()));
-                scene
-                    .Add("Language")
-                    .Add(
-                        new VoskSetLangSource
-                        {
-                            NextSceneName = VOSKCheckInternetConnection.SetupScene,
-                            Delay = 0.05f,
-                        }
-                    );
-            }
-        );
+    public static SceneDefinition Start { get; } = new(GameScenes.First, BuildStart);
 
     public static SceneDefinition Setup { get; } = new(VOSKCheckInternetConnection.SetupScene, BuildSetup);
 
@@ -40,10 +23,27 @@ public static class StartScenes
             scene.Add(Managers.PlayerData);
         if (VOSKSnagValues.Instance is null)
             scene.Add(Managers.SnagValues);
-        if (Game.Online.VoskSaveData.Instance is null)
+        if (VoskSaveData.Instance is null)
             scene.Add(Managers.SaveData);
         if (VOSKSceneManager.Inst is null)
             scene.Add(LoadingViews.LoadingScreen());
+    }
+
+    private static void BuildStart(SceneBuilder scene)
+    {
+        // Never opened here: its lines put the stored scale and window size in place from the first picture.
+        SettingsView.AddTo(scene);
+        scene.Add("Quality Reset").Add(new VoskResetQuality());
+        scene.Add(LoadingViews.Splash(new(), new()));
+        scene
+            .Add("Language")
+            .Add(
+                new VoskSetLangSource
+                {
+                    NextSceneName = VOSKCheckInternetConnection.SetupScene,
+                    Delay = 0.05f,
+                }
+            );
     }
 
     private static void BuildSetup(SceneBuilder scene)

@@ -1,5 +1,6 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
+using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Ui;
 using static Tarnvale.Game.Ui.VOSKSettingControl;
 using Kind = Tarnvale.Game.Ui.VOSKSettingControl.ValueType;
@@ -68,6 +69,8 @@ public static class Preferences
         if (!settings.Has(RealTime.SettingsKey))
             settings.SetString(RealTime.SettingsKey, RealTime.Choice);
 
+        foreach (var (rod, colour) in saveAlarmColours.FirstColours)
+            Store(VOSKBiteAlarm.ColourSetting(rod), colour);
         PersonalBests.Fit(world);
 
         Store(WidthKey, world.Display.Resolution.Width);

@@ -5,11 +5,15 @@ namespace Tarnvale.Game.Tackle;
 /// <summary>Gives the three alarms their first colours: green, blue and red.</summary>
 public sealed class saveAlarmColours : Component
 {
+    /// <summary>Green, blue and red for rods 1 to 3.</summary>
+    public static IEnumerable<(VoskRodAndReel.rodType Rod, int Colour)> FirstColours =>
+        RodSlots.Fishing.Zip([4, 2, 0]);
+
     protected override void OnStarted()
     {
         if (World.Settings.Has(VOSKBiteAlarm.ColourSetting(VoskRodAndReel.rodType.Rod1)))
             return;
-        foreach (var (rod, colour) in RodSlots.Fishing.Zip([4, 2, 0]))
+        foreach (var (rod, colour) in FirstColours)
             World.Settings.SetInt(VOSKBiteAlarm.ColourSetting(rod), colour);
     }
 }

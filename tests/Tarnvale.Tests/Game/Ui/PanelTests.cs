@@ -70,6 +70,11 @@ public sealed class PanelTests
 
         Assert.Equal([ModelResult.Yes, ModelResult.Confirmed], answers);
         Assert.Empty(test.ScreenTexts());
+
+        test.World.Create("Trial").Add(new VOSKModalTest { Type = ModalType.Cancel }).ShowModal();
+        test.Run(seconds: 0.3f);
+        test.Click("Cancel");
+        Assert.Contains("Modal Result: Canceled", test.LogLines);
     }
 
     [Fact]
@@ -128,6 +133,11 @@ public sealed class PanelTests
                 Text("No").With(new VOSKHeaderText()).As(out var header)
             )
         );
+        var title = Text("Yes").With(new VOSKStandardText());
+        var band = test.World.Create(
+            Stack(title, new Element().With(new VOSKPanelColour()).As(out var card))
+                .With(new VOSKHeader { label = title })
+        );
         var theme = new VOSKUIData();
 
         theme.SetOtherUIElements();
@@ -136,7 +146,8 @@ public sealed class PanelTests
         theme.SetNormalText();
 
         Assert.Equal((ColourBlock.Default, Theme.Primary), (plain.Colours, own.Colours));
-        Assert.Equal((40f, 35f), (caption.FontSize, header.FontSize));
+        Assert.Equal((40f, 35f, 30f), (caption.FontSize, header.FontSize, title.FontSize));
+        Assert.Equal((theme.HeaderColor, theme.PanelColor), (band.Fill, card.Fill));
     }
 
     [Theory]

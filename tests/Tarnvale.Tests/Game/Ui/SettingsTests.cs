@@ -125,6 +125,24 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_tackle_and_sound_lines_reach_the_next_venue()
+    {
+        using var game = Start();
+        game.OpenSettings("Tackle and alarms");
+        game.Click("Previous", inRow: "Alarm 2 colour");
+        game.SlideToEnd("Line thickness");
+        game.Click("Trail behind a cast");
+        game.Click("Sound");
+        game.Click("Ambience level (dB)");
+
+        game.Enter(TestGame.FirstVenue);
+
+        Assert.Equal(1, game.World.Settings.GetInt("Alarm 2 Colour"));
+        Assert.True(game.World.Settings.GetFloat("Use Trails") > 0f);
+        Assert.Equal((1f, -15f), (game.Manager.LineThickness, game.World.Audio.GetLevel("AmbienceVolume")));
+    }
+
+    [Fact]
     public void A_new_quality_level_replaces_older_single_choices_for_good()
     {
         using (var game = Start())

@@ -200,6 +200,37 @@ public sealed class SmallComponentTests : IDisposable
         Assert.Equal("Floor", detector.CollidedObject?.Name);
     }
 
+    [Fact]
+    public void The_small_widgets_show_what_they_hold_and_the_markers_leave_the_world_alone()
+    {
+        var warning = Started(new VoskShowWarning { warningPanel = new() { Active = false } });
+        warning.ShowWarning();
+        Assert.True(warning.warningPanel.Active);
+        Assert.StartsWith(
+            "Please enter your name",
+            Started(new VoskPlatformText { InfoLabel = new() }).InfoLabel.Text
+        );
+        Assert.False(Started(new VOSKAspectRatioFitterControl()).IsAspect169OrGreater());
+        Assert.Equal(0, Started(new VoskAdvertManager { CurrentFishCaught = 3 }).CurrentFishCaught);
+
+        Component[] markers =
+        [
+            new DetectandSetLanguage(),
+            new LanguagesListbox(),
+            new LevelsControl(),
+            new googlePlayLogin(),
+            new VoskImportItems(),
+            new VOSKOpenHyperlinks(),
+            new VOSKDetectDelete(),
+            new VOSKSceneLoader(),
+            new VoskFindSceneLoader(),
+            new VOSKStatDisplay(),
+            new VoskUiEventHooks(),
+        ];
+        Array.ForEach(markers, marker => Started(marker));
+        Assert.Empty(_test.LogLines);
+    }
+
     private T Started<T>(T component)
         where T : Component
     {

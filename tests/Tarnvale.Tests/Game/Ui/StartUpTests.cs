@@ -1,4 +1,5 @@
 using Tarnvale.Content.Scenes;
+using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Input;
@@ -51,6 +52,33 @@ public sealed class StartUpTests
             File.ReadLines(game.World.Storage.PathOf("analytics.jsonl")),
             line => line.Contains("Wrenna Pool")
         );
+    }
+
+    [Fact]
+    public void A_slow_load_goes_through_the_tips_in_turn()
+    {
+        var ready = new TaskCompletionSource();
+        var slow = new SceneDefinition("Slow", _ => { }) { Preparations = [ready.Task.Wait] };
+        using var test = new TestWorld(options =>
+            options with
+            {
+                Scenes = [slow],
+                WaitsForBackgroundWork = false,
+            }
+        );
+        var manager = test.World.Create(LoadingViews.LoadingScreen()).Object.Require<VOSKSceneManager>();
+        (manager.tips, manager.translateTips) = (["one", "two"], false);
+
+        manager.LoadScene(slow.Name);
+        var shown = new List<string>();
+        foreach (float seconds in new[] { 2.9f, 1f, 3.5f })
+        {
+            test.Run(seconds);
+            shown.Add(manager.tipsLabel.Text);
+        }
+        ready.SetResult();
+
+        Assert.Equal((true, false), (shown[0] == shown[2], shown[0] == shown[1]));
     }
 
     [Fact]
