@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnvale.Desktop.Drawing;
 
 /// <summary>
@@ -6,7 +8,9 @@ namespace Tarnvale.Desktop.Drawing;
 /// </summary>
 internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
 {
-    private readonly Dictionary<Mesh, BentMesh> _meshes = [];
+    private static readonly ConditionalWeakTable<Mesh, byte[]> s_bonesUsed = [];
+
+    private readonly GpuCache<Mesh, BentMesh> _meshes = new(gpu, mesh => new(gpu, mesh.Data));
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedRenderer.MaxBones];
     private Matrix4x4 _unbent;
     private int _poseVersion;
@@ -15,8 +19,11 @@ internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
     /// <param name="model">The one that is drawn, which lags behind the renderer's while that is being made.</param>
     public void Pose(Model model, float blend)
     {
+        // An avatar that is being edited gets new meshes at each step.
         if (_model != model)
-            FreeAllBut(_model = model);
+            _meshes.Clear();
+        _model = model;
+
         var unbent = renderer.Object.DrawnPose(blend).ToMatrix();
         bool moved = unbent != _unbent;
         _unbent = unbent;
@@ -33,41 +40,48 @@ internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
             _poseVersion++;
     }
 
-    /// <summary>Holds every place that a bone can have taken the middle of a mesh to.</summary>
-    public Bounds Spread(Vector3 middle)
+    /// <summary>A ball that holds a mesh of that radius, wherever the bones that move it have taken it.</summary>
+    public (Vector3 Centre, float Radius) Enclose(Mesh mesh, float radius)
     {
-        var first = Vector3.Transform(middle, _bones[0]);
-        var spread = new Bounds(first, first);
-        for (int i = 1; i < renderer.Bones.Count; i++)
-            spread = spread.Including(Vector3.Transform(middle, _bones[i]));
-        return spread;
+        var middle = mesh.Data.Bounds.Centre;
+        Bounds? spread = null;
+        foreach (byte bone in s_bonesUsed.GetValue(mesh, BonesOf))
+        {
+            var moved = Vector3.Transform(middle, _bones[bone]);
+            spread = spread?.Including(moved) ?? new(moved, moved);
+        }
+        // With room for blend shapes.
+        return (
+            spread?.Centre ?? Vector3.Transform(middle, _unbent),
+            (spread?.Radius ?? 0f) + radius * 1.25f
+        );
     }
 
     public GpuMesh Bend(Mesh mesh)
     {
-        if (!_meshes.TryGetValue(mesh, out var bent))
-            _meshes[mesh] = bent = new(gpu, mesh.Data);
+        var bent = _meshes[mesh];
         bent.Update(renderer, _bones, _unbent, _poseVersion);
         return bent.Copy;
     }
 
-    public void Dispose()
-    {
-        foreach (var mesh in _meshes.Values)
-            mesh.Copy.Dispose();
-    }
+    public void Dispose() => _meshes.Clear();
 
-    /// <summary>Frees the meshes that a new model does without: an avatar that is being edited gets new ones at each step.</summary>
-    private void FreeAllBut(Model model)
+    private static byte[] BonesOf(Mesh mesh)
     {
-        foreach (var mesh in _meshes.Keys.Except(model.Parts.Select(part => part.Mesh)).ToList())
+        HashSet<byte> used = [];
+        foreach (var (bone0, bone1, bone2, bone3, weights) in mesh.Data.Skin ?? [])
         {
-            _meshes.Remove(mesh, out var bent);
-            bent!.Copy.Dispose();
+            ReadOnlySpan<byte> bones = [bone0, bone1, bone2, bone3];
+            for (int i = 0; i < bones.Length; i++)
+            {
+                if (weights[i] > 0f)
+                    used.Add(bones[i]);
+            }
         }
+        return [.. used];
     }
 
-    private sealed class BentMesh(Gpu gpu, MeshData data)
+    private sealed class BentMesh(Gpu gpu, MeshData data) : IDisposable
     {
         private readonly Vector3[] _shaped = new Vector3[data.Vertices.Length];
         private readonly Vertex[] _vertices = [.. data.Vertices];
@@ -91,6 +105,8 @@ internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
             }
             Copy.Upload(_vertices);
         }
+
+        public void Dispose() => Copy.Dispose();
 
         private static Matrix4x4 Mixed(Matrix4x4[] bones, in BoneWeights skin)
         {

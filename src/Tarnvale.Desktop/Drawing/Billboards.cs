@@ -69,8 +69,7 @@ internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
         _standing.Clear();
         _distances.Clear();
 
-        var features =
-            scene.LightingFor(view) & ~(Features.SoftShadows | Features.Lamps) | scene.CutoutFor(view);
+        var features = scene.PlainLightingFor(view) & ~Features.Lamps | scene.CutoutFor(view);
         gpu.Use("billboard", features | Features.Foliage);
         gpu.Bind(Slot.Picture, _colours, Layers);
         gpu.Bind(Slot.Normals, _normals, Layers);

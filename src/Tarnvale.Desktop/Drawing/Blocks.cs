@@ -16,7 +16,7 @@ internal struct FrameBlock
     public Vector3 HorizonColour;   public float HazeDensity;
     public Vector3 SunwardColour;   public float MistDensity;
     public Vector3 AmbientColour;   public float LampCount;
-    public Vector4 HazeTint;
+    public Vector3 HazeTint;        public float Murkiness;
     public Vector4 SunwardHazeTint;
     public Vector3 WaterAbsorption; public float WaterLevel;
     public Vector3 WaterColour;     public float SnowLevel;

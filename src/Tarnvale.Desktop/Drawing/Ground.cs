@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnvale.Desktop.Drawing;
 
 /// <summary>
@@ -80,7 +82,7 @@ internal sealed unsafe class Ground : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _buffers[1]);
         gl.BufferData<int>(
             BufferTargetARB.ElementArrayBuffer,
-            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices),
+            CollectionsMarshal.AsSpan(indices),
             BufferUsageARB.StaticDraw
         );
     }
@@ -101,14 +103,16 @@ internal sealed unsafe class Ground : IDisposable
     }
 
     /// <summary>Queues a patch at the coarsest level that is out by no more than so many metres.</summary>
-    public void Queue(Patch patch, float allowedError)
+    public void Queue(Patch patch, float allowedError, bool withSkirt)
     {
         int level = Levels - 1;
         while (level > 0 && patch.Levels[level].Error > allowedError)
             level--;
+        var (first, count, _) = patch.Levels[level];
+        int skirt = 4 * 6 * (PatchCells >> level);
         (_counts[_queued], _offsets[_queued]) = (
-            (uint)patch.Levels[level].Count,
-            patch.Levels[level].First * sizeof(int)
+            (uint)(withSkirt ? count : count - skirt),
+            first * sizeof(int)
         );
         _queued++;
     }
@@ -179,6 +183,9 @@ internal sealed unsafe class Ground : IDisposable
         {
             for (int x = 0; x < PatchCells; x += step)
                 AddQuad(At(x, z), At(x, z + step), At(x + step, z + step), At(x + step, z));
+        }
+        for (int z = 0; z < PatchCells; z += step)
+        {
             AddSkirt(At(z, 0), At(z + step, 0));
             AddSkirt(At(z + step, PatchCells), At(z, PatchCells));
             AddSkirt(At(0, z + step), At(0, z));
@@ -215,6 +222,6 @@ internal sealed unsafe class Ground : IDisposable
 
     public sealed record Patch(Bounds Bounds, Level[] Levels);
 
-    /// <summary>A run of the index buffer, and the metres by which it strays from the true ground.</summary>
+    /// <summary>A run of the index buffer, skirt last, and the metres by which it strays from the true ground.</summary>
     public readonly record struct Level(int First, int Count, float Error);
 }

@@ -5,6 +5,8 @@ namespace Tarnvale.Desktop.Drawing;
 /// <summary>Draws the ground, and the water over it.</summary>
 internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
 {
+    private const float Far = 1e5f;
+
     private static readonly string[] s_tints = ["uTint0", "uTint1", "uTint2", "uTint3"];
     private static readonly string[] s_averages = ["uAverage0", "uAverage1", "uAverage2", "uAverage3"];
 
@@ -19,31 +21,39 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
 
     public void DrawGround(in View view)
     {
-        if (scene.Terrain is { } terrain && scene.Shows(terrain, view.Purpose))
-        {
-            float detailedWithin =
-                view.Purpose == Purpose.Picture
-                    ? terrain.BaseMapDistance * MathF.Min(scene.Quality.LodBias / 2f, 2f)
-                    : 0f;
-            gpu.SetState(Depth.Write, culls: true);
-            if (detailedWithin > 0f)
-                DrawPatches(terrain, view, detailedWithin, LayersIn(terrain.SplatMap));
-            DrawPatches(terrain, view, detailedWithin, Features.Distant);
-        }
+        // First, so that the bed below it is never shaded.
         if (view.Purpose == Purpose.Picture && scene.Water is { } water)
         {
             gpu.SetState(Depth.Write);
             gpu.Use("deep").Set("uArea", AreaOf(water)).Set("uLevel", new(-scene.VisibleDepth));
             gpu.DrawGenerated(triangles: 2);
         }
+        if (scene.Terrain is not { } terrain || !scene.Shows(terrain, view.Purpose))
+            return;
+
+        gpu.SetState(Depth.Write, culls: true);
+        if (view.Purpose != Purpose.Picture)
+        {
+            DrawPatches(terrain, view, Features.Distant, new(0f, Far, -0.03f, Far));
+            return;
+        }
+        // Textures cost most, so they go only on the near ground that is dry or under shallow water.
+        float near = terrain.BaseMapDistance * MathF.Min(scene.Quality.LodBias / 2f, 2f);
+        float shallow = -scene.VisibleDepth * 0.45f;
+        DrawPatches(terrain, view, Features.Distant, new(near, Far, -scene.VisibleDepth, Far));
+        gpu.Switch(EnableCap.ClipDistance0, true);
+        DrawPatches(terrain, view, LayersIn(terrain.SplatMap), new(0f, near, shallow, Far));
+        DrawPatches(terrain, view, Features.Distant, new(0f, near, -scene.VisibleDepth, shallow + 0.01f));
+        gpu.Switch(EnableCap.ClipDistance0, false);
     }
 
     /// <param name="inputs">Which of the mirror and the rings have been drawn and bound.</param>
     public void DrawWater(WaterRenderer water, Features inputs)
     {
         var features =
-            scene.Lighting & ~Features.SoftShadows
+            scene.PlainLightingFor(scene.View)
             | inputs
+            | (scene.IsCoarse ? Features.Coarse : Features.None)
             | (scene.Frame.Rain.Y > 0f ? Features.Rain : Features.None);
         var program = gpu.Use("water", features)
             .Set("uArea", AreaOf(water))
@@ -67,26 +77,36 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
         return new(min.X, min.Z, max.X, max.Z);
     }
 
-    private void DrawPatches(TerrainRenderer terrain, in View view, float detailedWithin, Features features)
+    private void DrawPatches(TerrainRenderer terrain, in View view, Features features, Band band)
     {
         var ground = _grounds[terrain.Heights];
         foreach (var patch in ground.Patches)
         {
             float distance = Vector3.Distance(patch.Bounds.ClosestPoint(view.Focus), view.Focus);
             if (
-                distance >= detailedWithin == (features == Features.Distant)
-                && patch.Bounds.Max.Y > -scene.VisibleDepth
+                distance >= band.From
+                && distance < band.To
+                && patch.Bounds.Max.Y > band.Lowest
+                && patch.Bounds.Min.Y < band.Highest
                 && view.Sees(patch.Bounds)
             )
             {
                 // The ground underfoot is always exact, or tackle would float over it.
                 float pixels = terrain.PixelError * 2f / MathF.Min(scene.Quality.LodBias, 8f);
-                ground.Queue(patch, MathF.Max(distance - 8f, 0f) * pixels / view.PixelsPerMetre);
+                ground.Queue(
+                    patch,
+                    MathF.Max(distance - 8f, 0f) * pixels / view.PixelsPerMetre,
+                    withSkirt: view.Purpose == Purpose.Picture && band.Highest > 0f
+                );
             }
         }
 
-        var program = gpu.Use("terrain", scene.LightingFor(view) | features)
-            .Set("uFade", new(detailedWithin * 0.55f, detailedWithin, 0f, 0f));
+        var program = gpu.Use(
+                "terrain",
+                features
+                    | (features == Features.Distant ? scene.PlainLightingFor(view) : scene.LightingFor(view))
+            )
+            .Set("uBand", new(band.To * 0.55f, band.To, band.Lowest, band.Highest));
         ground.Bind(program);
         textures.BindMap(Slot.Splat, terrain.SplatMap);
         textures.BindMap(Slot.Overlay, terrain.TintMap ?? Textures.Grey);
@@ -117,4 +137,7 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
         var mean = new Vector4(sums[0], sums[1], sums[2], sums[3]) / (255f * pixels.Length / 4f);
         return new(new Colour(mean.X, mean.Y, mean.Z, mean.W).ToLinear());
     }
+
+    /// <summary>A share of the ground, in metres: by distance from the camera, and by height.</summary>
+    private readonly record struct Band(float From, float To, float Lowest, float Highest);
 }

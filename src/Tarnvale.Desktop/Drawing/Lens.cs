@@ -63,7 +63,8 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
         gpu.SetState(Depth.Ignore);
         for (int i = 0; i < _blurs.Length; i++)
         {
-            _blurs[i].Begin(new((int)(BloomRows * light.Size.Aspect) >> i, BloomRows >> i));
+            int rows = BloomRows >> (scene.IsCoarse ? i + 1 : i);
+            _blurs[i].Begin(new((int)(rows * light.Size.Aspect), rows));
             Copy(
                 i == 0 ? light : _blurs[i - 1],
                 _blurs[i].Size,

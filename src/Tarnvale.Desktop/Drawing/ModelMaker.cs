@@ -8,8 +8,26 @@ namespace Tarnvale.Desktop.Drawing;
 /// </summary>
 internal sealed class ModelMaker
 {
+    private const int Steps = 12;
+
+    /// <summary>A smaller mesh costs more to call for than to draw.</summary>
+    private const int FewestIndices = 600;
+
+    private readonly ConditionalWeakTable<Mesh, Task<Mesh?>?[]> _simplified = [];
     private readonly ConditionalWeakTable<Model, Task> _work = [];
     private readonly ConditionalWeakTable<ModelRenderer, Model> _lastMade = [];
+
+    /// <summary>A mesh as coarse as it can be while no vertex is out by more than so many metres, if that is made yet.</summary>
+    public Mesh Simplified(Mesh mesh, float allowedError, bool waits)
+    {
+        // In steps of two, from half a millimetre up.
+        int step = Math.Min(MathF.ILogB(allowedError * 2048f), Steps - 1);
+        if (step < 0 || mesh.Data.Indices.Length < FewestIndices)
+            return mesh;
+        var steps = _simplified.GetValue(mesh, static _ => new Task<Mesh?>[Steps]);
+        var work = steps[step] ??= Simplify(mesh, cell: (1 << step) / 2048f);
+        return (waits || work.IsCompleted ? work.Result : null) ?? mesh;
+    }
 
     /// <summary>Starts on a model, unless that has been done.</summary>
     public Task Begin(Model model) =>
@@ -34,4 +52,13 @@ internal sealed class ModelMaker
         _lastMade.AddOrUpdate(renderer, renderer.Model);
         return renderer.Model;
     }
+
+    /// <summary>Null where it would save too little to be worth a second copy.</summary>
+    private static Task<Mesh?> Simplify(Mesh mesh, float cell) =>
+        Task.Run(() =>
+            MeshSimplifier.Simplify(mesh.Data, cell) is var coarse
+            && coarse.Indices.Length < mesh.Data.Indices.Length * 0.8f
+                ? new Mesh(mesh.Name, () => coarse)
+                : null
+        );
 }

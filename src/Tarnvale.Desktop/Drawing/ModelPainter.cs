@@ -1,79 +1,83 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnvale.Desktop.Drawing;
 
-/// <summary>Finds the models that each view sees and hands them to the <see cref="MeshPainter"/>.</summary>
+/// <summary>Finds the models that each view sees and hands them, as coarse as will not show, to the <see cref="MeshPainter"/>.</summary>
 internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
 {
+    /// <summary>Metres that a thing is taken to stand above the ground on which its shadow falls, at the most.</summary>
+    private const float ShadowDrop = 2.5f;
+
     private readonly GpuCache<SkinnedRenderer, BentModel> _bent = new(gpu, renderer => new(gpu, renderer));
     private readonly List<Posed> _posed = [];
     private readonly ModelMaker _maker = new();
 
-    /// <summary>Works out, once for all the views of a picture, where every model is.</summary>
-    /// <param name="waitsForModels">Otherwise one that is still being made is left out.</param>
-    public void Pose(bool waitsForModels)
-    {
-        foreach (var renderer in scene.World.Enabled<ModelRenderer>())
-        {
-            // Those that are not waited for are begun while still out of sight.
-            if (!waitsForModels || IsNear(renderer))
-                _maker.Begin(renderer.Model);
-        }
+    /// <summary>Otherwise a model that is still being made is left out.</summary>
+    private bool WaitsForModels => scene.World.Options.WaitsForBackgroundWork;
 
+    /// <summary>Binoculars bring things nearer, and so into the distance within which they are drawn.</summary>
+    private float Zoom => MathF.Min(scene.Camera.FieldOfView / 45f, 1f);
+
+    /// <summary>Works out, once for all the views of a picture, where every model is.</summary>
+    public void Pose()
+    {
         _posed.Clear();
         foreach (var renderer in scene.World.Enabled<ModelRenderer>())
         {
-            if (!IsNear(renderer) || _maker.ModelOf(renderer, waitsForModels) is not { } model)
-                continue;
-            var pose = renderer.Object.DrawnPose(scene.Blend);
-            var bent = renderer is SkinnedRenderer skinned ? _bent[skinned] : null;
-            bent?.Pose(model, scene.Blend);
-            var copy = new Instance(
-                bent is null ? pose.ToMatrix() : Matrix4x4.Identity,
-                renderer.Tint.ToLinear(),
-                renderer.Glow.ToLinear()
-            );
-            var size = Vector3.Abs(pose.Scale);
-            bool isInsideOut = pose.Scale.X * pose.Scale.Y * pose.Scale.Z < 0f;
-
-            for (int i = 0; i < model.Parts.Count; i++)
-            {
-                var part = model.Parts[i];
-                var data = part.Mesh.Data;
-                var centre = pose.ToWorld(data.Bounds.Centre);
-                float radius = data.Bounds.Radius * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-                if (bent is not null)
-                {
-                    var spread = bent.Spread(data.Bounds.Centre).Including(centre);
-                    // With room for blend shapes.
-                    (centre, radius) = (spread.Centre, spread.Radius + radius * 1.25f);
-                }
-                if (data.Indices.Length > 0)
-                    _posed.Add(new(renderer, part, bent, copy, centre, radius, isInsideOut));
-            }
+            // Those that are not waited for are begun while still out of sight.
+            if (!WaitsForModels || IsNear(renderer))
+                _maker.Begin(renderer.Model);
+        }
+        foreach (var renderer in scene.World.Enabled<ModelRenderer>())
+        {
+            if (IsNear(renderer) && _maker.ModelOf(renderer, WaitsForModels) is { } model)
+                Pose(renderer, model);
         }
     }
 
-    public void Collect(in View view)
+    /// <param name="onlyVisibleShadows">Leaves out what shades nothing that the camera sees now.</param>
+    public void Collect(in View view, bool onlyVisibleShadows)
     {
-        // What covers only a few pixels is not worth a draw call, least of all in a ripple or a shadow.
-        float fewestPixels = view.Purpose == Purpose.Picture ? 1.5f : 5f;
-        foreach (var (renderer, (mesh, material), bent, copy, centre, radius, isInsideOut) in _posed)
+        bool isPicture = view.Purpose == Purpose.Picture;
+        float coarseness = 2f / Math.Clamp(scene.Quality.LodBias, 1f, 8f);
+        float allowedPixels = (isPicture ? 1.3f : 2.4f) * coarseness;
+        var shadowFall =
+            scene.Frame.LightDirection * -0.5f * ShadowDrop / MathF.Max(scene.Frame.LightDirection.Y, 0.1f);
+
+        foreach (ref readonly var part in CollectionsMarshal.AsSpan(_posed))
         {
+            if (!scene.Shows(part.Renderer, view.Purpose) || (part.Material.IsDetail && !isPicture) || !view.Sees(part.Centre, part.Reach))
+                continue;
             if (
-                scene.Shows(renderer, view.Purpose)
-                && (view.Purpose == Purpose.Picture || !material.IsDetail)
-                && view.Sees(centre, radius)
-                && view.PixelsAcross(centre, radius) >= fewestPixels
-                && centre.Y + radius > -scene.VisibleDepth
+                onlyVisibleShadows
+                && !scene.View.Sees(part.Centre + shadowFall, part.Reach + shadowFall.Length())
             )
-            {
+                continue;
+            // What covers only a few pixels is not worth a draw call, least of all in a ripple or a shadow.
+            float fewestPixels =
+                !isPicture ? 6f
+                : part.Bent is null ? 1.5f
+                : 2.5f;
+            if (view.PixelsAcross(part.Centre, part.Radius) < fewestPixels)
+                continue;
+
+            float distance = Vector3.Distance(part.Centre, view.Eye);
+            float metresInPixel =
+                (view.IsOrthographic ? 1f : MathF.Max(distance - part.Radius, distance * 0.6f))
+                / view.PixelsPerMetre;
+            var mesh = _maker.Simplified(
+                part.Mesh,
+                allowedPixels * metresInPixel / part.Scale,
+                WaitsForModels
+            );
+            if (mesh.Data.Indices.Length > 0)
                 meshes.Add(
-                    bent?.Bend(mesh) ?? meshes[mesh],
-                    material,
-                    [copy],
-                    Vector3.Distance(centre, view.Eye),
-                    isInsideOut
+                    part.Bent?.Bend(mesh) ?? meshes[mesh],
+                    part.Material,
+                    [part.Copy],
+                    distance,
+                    part.IsInsideOut
                 );
-            }
         }
     }
 
@@ -81,16 +85,45 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         scene.Shows(renderer)
         && Vector3.Distance(renderer.Object.Position, scene.View.Eye) * Zoom <= renderer.DrawDistance;
 
-    /// <summary>Binoculars bring things nearer, and so into the distance within which they are drawn.</summary>
-    private float Zoom => MathF.Min(scene.Camera.FieldOfView / 45f, 1f);
+    private void Pose(ModelRenderer renderer, Model model)
+    {
+        var pose = renderer.Object.DrawnPose(scene.Blend);
+        var bent = renderer is SkinnedRenderer skinned ? _bent[skinned] : null;
+        bent?.Pose(model, scene.Blend);
+        var copy = new Instance(
+            bent is null ? pose.ToMatrix() : Matrix4x4.Identity,
+            renderer.Tint.ToLinear(),
+            renderer.Glow.ToLinear()
+        );
+        var size = Vector3.Abs(pose.Scale);
+        float scale = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        bool isInsideOut = pose.Scale.X * pose.Scale.Y * pose.Scale.Z < 0f;
 
+        for (int i = 0; i < model.Parts.Count; i++)
+        {
+            var (mesh, material) = model.Parts[i];
+            var bounds = mesh.Data.Bounds;
+            float radius = bounds.Radius * scale;
+            var (centre, reach) = bent?.Enclose(mesh, radius) ?? (pose.ToWorld(bounds.Centre), radius);
+            if (centre.Y + reach > -scene.VisibleDepth)
+                _posed.Add(
+                    new(renderer, mesh, material, bent, copy, centre, radius, reach, scale, isInsideOut)
+                );
+        }
+    }
+
+    /// <param name="Radius">Of the mesh as it was made.</param>
+    /// <param name="Reach">How far from the centre it may extend once bent.</param>
     private readonly record struct Posed(
         ModelRenderer Renderer,
-        ModelPart Part,
+        Mesh Mesh,
+        Material Material,
         BentModel? Bent,
         Instance Copy,
         Vector3 Centre,
         float Radius,
+        float Reach,
+        float Scale,
         bool IsInsideOut
     );
 }

@@ -53,9 +53,10 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     /// <summary>What the levels' distances are multiplied by in a view.</summary>
     private float DetailIn(in View view)
     {
-        float detail =
+        float detail = MathF.Min(
+            scene.Quality.LodBias / 2f,
             MathF.Sqrt(MathF.Min(scene.Quality.LodBias, 16f) / 2f)
-            * MathF.Min(scene.Quality.LodBias / 2f, 1f);
+        );
         return view.Purpose switch
         {
             Purpose.Picture => detail * Math.Clamp(50f / scene.Camera.FieldOfView, 1f, 3f),
@@ -104,14 +105,8 @@ internal sealed class ScatterPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         }
     }
 
-    /// <summary>Without a billboard to take over, a thing that is not ground cover keeps its whole distance at any quality.</summary>
     private float ReachOf(ScatterRenderer renderer, in View view) =>
-        renderer.IsGroundCover
-            ? renderer.Levels[^1].Distance * DetailIn(view)
-            : MathF.Max(
-                renderer.Levels[^1].Distance * MathF.Max(DetailIn(view), 1f),
-                renderer.BillboardDistance
-            );
+        MathF.Max(renderer.Levels[^1].Distance * DetailIn(view), renderer.BillboardDistance);
 
     private void HandOver(ScatterRenderer renderer, in View view)
     {

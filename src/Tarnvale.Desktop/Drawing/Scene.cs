@@ -35,8 +35,11 @@ internal sealed class Scene
 
     public QualitySettings Quality => World.Quality;
 
+    /// <summary>Shaders leave out their finest touches.</summary>
+    public bool IsCoarse => Quality.Level == 0;
+
     /// <summary>Metres below which nothing shows through the water.</summary>
-    public float VisibleDepth => Water is null ? float.PositiveInfinity : Water.Visibility * 1.7f;
+    public float VisibleDepth => Water is null ? 1e4f : Water.Visibility * 1.3f;
 
     public void Read(Camera camera, float blend, Resolution size, int maxSamples)
     {
@@ -78,10 +81,16 @@ internal sealed class Scene
         view.Purpose switch
         {
             Purpose.Picture => Lighting,
-            Purpose.Reflection => Lighting & (Features.Shadows | Features.Cascades),
+            Purpose.Reflection => IsCoarse
+                ? Features.None
+                : Lighting & (Features.Shadows | Features.Cascades),
             Purpose.Shadow => Features.DepthOnly,
             _ => Features.Bake,
         };
+
+    /// <summary>For what is far off or under water, which the lowest level's short shadows would hardly reach.</summary>
+    public Features PlainLightingFor(in View view) =>
+        LightingFor(view) & ~(IsCoarse ? Features.Shadows | Features.SoftShadows : Features.SoftShadows);
 
     /// <summary>How a surface with holes in it is drawn in a view.</summary>
     public Features CutoutFor(in View view) =>
@@ -122,7 +131,7 @@ internal sealed class Scene
 
         // As a tint, so that a fog in the sky's own colour keeps the glow that lies towards the sun.
         var fog = World.Enabled<Fog>().First;
-        _frame.HazeTint = (fog?.FirstColour.ToLinear() / new Vector4(light.Horizon, 1f)) ?? Vector4.One;
+        _frame.HazeTint = (fog?.FirstColour.ToLinear().AsVector3() / light.Horizon) ?? Vector3.One;
         _frame.SunwardHazeTint =
             (fog?.SecondColour.ToLinear() / new Vector4(light.Horizon, 1f)) ?? Vector4.One;
 
@@ -155,23 +164,26 @@ internal sealed class Scene
     private void ReadWater()
     {
         _frame.WaterLevel = Water is null ? -1e6f : 0f;
+        _frame.Murkiness = 1f / VisibleDepth;
         if (Water is null)
             return;
         // The water dims all colours, and most those that its shallows lack.
         var shallows = Water.ShallowColour.ToLinear().AsVector3() + new Vector3(0.01f);
         shallows /= MathF.Max(shallows.X, MathF.Max(shallows.Y, shallows.Z));
-        _frame.WaterAbsorption = (new Vector3(1.3f) - 0.7f * Vector3.Log(shallows)) / Water.Visibility;
-        var light = _frame.AmbientColour + _frame.LightColour * _frame.LightDirection.Y * 0.6f;
+        _frame.WaterAbsorption = (new Vector3(1.0f) - 0.6f * Vector3.Log(shallows)) / Water.Visibility;
+        var light = _frame.AmbientColour + _frame.LightColour * _frame.LightDirection.Y;
         _frame.WaterColour = Water.DeepColour.ToLinear().AsVector3() * light;
     }
 
     private void ReadLamps()
     {
+        // Every lamp costs every pixel, and by day a far one cannot be told from none.
+        float fewestPixels = float.Lerp(160f, 12f, MathF.Max(_frame.Night, 1f - (Sky?.Brightness ?? 0f)));
         _lamps.Clear();
         foreach (var lamp in World.Enabled<Light>())
         {
             float pixels = View.PixelsAcross(lamp.Object.Position, lamp.Range);
-            if (lamp.Intensity > 0f && pixels > 12f && View.Sees(lamp.Object.Position, lamp.Range))
+            if (lamp.Intensity > 0f && pixels > fewestPixels && View.Sees(lamp.Object.Position, lamp.Range))
                 _lamps.Add((lamp, pixels * lamp.Intensity));
         }
         _lamps.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));

@@ -58,7 +58,7 @@ internal sealed class SceneRenderer
         var view = _scene.View;
         _gpu.SetBlock(Block.Frame, _scene.Frame);
         _textures.BindNoise();
-        _models.Pose(waitsForModels: camera.World.Options.WaitsForBackgroundWork);
+        _models.Pose();
         _plants.Prepare();
         _shadows.Update(_plants.Signature);
         _gpu.SetBlock(Block.Frame, _scene.Frame);

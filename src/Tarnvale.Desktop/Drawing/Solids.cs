@@ -25,7 +25,7 @@ internal sealed class Solids(
         view.Apply(gpu);
         meshes.Clear();
         if ((which & Solid.Models) != 0)
-            models.Collect(view);
+            models.Collect(view, onlyVisibleShadows: which == Solid.Models);
         if ((which & Solid.Plants) != 0)
             plants.Collect(view);
         meshes.DrawSolid(view);
@@ -45,10 +45,15 @@ internal sealed class Solids(
             : scene.Sky is null ? Features.None
             : scene.Frame.SunDirection.Y < 0.05f ? Features.Outdoors | Features.Stars
             : Features.Outdoors;
-        if (scene.Sky is not null && (view.Purpose != Purpose.Picture || scene.Quality.Level == 0))
-            features |= Features.Distant;
+        if (scene.Sky is not null && (view.Purpose != Purpose.Picture || scene.IsCoarse))
+            features |= Features.Coarse;
         gpu.Use("sky", features)
-            .Set("uDiscs", new(view.Purpose == Purpose.Picture ? 1f : 0f))
+            .Set(
+                "uDiscs",
+                view.Purpose == Purpose.Picture ? Vector4.UnitX
+                    : scene.Terrain is null ? Vector4.Zero
+                    : Vector4.UnitY
+            )
             .Set("uColour", backdrop?.ToLinear() ?? default);
         gpu.SetState(Depth.Test);
         gpu.DrawGenerated();

@@ -32,6 +32,7 @@ internal enum Features
     Glossy = 1 << 22,
     Cascades = 1 << 23,
     Grass = 1 << 24,
+    Coarse = 1 << 25,
 }
 
 /// <summary>The texture unit of each sampler, which shaders declare as its name with a "u" in front.</summary>

@@ -17,7 +17,7 @@ void main() {
 out vec4 oColour;
 
 void main() {
-    vec4 haze = hazeAt(vWorld);
-    oColour = vec4(waterColour * haze.a + haze.rgb, 1.0);
+    // A rough haze will do: where there is much of it, the surface's reflection hides this.
+    oColour = vec4(mix(horizonColour, waterColour, exp(-distance(vWorld, eye) * (hazeDensity + mistDensity))), 1.0);
 }
 #endif

@@ -31,8 +31,9 @@ vec2 lensDrops(vec2 uv) {
     vec2 centre = vec2(0.25 + 0.5 * hash(seed + 1.3), 0.75 - 0.25 * hash(seed + 5.1) - 0.25 * age * age);
     vec2 offset = (place - cell - centre) * vec2(1.0, 0.85) / (0.06 + 0.13 * hash(seed + 8.9));
     // The middle of the picture, where the player looks, stays clear.
-    float present = step(hash(seed), length(uv - 0.5) * 1.3 - 0.2) * (1.0 - age * age);
-    return offset * smoothstep(1.0, 0.75, length(offset)) * present * -0.022;
+    float present = step(hash(seed), length(uv - 0.5) * 1.1 - 0.25) * (1.0 - age * age);
+    offset += 0.14 * sin(offset.yx * 2.6 + seed);
+    return offset * smoothstep(1.0, 0.35, length(offset)) * present * -0.03;
 }
 
 vec3 graded(vec3 colour) {

@@ -11,7 +11,7 @@ layout(std140) uniform Frame {
     vec3 horizonColour;   float hazeDensity;
     vec3 sunwardColour;   float mistDensity;
     vec3 ambientColour;   float lampCount;
-    vec4 hazeTint;
+    vec3 hazeTint;        float murkiness;     // 1 / the greatest depth that is seen
     vec4 sunwardHazeTint;
     vec3 waterAbsorption; float waterLevel;
     vec3 waterColour;     float snowLevel;

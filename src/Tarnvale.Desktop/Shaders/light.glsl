@@ -117,7 +117,9 @@ vec3 shade(vec3 world, vec3 normal, vec3 toEye, vec3 albedo, float roughness, fl
 vec3 throughWater(vec3 world, vec3 toEye) {
     // Light goes straight down, and comes up along a ray that the surface has bent.
     float slant = inversesqrt(1.0 - 0.565 * (1.0 - square(toEye.y)));
-    return exp(-waterAbsorption * max(waterLevel - world.y, 0.0) * (slant + 0.6));
+    float depth = max(waterLevel - world.y, 0.0);
+    // The last trace fades out by the depth below which nothing is drawn.
+    return exp(-waterAbsorption * depth * (slant + 0.3)) * saturate(3.0 - 3.0 * depth * murkiness);
 }
 
 // A surface's light as it arrives at the eye, through water and air.

@@ -13,7 +13,8 @@ void main() {
 
 #ifdef FRAGMENT
 uniform sampler2D uNoise;
-uniform vec4 uDiscs;   // how bright the sun and moon themselves are: the water draws their glitter by itself
+uniform vec4 uDiscs;   // how bright the sun and moon themselves are: the water draws their glitter by itself;
+                       // and 1 for a reflection, whose horizon is always hidden by banks
 
 uniform vec4 uColour;  // with UNLIT, a backdrop in place of it all
 
@@ -47,7 +48,7 @@ vec3 withMoon(vec3 sky, vec3 d) {
 // Heaped cloud: slices of one noise at rising heights, each cut smaller than the last, make a flat grey base
 // and a bright domed top. Billows that are round as the eye sees them roughen the edges and hide the slices.
 vec4 clouds(vec3 d, vec3 sky, float towardsLight) {
-#ifdef DISTANT
+#ifdef COARSE
     const int SLICES = 3;
 #else
     const int SLICES = 5;
@@ -111,7 +112,7 @@ void main() {
 #endif
     // Below the horizon, where no ground is drawn over it, lies a dim stand-in for the land.
     vec3 land = (ambientColour + lightColour * lightDirection.y) * vec3(0.075, 0.085, 0.07);
-    oColour = vec4(mix(sky, land, smoothstep(0.0, -0.12, d.y)), 1.0);
+    oColour = vec4(mix(sky, land, max(smoothstep(0.0, -0.12, d.y), smoothstep(0.035, 0.02, d.y) * uDiscs.y)), 1.0);
 #ifdef UNLIT
     oColour.rgb = uColour.rgb * (1.25 - length(gl_FragCoord.xy * viewPixel - vec2(0.5, 0.55)));
 #endif

@@ -1,7 +1,7 @@
 // The land and the lake bed. With DISTANT, each kind of ground is its average colour.
 
 uniform vec4 uTiling;       // repeats a metre, for each layer
-uniform vec4 uFade;         // metres over which the textures give way to their averages
+uniform vec4 uBand;         // distances over which the textures fade, and the lowest and highest ground drawn
 uniform vec4 uTint0, uTint1, uTint2, uTint3;
 uniform vec4 uAverage0, uAverage1, uAverage2, uAverage3;
 
@@ -15,6 +15,7 @@ void main() {
     vWorld = aPosition;
     vHaze = hazeAt(aPosition);
     project(aPosition);
+    gl_ClipDistance[0] = uBand.w < 0.0 ? uBand.w - aPosition.y : aPosition.y - uBand.z;
 }
 #endif
 
@@ -48,7 +49,8 @@ void main() {
     // Ripples make the bed waver, and gather the sun on it in a moving net.
     vec2 waver = sin(vWorld.zx * 7.0 + sin(vWorld.xz * 4.3 + time * 1.3) * 1.6 + time * 1.9);
     vec2 uv = vWorld.xz + waver * min(depth, 0.5) * 0.025;
-    sunlight *= 1.0 + saturate(depth * 5.0) * (fifth(1.0 - abs(waver.x + waver.y) * 0.5) - 0.3) * 0.8;
+    float near = smoothstep(uBand.y, uBand.x, range) * smoothstep(uBand.z, uBand.z * 0.65, vWorld.y);
+    sunlight *= 1.0 + near * saturate(depth * 5.0) * (fifth(1.0 - abs(waver.x + waver.y) * 0.5) - 0.3) * 0.8;
 
     mat4 layers = mat4(uAverage0, layer(uLayer1, uv * uTiling.y) * uTint1, layer(uLayer2, uv * uTiling.z) * uTint2, uAverage3);
     // A season has only the first layer or only the last, and the other is not worth reading.
@@ -63,7 +65,7 @@ void main() {
     shares *= heights;
     shares *= shares * shares;
     shares /= dot(shares, vec4(1.0));
-    float near = 1.0 - smoothstep(uFade.x, uFade.y, range);
+    
     albedo = mix(albedo, (layers * shares).rgb, near);
     hollow = mix(0.5, saturate(1.5 - dot(heights, shares)), near);
 #endif
@@ -82,6 +84,9 @@ void main() {
     vec3 diffuse = ambientOn(normal) + lightColour * sunlight * saturate(dot(normal, lightDirection) * 0.92 + 0.08);
     vec3 shine = lightColour * sunlight * highlight(normal, toEye, lightDirection, 0.38);
     addLamps(vWorld, normal, toEye, 0.38, diffuse, shine);
+    #ifdef DISTANT
+    shine = vec3(0.0);
+#endif
     vec3 sheen = shine * 0.04 + horizonColour * (0.03 + 0.3 * fifth(1.0 - saturate(dot(normal, toEye))));
     oColour = vec4(arriving(albedo * diffuse + sheen * gloss, vWorld, toEye, vHaze), 1.0);
 }

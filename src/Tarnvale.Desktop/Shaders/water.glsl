@@ -72,17 +72,26 @@ void main() {
 #ifdef MIRROR
     vec4 clip = toClip * vec4(vWorld + vec3(bounced.x, -bounced.y, bounced.z) * (6.0 + 0.8 * range), 1.0);
     vec2 shift = clip.xy / clip.w * 0.5 + 0.5 - screen;
-    vec2 lookup = screen + shift * saturate(depth * 1.5 + 0.2);
-    // Reflections on rippled water stretch into upright streaks.
-    vec2 streak = vec2(0.0, 0.002 + 0.008 * unseen);
-    vec3 mirrored = 0.5 * (textureLod(uMirror, lookup + streak, 0.0).rgb + textureLod(uMirror, lookup - streak, 0.0).rgb);
+    // Reflections on rippled water stretch into upright streaks. Past the shore the mirror holds no picture, so
+    // towards it they may reach only a little, and are taken from a texel further out.
+    shift *= saturate(depth * 1.5 + 0.2);
+    shift.y = min(shift.y, toEye.y * 0.1 / viewSlopeY) - 0.7 / float(textureSize(uMirror, 0).y);
+    vec2 lookup = screen + shift;
+    vec3 mirrored = textureLod(uMirror, lookup, 0.0).rgb;
+#ifndef COARSE
+    mirrored = 0.5 * (mirrored + textureLod(uMirror, lookup - vec2(0.0, 0.004 + 0.014 * unseen), 0.0).rgb);
+#endif
 #else
     vec3 mirrored = textureLod(uSurroundings, bounced, 0.0).rgb;
 #endif
     mirrored = mix(mirrored, skyColour(normalize(bounced + vec3(0.0, 0.22, 0.0))) * 0.8, min(unseen * 0.42, 0.6));
 
     float grazing = 1.0 - saturate(dot(normal, toEye));
-    float fresnel = 0.02 + 0.9 * fifth(grazing) + uRipples.z * (0.04 + 0.6 * grazing * grazing * grazing) * (1.0 - fifth(grazing));
+    float fresnel = 0.02 + 0.9 * fifth(grazing) + uRipples.z * (0.02 + 0.5 * square(square(grazing))) * (1.0 - fifth(grazing));
+    // Silt and algae in the surface film stain what it reflects, the more so the more steeply it is seen.
+    vec3 stain = exp((waterAbsorption.g - waterAbsorption) / waterAbsorption.g * 0.3);
+    float steepness = (1.0 - square(square(fifth(grazing)))) * (1.0 - night);
+    mirrored = mix(mirrored, mix(mirrored, vec3(luminance(mirrored)), 0.18) * stain * vec3(1.08, 1.04, 1.04), steepness);
 
     // The smallest ripples, too slight to bend a reflection, break the sun's path into sparks.
     vec2 facets = slope + chop * alongWind * 0.2 * strength;

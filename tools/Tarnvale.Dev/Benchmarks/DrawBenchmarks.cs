@@ -14,6 +14,7 @@ internal static class DrawBenchmarks
         var (venue, peg, _) = GameData
             .Shipped.Venues.SelectMany(each => Survey(bench, each.VenueSceneName))
             .MaxBy(each => each.Triangles);
+        Console.WriteLine($"busiest={venue}, peg {peg}");
         using var game = Arrive(bench, venue);
         game.Bot.GoToPeg(peg).SetUp().RigAll().StandAtWater().CastAll();
         StandBehindRods(game);
@@ -40,11 +41,11 @@ internal static class DrawBenchmarks
         bench.Report("frame_floor_ms", TimeFrames(bench, game));
     }
 
-    private static TestGame Arrive(Bench bench, string venue)
+    public static TestGame Arrive(Bench bench, string venue)
     {
         var game = new TestGame();
         game.World.Quality.Suit(bench.Screen.Device);
-        return game.FishingAt(month: 6, hour: 16).Enter(venue).RollWeather(clouds: 2);
+        return game.FishingAt(month: 6, hour: 16).EnterWithAnglers(venue).RollWeather(clouds: 2);
     }
 
     /// <summary>The triangles that are drawn from each free peg of a venue.</summary>
@@ -65,7 +66,7 @@ internal static class DrawBenchmarks
         return pegs;
     }
 
-    private static void StandBehindRods(TestGame game)
+    public static void StandBehindRods(TestGame game)
     {
         var eye = Camera.Shown(game.World)!.Object;
         var peg = game.World.FindAll<pegDetails>().MinBy(peg => peg.Object.DistanceTo(eye))!.Object;

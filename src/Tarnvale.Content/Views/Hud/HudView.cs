@@ -149,6 +149,8 @@ public sealed class HudView
             RainSprite = Icons.Rain,
             SnowSprite = Icons.Snow,
             SunnySprite = Icons.Sun,
+            ClearNightSprite = Icons.Moon,
+            PartlyCloudyNightSprite = Icons.MoonAndCloud,
             StormSprite = Icons.Storm,
         };
         return Glass(

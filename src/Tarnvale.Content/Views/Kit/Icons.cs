@@ -112,6 +112,11 @@ public static class Icons
         );
     public static Icon Cloud { get; } =
         new("M7 18a4.2 4.2 0 0 1-.5-8.4a5.8 5.8 0 0 1 11.2.6a3.9 3.9 0 0 1-.2 7.8z");
+    public static Icon Moon { get; } = new("M20 14.2A8.2 8.2 0 1 1 9.8 4a6.6 6.6 0 0 0 10.2 10.2z");
+    public static Icon MoonAndCloud { get; } =
+        new(
+            "M10 20a3.3 3.3 0 0 1-.3-6.6a4.7 4.7 0 0 1 9 .5a3 3 0 0 1-.2 6.1zM5.6 12.2A5 5 0 0 1 7 2.8a4 4 0 0 0 5.4 4.9"
+        );
     public static Icon SunAndCloud { get; } =
         new(
             "M10 20a3.3 3.3 0 0 1-.3-6.6a4.7 4.7 0 0 1 9 .5a3 3 0 0 1-.2 6.1zM5.7 11.5a3.6 3.6 0 1 1 6-3.7M8.3 2v1M2 8.5h1M3.7 4l.8.8M13 4l-.8.8"

@@ -33,6 +33,10 @@ public sealed class VoskWeatherDisplay : Component
         SunnySprite,
         StormSprite;
 
+    /// <summary>Shown in place of those with a sun in them, while it is down.</summary>
+    public Sprite? ClearNightSprite,
+        PartlyCloudyNightSprite;
+
     /// <summary>The air in °F.</summary>
     public float Temperature;
 
@@ -47,13 +51,16 @@ public sealed class VoskWeatherDisplay : Component
     public void SetWeather(WeatherType type)
     {
         weatherType = type;
+        bool isNight = SkyDome.Instance is { IsNight: true };
         WeatherIcon.Sprite = type switch
         {
             WeatherType.Overcast => OvercastSprite,
             WeatherType.Cloudy => CloudySprite,
+            WeatherType.PartlyCloudy when isNight => PartlyCloudyNightSprite,
             WeatherType.PartlyCloudy => PartlyCloudySprite,
             WeatherType.Rain => RainSprite,
             WeatherType.Snow => SnowSprite,
+            WeatherType.Clear when isNight => ClearNightSprite,
             WeatherType.Clear => SunnySprite,
             WeatherType.Storm => StormSprite,
             _ => WeatherIcon.Sprite,
@@ -82,6 +89,7 @@ public sealed class VoskWeatherDisplay : Component
             _shownSecond = now.Ticks / TimeSpan.TicksPerSecond;
             Date = $"{now.Day} {Translate(now.ToString("MMMM", CultureInfo.InvariantCulture))} {now.Year}";
             Time = $"{now:T}";
+            SetWeather(weatherType);
             DateTimeText.Text = $"{Time}\n{Date}";
         }
     }
