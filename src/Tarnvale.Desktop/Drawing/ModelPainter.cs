@@ -46,7 +46,11 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
 
         foreach (ref readonly var part in CollectionsMarshal.AsSpan(_posed))
         {
-            if (!scene.Shows(part.Renderer, view.Purpose) || (part.Material.IsDetail && !isPicture) || !view.Sees(part.Centre, part.Reach))
+            if (
+                !scene.Shows(part.Renderer, view.Purpose)
+                || (part.Material.IsDetail && !isPicture)
+                || !view.Sees(part.Centre, part.Reach)
+            )
                 continue;
             if (
                 onlyVisibleShadows
