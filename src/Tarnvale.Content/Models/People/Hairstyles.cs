@@ -254,14 +254,18 @@ internal static class Hairstyles
         }
 
         // A few strands have escaped, and frame the face.
-        for (int strand = 0; strand < 10; strand++)
+        for (int strand = 0; strand < 14; strand++)
         {
-            var (side, length, back) = (strand % 2 * 2f - 1f, random.Range(0.7f, 1f), random.Range(0f, 1.4f));
+            var (side, length, back) = (
+                strand % 2 * 2f - 1f,
+                random.Range(0.5f, 0.95f),
+                random.Range(0.4f, 2.6f)
+            );
             mesh.Painted(Colour.White * random.Range(0.8f, 1f));
             AddLock(
                 mesh,
                 [.. Enumerable.Range(0, 8).Select(i => Wisp(i / 7f * length, side, back))],
-                1.5f,
+                0.75f,
                 point => (point with { Y = 0f, Z = point.Z + 3f }).Normalized()
             );
         }
@@ -269,7 +273,10 @@ internal static class Hairstyles
         static Vector3 Wisp(float t, float side, float back)
         {
             float y = 4.6f - 13f * t;
-            return (OnSkull(new(side * 7f, MathF.Max(y, -1f), 5.6f - back - 2f * MathF.Sqrt(t))) * 1.03f) with
+            return (
+                OnSkull(new(side * 7f, MathF.Max(y, -1f), 5.6f - back - 2f * MathF.Sqrt(t)))
+                * (1.02f + 0.05f * MathF.Sin(t * 3f + back))
+            ) with
             {
                 Y = y,
             };

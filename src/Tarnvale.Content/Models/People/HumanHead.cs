@@ -88,7 +88,7 @@ internal sealed class HumanHead
         ];
         Freckles = Painted("Freckles", Dyes.Skin, FacePaint.Freckles, -6f, 1f);
         Wrinkles = Painted("Wrinkles", Dyes.Skin, FacePaint.Wrinkles, -8f, 6f);
-        Scalp = Bristly("Scalp", Hairstyles.ScalpCover, _ => 0.12f, shells: 2);
+        Scalp = Bristly("Scalp", Hairstyles.ScalpCover, _ => 0.12f, shells: 3);
     }
 
     public static HumanHead Male { get; } = new(female: false);

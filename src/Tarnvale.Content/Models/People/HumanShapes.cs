@@ -60,12 +60,12 @@ internal static class HumanShapes
                 new Vector3(3f, 0f, 0f).ForSideOf(p / 12f) * Breast(p)
                 - Vectors.Forward * 1.6f * Near(p, new(0f, 131f, 13f), new(5f, 10f, 8f))
         ),
-        Face("earsSize", Ear, p => p * new Vector3(0.2f, 0.4f, 0.4f)),
+        Face("earsSize", Ear, p => p * new Vector3(0.15f, 0.3f, 0.3f)),
         Face("earsPosition", Ear, _ => Vectors.Up * 1.3f),
         Face(
             "earsRotation",
             Ear,
-            p => Vectors.Right * (0.9f - p.Z * 0.45f) * Scalar.SmoothStep(-1f, -0.2f, p.X)
+            p => Vectors.Right * (0.55f - p.Z * 0.35f) * Scalar.SmoothStep(-1f, -0.2f, p.X)
         ),
         Face("noseSize", Nose, p => (p + Vectors.Forward * 1.4f) * 0.32f),
         Face("noseCurve", Bridge, _ => Vectors.Forward * 0.75f),
