@@ -32,16 +32,14 @@ public static class Managers
         manager => manager.Add(new VOSKGameDataManager { SaveAfterEachCall = true })
     );
 
-    /// <summary>Tells the pool the templates that are spawned by name.</summary>
-    private static readonly ObjectTemplate Pool = new(
-        "Pool Manager",
-        manager => manager.World.Pool.Register()
-    );
-
     /// <summary>What every venue needs besides its managers.</summary>
     private static readonly ObjectTemplate Essentials = new(
         "Scene Essentials",
-        essentials => essentials.Add(new saveAlarmColours())
+        essentials =>
+        {
+            essentials.Add(new saveAlarmColours());
+            essentials.Add(new preventFromSleeping());
+        }
     );
 
     public static readonly ObjectTemplate SnagValues = new(
@@ -69,10 +67,9 @@ public static class Managers
                     EssentialsTemplate = Essentials,
                     ResourceDataTemplate = ResourceData,
                     PlayerDataTemplate = PlayerData,
-                    PoolManagerTemplate = Pool,
                     PegManagerTemplate = AnglerScene.PegManager,
                     SaveDataTemplate = SaveData,
-                    OnlineManagerTemplate = OnlineGame,
+                    OnlineGameManagerTemplate = OnlineGame,
                     AudioManagerTemplate = Sounds.NamedSounds.Manager,
                 }
             )

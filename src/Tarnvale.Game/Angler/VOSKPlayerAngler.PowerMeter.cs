@@ -5,8 +5,6 @@ namespace Tarnvale.Game.Angler;
 // The power meter: while a cast or a throw is held it climbs, and carries the cast target out over the lake.
 public sealed partial class VOSKPlayerAngler
 {
-    public const float YardsPerMetre = 1.0936f;
-
     /// <summary>The longest cast, in yards.</summary>
     public float maxDistance = 110f;
 
@@ -84,7 +82,7 @@ public sealed partial class VOSKPlayerAngler
                 (Power >= 1f ? 0f : Power) + MathF.Round(BarSpeed * 60f * DeltaTime) / 100f
             );
         if (CastParent.Exists())
-            CastParent.LocalPosition = new(0f, 0f, Power * maxDistance / YardsPerMetre);
+            CastParent.LocalPosition = new(0f, 0f, Power * maxDistance / Lengths.YardsPerMetre);
         else
             Log.Error("CastParent is missing, it's needed by PwrMeterFixedUpdate");
     }

@@ -95,7 +95,8 @@ public sealed partial class VOSKPlayerAngler
         {
             rodType.Marker => true,
             rodType.Spod => _game.BaitManager.SpodBaitDefinition is not null,
-            var slot => _game.BaitManager[slot] is { Bait: not null, Rig: not null },
+            // A rod that is out cannot be rigged anew until it has been taken up and reeled in.
+            var slot => _game.BaitManager[slot] is { Bait: not null, Rig: not null } || item.HasLineOut,
         };
 
     private static string UsingText(rodType slot) =>

@@ -42,6 +42,9 @@ public sealed partial class GameManager
     /// <summary>The state last applied is <see cref="PlayerState.PlayingFish"/>.</summary>
     public bool PlayingFish { get; private set; }
 
+    /// <summary>A fish is being played, and has been neither lost nor landed since the last state was applied.</summary>
+    public bool IsFishOn => PlayingFish && CurrentState == PlayerState.PlayingFish;
+
     /// <summary>A state's name in the log, its input category, and whether it has a rod in hand (null: as before).</summary>
     private static (string Title, string? Category, bool? HoldsRod) Describe(PlayerState state) =>
         state switch

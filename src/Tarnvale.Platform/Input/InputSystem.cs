@@ -55,8 +55,8 @@ public sealed class InputSystem
 
     public bool Held(string action) => _actions.GetValueOrDefault(action).Held;
 
-    /// <summary>In this tick.</summary>
-    public bool Pressed(string action) => _actions.GetValueOrDefault(action).Pressed;
+    /// <summary>In this tick, unless its category has been disabled since the tick began.</summary>
+    public bool Pressed(string action) => _actions.GetValueOrDefault(action).Pressed && IsAvailable(action);
 
     /// <summary>In this tick; also when its category was disabled while it was held.</summary>
     public bool Released(string action) =>

@@ -3,25 +3,8 @@ namespace Tarnvale.Platform.Scenes;
 /// <summary>Hands out copies of templates and takes them back for reuse. It is emptied with each scene.</summary>
 public sealed class ObjectPool(World world)
 {
-    private readonly Dictionary<string, ObjectTemplate> _byName = [];
     private readonly Dictionary<ObjectTemplate, Stack<Copy>> _idle = [];
     private readonly List<Copy> _spawned = [];
-
-    /// <summary>Lets templates be spawned by name.</summary>
-    public void Register(params IEnumerable<ObjectTemplate> templates)
-    {
-        foreach (var template in templates)
-            _byName[template.Name] = template;
-    }
-
-    /// <summary>Spawns a registered template; an unknown name is logged and gives nothing.</summary>
-    public SceneObject? Spawn(string name, Vector3 position, Quaternion rotation, SceneObject? parent = null)
-    {
-        if (_byName.TryGetValue(name, out var template))
-            return Spawn(template, position, rotation, parent);
-        world.Log.Error($"The object pool has no template named \"{name}\".");
-        return null;
-    }
 
     public SceneObject Spawn(
         ObjectTemplate template,
@@ -89,7 +72,6 @@ public sealed class ObjectPool(World world)
 
     internal void Clear()
     {
-        _byName.Clear();
         _idle.Clear();
         _spawned.Clear();
     }

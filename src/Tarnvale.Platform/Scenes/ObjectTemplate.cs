@@ -1,7 +1,7 @@
 namespace Tarnvale.Platform.Scenes;
 
 /// <summary>A recipe for an object. No hook runs until <see cref="Build"/> has returned.</summary>
-/// <param name="name">The name of each copy, and the name by which the pool knows the template.</param>
+/// <param name="name">The name of each copy.</param>
 /// <param name="build">Fills an empty object with components and children.</param>
 public sealed class ObjectTemplate(string name, Action<SceneObject> build)
 {

@@ -95,7 +95,7 @@ public sealed partial class AnglerBot
     /// <summary>Holds the power meter until it shows that distance, and lets go. Gives the point aimed at.</summary>
     public Vector3 Swing(string action, float metres)
     {
-        float yards = MathF.Min(metres * VOSKPlayerAngler.YardsPerMetre, Angler.maxDistance);
+        float yards = MathF.Min(metres * Lengths.YardsPerMetre, Angler.maxDistance);
         Hold(action);
         // It lets go a step early, as the meter moves once more before the release is seen.
         game.RunUntil(

@@ -23,10 +23,10 @@ internal static class CastBenchmarks
         }
         bench.Report("cast_miss_max_m", worst);
 
-        var furthest = CastAndRetrieve(angler.maxDistance / VOSKPlayerAngler.YardsPerMetre).Splash;
+        var furthest = CastAndRetrieve(angler.maxDistance / Lengths.YardsPerMetre).Splash;
         bench.Report(
             "cast_longest_yd",
-            Vector2.Distance(furthest, angler.Object.Position.XZ()) * VOSKPlayerAngler.YardsPerMetre
+            Vector2.Distance(furthest, angler.Object.Position.XZ()) * Lengths.YardsPerMetre
         );
 
         (Vector2 Aim, Vector2 Splash) CastAndRetrieve(float metres)

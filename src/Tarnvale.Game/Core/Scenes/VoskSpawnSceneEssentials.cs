@@ -8,17 +8,14 @@ public sealed class VoskSpawnSceneEssentials : Component
     public required ObjectTemplate EssentialsTemplate;
     public required ObjectTemplate ResourceDataTemplate;
     public required ObjectTemplate PlayerDataTemplate;
-    public required ObjectTemplate PoolManagerTemplate;
-    public ObjectTemplate? AudioManagerTemplate;
+    public required ObjectTemplate AudioManagerTemplate;
     public ObjectTemplate? PegManagerTemplate;
-    public ObjectTemplate? SaveDataTemplate;
-    public ObjectTemplate? OnlineManagerTemplate;
+    public required ObjectTemplate SaveDataTemplate;
+    public required ObjectTemplate OnlineGameManagerTemplate;
 
     protected override void OnCreated()
     {
-        World.Create(PoolManagerTemplate);
-        if (AudioManagerTemplate is not null)
-            World.Create(AudioManagerTemplate);
+        World.Create(AudioManagerTemplate);
         if (PegManagerTemplate is not null)
             World.Create(PegManagerTemplate);
 
@@ -34,13 +31,9 @@ public sealed class VoskSpawnSceneEssentials : Component
             World.Create(ResourceDataTemplate);
         if (VOSKGameDataManager.Instance is null)
             World.Create(PlayerDataTemplate);
-        if (SaveDataTemplate is not null && VoskSaveData.Instance is null)
+        if (VoskSaveData.Instance is null)
             World.Create(SaveDataTemplate);
-        if (
-            OnlineManagerTemplate is not null
-            && World.Net.IsConnected
-            && VOSKOnlineGameManager.Instance is null
-        )
-            World.Create(OnlineManagerTemplate);
+        if (World.Net.IsConnected && VOSKOnlineGameManager.Instance is null)
+            World.Create(OnlineGameManagerTemplate);
     }
 }

@@ -72,4 +72,7 @@ public sealed class VoskNameParent : Component;
 public sealed class getInputValueOnClickout : Component
 {
     public string textValue = " ";
+
+    /// <summary>For the field's focus event to be bound to; nothing follows from it.</summary>
+    public void OnSelect(bool isSelected) { }
 }

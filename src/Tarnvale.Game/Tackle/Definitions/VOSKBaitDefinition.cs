@@ -1,5 +1,6 @@
 using Tarnvale.Game.Fish;
 using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Localisation;
 
 namespace Tarnvale.Game.Tackle;
 
@@ -66,6 +67,9 @@ public sealed class VOSKBaitDefinition : FoodProfile
     public ObjectTemplate? BaitTemplate;
 
     public string DisplayName => $"{CompanyName} {BaitName}";
+
+    /// <inheritdoc cref="VOSKRigDefinition.NameIn"/>
+    public string NameIn(Translator language) => $"{CompanyName} {language.Translate(BaitName)}";
 
     /// <summary>The size number of a choice; none for <see cref="VOSKBaitManager.BaitSize.none"/>.</summary>
     public int? SizeNumber(VOSKBaitManager.BaitSize size) =>

@@ -1,5 +1,6 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Localisation;
 
 namespace Tarnvale.Game.Tackle;
 
@@ -54,7 +55,13 @@ public sealed class VOSKRigDefinition : Definition
     public int HookSize = 8;
     public Barb barbType = Barb.Barbless;
 
+    /// <summary>The float rod's own rig, which it is given without asking and which no menu offers.</summary>
+    public bool IsWaggler => RigName == "Waggler Rig";
+
     public string GetFullName() => $"{RigBrand} {RigName}";
+
+    /// <summary>The full name as the player reads it. A brand is the same in any language.</summary>
+    public string NameIn(Translator language) => $"{RigBrand} {language.Translate(RigName)}";
 
     /// <summary>For a world of its own to change.</summary>
     public VOSKRigDefinition Copy() => (VOSKRigDefinition)MemberwiseClone();

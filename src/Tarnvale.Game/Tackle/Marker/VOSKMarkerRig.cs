@@ -54,10 +54,17 @@ public sealed class VOSKMarkerRig : Component
             Object.Position + Vectors.Up * rigLength,
             Object.Rotation
         );
-        MarkerJoint = Tie(m_MarkerFloat.Require<SpringJoint>(), _body, rigLength);
+        MarkerJoint = m_MarkerFloat.Require<SpringJoint>();
+        MarkerJoint.Tie(_body, Vector3.Zero, rigLength, springStrength, damperStrength);
         lineToBait = m_MarkerFloat.Get<LineRenderer>();
-        var tipJoint = new SpringJoint { Anchor = anchor, ConnectedAnchor = connectedAnchor };
-        springJoint = Tie(Object.Add(tipJoint), rodTipObject.Require<Body>(), lineHangingLength);
+        springJoint = Object.Add(new SpringJoint { Anchor = anchor });
+        springJoint.Tie(
+            rodTipObject.Require<Body>(),
+            connectedAnchor,
+            lineHangingLength,
+            springStrength,
+            damperStrength
+        );
         RodAndReelScript?.springJoint = springJoint;
     }
 
@@ -82,17 +89,6 @@ public sealed class VOSKMarkerRig : Component
         lineToBait?.Points.AddRange(Object.Position, m_MarkerFloat!.Position);
     }
 
-    private SpringJoint Tie(SpringJoint joint, Body to, float length)
-    {
-        (joint.ConnectedBody, joint.MaxDistance, joint.Spring, joint.Damper) = (
-            to,
-            length,
-            springStrength,
-            damperStrength
-        );
-        return joint;
-    }
-
     private void Listen(Action<string, Action> change)
     {
         change(TackleMessages.BailArmClosed + messageTarget, BailClosed);
@@ -108,7 +104,7 @@ public sealed class VOSKMarkerRig : Component
         LetOut(distanceFromRod + slackLineDifference, "Closed");
     }
 
-    private void BailOpened() => LetOut(1000f, "Opened");
+    private void BailOpened() => LetOut(VoskRig.FreeLine, "Opened");
 
     private void LetOut(float length, string bail)
     {

@@ -64,7 +64,7 @@ public sealed class VOSKBaitRigSelector : Component
     public void ShowSelector(VOSKBaitRigButton button)
     {
         _bait = [.. VOSKResourceData.Instance?.Bait ?? []];
-        _rigs = [.. VOSKResourceData.Instance?.Rigs.Where(rig => rig.RigName != "Waggler Rig") ?? []];
+        _rigs = [.. VOSKResourceData.Instance?.Rigs.Where(rig => !rig.IsWaggler) ?? []];
         (_sourceButton, type, equipmentType, _currentIndex) = (button, button.Type, button.EquipType, 0);
 
         bool isRig = type == SelectorType.Rig;
@@ -146,7 +146,7 @@ public sealed class VOSKBaitRigSelector : Component
     private void ChooseBait(VOSKBaitDefinition bait)
     {
         Trace(bait.BaitName);
-        _sourceButton?.ShowChoice($"{bait.CompanyName} {Translate(bait.BaitName)}", bait.BaitImage);
+        _sourceButton?.ShowChoice(bait.NameIn(World.Localisation), bait.BaitImage);
         GameManager.Instance!.TackleSetup.SelectedBait = bait;
     }
 
@@ -162,8 +162,8 @@ public sealed class VOSKBaitRigSelector : Component
                 equipmentType == EquipmentType.FloatRod
                     ? VoskRodAndReel.rodType.Rod1
                     : (VoskRodAndReel.rodType)equipmentType;
-            // A rod without a rig cannot be picked up, so one whose line is out could never be reeled in again.
-            if (game.playerAngler?.Rods[slot] is { DistanceToRig: > VoskRodAndReel.MaxLineOutToRerig })
+            // Fish ignore the bait of a rod without a rig, and one that is out must fish on until it is reeled in.
+            if (game.playerAngler?.Rods[slot] is { HasLineOut: true })
                 game.RigSnapped[slot] = true;
             else
                 game.BaitManager[slot].Rig = null;

@@ -30,7 +30,7 @@ public sealed class VOSKBaitSelectMenu() : TackleMenu<VOSKBaitDefinition>(ViewNa
 
     protected override (string, string, Sprite?, Colour) Details(VOSKBaitDefinition bait) =>
         (
-            $"{bait.CompanyName} {Translate(bait.BaitName)}",
+            bait.NameIn(World.Localisation),
             bait.BaitDescription,
             bait.BaitImage,
             bait.UseTintForImage ? bait.BaitColor : Colour.White

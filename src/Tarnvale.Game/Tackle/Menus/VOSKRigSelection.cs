@@ -14,17 +14,16 @@ public sealed class VOSKRigSelection() : TackleMenu<VOSKRigDefinition>(ViewName)
 
     public void SelectRig() => Select();
 
-    // The waggler belongs to the float rod, which is given it without asking.
     protected override IEnumerable<(string, List<VOSKRigDefinition>)> Categories(VOSKResourceData registry) =>
         registry
-            .Rigs.Where(rig => rig is not { rigCategory: RigCategory.Standard, RigName: "Waggler Rig" })
+            .Rigs.Where(rig => rig is not { rigCategory: RigCategory.Standard, IsWaggler: true })
             .OrderBy(rig => rig.GetFullName())
             .GroupBy(rig => rig.rigCategory)
             .OrderBy(rigs => rigs.Key)
             .Select(rigs => (rigs.Key == RigCategory.Hair ? "HairRigs" : rigs.Key.ToString(), rigs.ToList()));
 
     protected override (string, string, Sprite?, Colour) Details(VOSKRigDefinition rig) =>
-        ($"{rig.RigBrand} {Translate(rig.RigName)}", rig.RigDescription, rig.RigImage, Colour.White);
+        (rig.NameIn(World.Localisation), rig.RigDescription, rig.RigImage, Colour.White);
 
     protected override void WriteChoice(VOSKRigDefinition rig, VoskTackleSetup panel)
     {

@@ -43,7 +43,7 @@ public sealed class VoskLandingNet : Component
     protected override void OnPhysicsStep()
     {
         // A fish that was never struck, or has been lost, swims on for a while and must not be booked.
-        bool counts = _inNet && _canNet && GameManager.Instance is { PlayingFish: true };
+        bool counts = _inNet && _canNet && GameManager.Instance is { IsFishOn: true };
         _ticksInNet = counts ? _ticksInNet + 1 : 0;
         if (_ticksInNet > maxTimeInNet * World.TicksPerSecond)
             FishCaught();

@@ -66,8 +66,7 @@ public sealed partial class VoskRodAndReel
     /// <summary>The pull above which the line wears.</summary>
     public float FinalLineStrength => LineStrengthMultiplier * LineDefinition.LineStrength;
 
-    public bool isPlayingFish =>
-        Game.PlayingFish && Game.CurrentRodAndReel == this && rodTypeUsed.IsFishing();
+    public bool isPlayingFish => Game.IsFishOn && Game.CurrentRodAndReel == this && rodTypeUsed.IsFishing();
 
     private bool IsLineEngaged => spawnedTackleObject is not null && !bailOpen;
 

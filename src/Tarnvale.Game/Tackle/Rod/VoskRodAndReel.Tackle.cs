@@ -7,7 +7,7 @@ namespace Tarnvale.Game.Tackle;
 public sealed partial class VoskRodAndReel
 {
     /// <summary>Metres of line that may be out when the rig is changed.</summary>
-    public const float MaxLineOutToRerig = 0.5f;
+    private const float MaxLineOutToRerig = 0.5f;
 
     private static readonly Colour LogGreen = new(0f, 1f, 0f);
 
@@ -31,6 +31,9 @@ public sealed partial class VoskRodAndReel
     public SceneObject? spawnedTackleObject { get; private set; }
     public VoskRig? endRigScript { get; private set; }
 
+    /// <summary>Too much to change the rig. With the bail open <see cref="lineOut"/> is not counted.</summary>
+    public bool HasLineOut => (bailOpen ? DistanceToRig : lineOut) > MaxLineOutToRerig;
+
     /// <summary>Spawns <see cref="TackleTemplate"/> in place of the end tackle, unless line is still out.</summary>
     public void SpawnTackle() => TrySpawnTackle(commit: null);
 
@@ -40,8 +43,7 @@ public sealed partial class VoskRodAndReel
     {
         if (spawnedTackleObject is not null)
         {
-            // With the bail open the line out is not counted.
-            if ((bailOpen ? DistanceToRig : lineOut) > MaxLineOutToRerig)
+            if (HasLineOut)
             {
                 TackleNotices.Inform("Please reel your line in before trying to change rig or bait!", 2f);
                 return false;

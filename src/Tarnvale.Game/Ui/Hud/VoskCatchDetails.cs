@@ -64,8 +64,10 @@ public sealed class VoskCatchDetails : Component
         if (game.LastFishRod.IsFishing())
         {
             var tackle = game.BaitManager[game.LastFishRod];
-            RigItem.SetDetails(Disclosed("Show Rig", tackle.Rig?.GetFullName()));
-            BaitItem.SetDetails(Disclosed("Show Bait", tackle.Bait?.Name));
+            RigItem.SetDetails(Disclosed("Show Rig", tackle.Rig?.NameIn(World.Localisation)));
+            BaitItem.SetDetails(
+                Disclosed("Show Bait", tackle.Bait is { } bait ? Translate(bait.Name) : null)
+            );
         }
 
         if (SkyDome.Instance is { } sky)

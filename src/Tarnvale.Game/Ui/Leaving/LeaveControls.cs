@@ -14,13 +14,18 @@ public abstract class LeaveControl : Component
             answered
         );
 
-    protected static IEnumerable<Wait> StopUsing()
+    protected IEnumerable<Wait> StopUsing()
     {
         var playerAngler = GameManager.Instance?.playerAngler;
         playerAngler?.StopUsingItem();
         yield return Wait.Seconds(0.5f);
-        playerAngler.OrNull()?.packAwayGear();
+        // There has been time to snatch up a rod and strike.
+        if (!RefusesForFish())
+            playerAngler.OrNull()?.packAwayGear();
     }
+
+    /// <summary>Tells whether a fish must be dealt with first, and if so tells the player.</summary>
+    protected virtual bool RefusesForFish() => false;
 }
 
 /// <summary>Packs the gear away, so that the angler can walk on to another peg.</summary>
@@ -41,7 +46,7 @@ public sealed class VoskLeavePeg : LeaveControl
     }
 
     // Packing away would strand the fish, and no other could bite for the rest of the session.
-    private bool RefusesForFish()
+    protected override bool RefusesForFish()
     {
         bool hasFish =
             GameManager.Instance?.CurrentState

@@ -56,5 +56,5 @@ public sealed class VOSKUnderwaterSnag : Component
     }
 
     private static bool IsPlayedFish(Collider other) =>
-        other.HasTag(Tags.Fish) && GameManager.Instance is { PlayingFish: true };
+        other.HasTag(Tags.Fish) && GameManager.Instance is { IsFishOn: true };
 }

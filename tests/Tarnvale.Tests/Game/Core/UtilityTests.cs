@@ -41,6 +41,23 @@ public class UtilityTests
     }
 
     [Fact]
+    public void A_noise_map_fills_its_range_and_is_the_same_for_the_same_seed()
+    {
+        static float[] Map(int seed) =>
+            [.. VOSKNoise.GenerateNoiseMap(16, 8, default, 1f, 3.7f, 3, 0.5f, 2f, seed).Cast<float>()];
+
+        Assert.Equal((0f, 1f), (Map(1).Min(), Map(1).Max()));
+        Assert.Equal(Map(1), Map(1));
+        Assert.NotEqual(Map(1), Map(2));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 5f, 4f)]
+    [InlineData(2f, 10f, -22f)] // only the straight part stops at the end
+    public void A_parabola_rises_by_its_height_half_way(float t, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), VOSKMathParabola.Parabola(Vector2.Zero, new Vector2(10f, 2f), 3f, t));
+
+    [Fact]
     public void Stored_arrays_keep_their_exact_form()
     {
         using var test = new TestWorld();

@@ -35,6 +35,20 @@ public class CarouselTests
     }
 
     [Fact]
+    public void A_rod_that_was_cast_after_a_rig_was_only_browsed_can_still_be_reeled_in()
+    {
+        using var game = TestGame.AtPeg();
+        game.Bot.Take(rodType.Rod1).FromPause("Change Tackle");
+        foreach (string control in (string[])["Rod 1", "Browse rigs", "Choose"])
+            game.Bot.Choose(control, inRow: control == "Rod 1" ? "Set Up" : null);
+
+        game.Bot.Cast(rodType.Rod1, metres: 10f);
+        game.Bot.Rest().ReelIn(rodType.Rod1).Rig(rodType.Rod1);
+
+        Assert.NotNull(game.Manager.BaitManager.Rod1RigDefinition);
+    }
+
+    [Fact]
     public void A_choice_for_rod_two_re_rigs_it_with_the_new_hook_and_leaves_rod_one_alone()
     {
         using var game = TestGame.AtVenue();
