@@ -40,9 +40,9 @@ public static class AnglerScene
         (peg.Name, peg.Tag) = ($"{pegDetails.NamePrefix}{number}", Tags.Peg);
         peg.Add(new pegDetails { pegName = name, RemoteSetupTemplate = OnlineTemplates.RemotePegSetup });
 
-        var trigger = peg.AddChild("Peg Trigger", new(0f, 1f, -0.5f));
+        var trigger = peg.AddChild("Peg Trigger", new(0f, 1f, -1.25f));
         trigger.Layer = Layers.Pegs;
-        trigger.Add(new BoxCollider { Size = new(7f, 4f, 8f), IsTrigger = true });
+        trigger.Add(new BoxCollider { Size = new(9.5f, 4f, 10.5f), IsTrigger = true });
 
         // Stepping off the staging would drop the angler in the lake, to be jerked back by the water block.
         var rail = peg.AddChild("Staging Edge", new(0f, 1.5f, Peg.Front + 0.4f));

@@ -95,9 +95,9 @@ public static class PlayerTemplate
         return lamp.Add(
             new Light
             {
-                Intensity = 1.2f,
+                Intensity = 2f,
                 Range = 28f,
-                ConeAngle = 70f,
+                ConeAngle = 88f,
                 Enabled = false,
             }
         );

@@ -69,6 +69,9 @@ public sealed partial class VOSKPlayerAngler
 
         foreach (var item in TackleItems.Where(item => item.Spawn))
             Spawn(item, peg.Object);
+        // From the back of the pitch the angler would be left inside the bivvy, out of reach of the rods.
+        if (!CloseEnoughToPeg())
+            MoveTo(peg.Object.Position, peg.Object.Rotation);
 
         _game.CurrentState = GameManager.PlayerState.UsingNothing;
         GameGui?.HidePegPanel();

@@ -46,7 +46,8 @@ internal static class AnglerShots
     public static void Bivvy(Photographer p)
     {
         using var game = SetUp();
-        game.Bot.CastAll().Press(Actions.Binoculars);
+        game.Bot.CastAll().Face(game.Bot.Angler.ChosenPeg!.Euler.Y - 4f, pitch: 2f);
+        game.Bot.Press(Actions.Binoculars);
         game.Run(1f);
         p.Save(game, "binoculars");
         game.Bot.Press(Actions.Bivvy);

@@ -39,8 +39,8 @@ public static class PegGearTemplates
                     new Light
                     {
                         Colour = Colour.Hex(0xFFD9A0),
-                        Intensity = 0.7f,
-                        Range = 3.5f,
+                        Intensity = 1.5f,
+                        Range = 5f,
                     }
                 );
             PlayerTemplate.AddCamera(seat, 62f, lantern, litAtNight: true);

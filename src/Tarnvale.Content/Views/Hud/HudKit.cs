@@ -24,7 +24,7 @@ public static class HudKit
     public static Element KeyFor(string? action, out KeyHint hint)
     {
         var cap = KeyCap(Literal().As(out var key)).Inactive();
-        return Stack(cap).With(hint = new KeyHint(cap, key) { Action = action });
+        return new Holder().Holding(cap).With(hint = new KeyHint(cap, key) { Action = action });
     }
 
     /// <summary>A square button for a piece of gear: its icon and name, with its key in the corner.</summary>
@@ -89,7 +89,7 @@ public static class HudKit
 
     /// <summary>Wraps an element so that it shows only while something holds.</summary>
     public static Element Only(this Element element, Func<bool> condition) =>
-        Stack(element).With(new ShownWhile(element, condition));
+        new Holder().Holding(element).With(new ShownWhile(element, condition));
 
     // It acts as the finger comes down, not as it lifts: a strike cannot wait.
     private static Button Control(Action pressed, Action? released, params IEnumerable<Element?> content)
@@ -101,6 +101,12 @@ public static class HudKit
         button.Released += () =>
             button.World.Input.IsPointerFreed &= button.World.Input.LastController != ControllerType.Pad;
         return button;
+    }
+
+    /// <summary>Stays active round something that comes and goes, and leaves no gap while it is gone.</summary>
+    private sealed class Holder : Element
+    {
+        protected override bool IsCollapsed => Children.Count == 0;
     }
 
     /// <summary>A thumb needs more room than a hint for a key does.</summary>

@@ -221,16 +221,14 @@ public sealed class HudView
                     Tile(HudIcons.Marker, "Marker", Actions.Marker, _input.MarkerButtonDown)
                 ),
                 Brought(_boatButton = Tile(Icons.Boat, "Boat", Actions.BaitBoat, _input.BaitboatButtonDown)),
-                Tile(Icons.Bait, "Feed", Actions.Throw, _input.ThrowButtonDown, _input.ThrowButtonUp)
-                    .Margin(3f, 0f),
-                Tile(Icons.Hook, "Tackle", Actions.Menu, _input.MenuButtonDown).Margin(3f, 0f),
+                Tile(Icons.Bait, "Feed", Actions.Throw, _input.ThrowButtonDown, _input.ThrowButtonUp),
+                Tile(Icons.Hook, "Tackle", Actions.Menu, _input.MenuButtonDown),
                 Brought(
                     _bivvyButton = Tile(Icons.Bivvy, "Bivvy", Actions.Bivvy, () => Tap("Bivvy"))
                         .With(new VoskBivvyButton())
                 )
             )
-            .Gap(0f)
-            .Margin(-3f, 0f);
+            .Gap(6f);
         return bar.Only(() => IsSetUp && State != PlayerState.PlayingFish);
 
         Element RodTile(rodType slot, Button tile) =>
@@ -240,7 +238,7 @@ public sealed class HudView
                 )
             );
 
-        Element Brought(Button tile) => tile.Margin(3f, 0f).Only(() => _gui.ActiveButtons.Contains(tile));
+        Element Brought(Button tile) => tile.Only(() => _gui.ActiveButtons.Contains(tile));
     }
 
     private Element WalkStick() => Stack(Stick("Walk Stick", HudIcons.Walk, out _input.LeftTouchJoystick));

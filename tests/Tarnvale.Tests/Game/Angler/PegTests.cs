@@ -51,13 +51,16 @@ public sealed class PegTests
     public void A_rod_must_be_rigged_and_within_reach()
     {
         using var game = TestGame.AtVenue();
-        var bot = game.Bot.GoToPeg().SetUp().Rig(rodType.Rod1).Take(rodType.Rod1);
+        var bot = game.Bot.GoToPeg();
+        var backOfPitch = bot.Angler.ChosenPeg!.ToWorld(new(0.3f, 0f, -4f));
+        bot.WalkTo(backOfPitch);
+        bot.SetUp().Rig(rodType.Rod1).Take(rodType.Rod1);
 
         bot.Press(Actions.Rod2);
         Assert.True(game.Sees("Rig or Bait not setup properly!"));
         Assert.Null(bot.Angler.ObjectInUse);
 
-        bot.WalkTo(bot.Angler.ChosenPeg!.ToWorld(new(0.3f, 0f, -4f)));
+        bot.WalkTo(backOfPitch);
         bot.Press(Actions.Rod1);
         Assert.True(game.Sees("You're not close enough to your peg!"));
         Assert.Null(bot.Angler.ObjectInUse);

@@ -75,6 +75,19 @@ public sealed class WalkingTests : IDisposable
     }
 
     [Fact]
+    public void In_a_fight_the_mouse_works_the_rod_while_the_eyes_stay_on_the_fish()
+    {
+        _game.Bot.GoToPeg().SetUp().RigAll();
+        var rod = _game.HookFish("Common Carp", 20 * 16).Bot.Angler.RodInHand!.Object;
+
+        for (int tick = 0; tick < 60; tick++)
+            _game.MoveMouseBy(new(8f, -8f));
+
+        Assert.True(rod.LocalEuler is { X: < -5f, Y: > 5f }, $"The rod is turned by {rod.LocalEuler}.");
+        Assert.InRange(Vectors.Angle(Eye.Forward, _game.Fish!.Object.Position - Eye.Position), 0f, 8f);
+    }
+
+    [Fact]
     public void Binoculars_steady_the_view_and_give_it_back_as_it_was()
     {
         float TurnOf100Pixels()
