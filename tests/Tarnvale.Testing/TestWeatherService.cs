@@ -41,6 +41,14 @@ public sealed class TestWeatherService : IDisposable
             """
         );
 
+    /// <summary>Gives a world a weather service that never answers.</summary>
+    public static WorldOptions Silent(WorldOptions options) =>
+        options with
+        {
+            WebHandler = new Silence(),
+            Services = options.Services with { WeatherUrl = "http://weather.test", WeatherKey = Key },
+        };
+
     /// <summary>Points a world's settings at this service.</summary>
     public WorldOptions Configure(WorldOptions options) =>
         options with
@@ -67,5 +75,13 @@ public sealed class TestWeatherService : IDisposable
                 $"HTTP/1.1 {status} Reply\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
             await client.GetStream().WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
         }
+    }
+
+    private sealed class Silence : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        ) => new TaskCompletionSource<HttpResponseMessage>().Task;
     }
 }

@@ -35,6 +35,16 @@ public sealed class VoskVenue : Definition
         NorthOffset;
 
     public required string VenueSceneName;
+
+    /// <summary>Venue data may give these, but the game reads none of them.</summary>
+    public string? PcVenueSceneName,
+        PS4VenueSceneName,
+        XboxOneVenueSceneName,
+        SwitchVenueSceneName;
+
+    /// <inheritdoc cref="PcVenueSceneName"/>
+    public bool Locked;
+
     public IReadOnlyList<SchoolDefinition> FishSpecies = [];
     public IReadOnlyList<SchoolDefinition> ExtraFishSpecies = [];
     public IReadOnlyList<TargetFishDef> TargetFish = [];

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Ui;
 using static Tarnvale.Content.Views.Kit;
 
@@ -11,7 +12,7 @@ public static class StatisticsView
 
     public static View Compose()
     {
-        var player = new VoskSetTextFromPrefs { Key = "Player Name" };
+        var player = new VoskSetTextFromPrefs { Key = AccountKeys.Name };
         var figures = new Figures(Figure(), Figure(), Scroll());
         var record = new VOSKDisplayStats { StatText = Text().FontSize(15f) };
         record.scrollRect = Scroll(record.StatText);

@@ -1,3 +1,4 @@
+using Tarnvale.Game.Online;
 using Tarnvale.Platform.Input;
 
 namespace Tarnvale.Game.Core;
@@ -13,7 +14,7 @@ public sealed class VOSKDebugConsole : Component
     protected override void OnCreated()
     {
         Object.KeepAcrossScenes();
-        string email = World.Settings.GetString("Player Email");
+        string email = World.Settings.GetString(AccountKeys.Email);
         if (email == "")
             DoDestroy("Email was IsNullOrEmpty. DebugConsole was disabled!");
         else if (World.Services.AllowListUrl == "")

@@ -1,3 +1,5 @@
+using Tarnvale.Game.Online;
+
 namespace Tarnvale.Game.Core;
 
 /// <summary>Something that shows the player's progress, from its start and after every change.</summary>
@@ -50,7 +52,7 @@ public sealed class VOSKDisplayStats : ProgressDisplay
     protected override void Show(VOSKGameDataManager.PlayerData progress)
     {
         Log.Info("Updating Stats Display...");
-        string name = RichText.Escape(World.Settings.GetString("Player Name"));
+        string name = RichText.Escape(World.Settings.GetString(AccountKeys.Name));
         StatText.Text =
             Translate(Summary, name, progress.TotalSessions, progress.TotalFishingTime, progress.XP)
             + string.Concat(progress.FishSpeciesRecords.Select(Describe));

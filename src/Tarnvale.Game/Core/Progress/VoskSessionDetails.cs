@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Platform.Sky;
 
@@ -68,7 +69,7 @@ public sealed class VoskSessionDetails : Component
 
     public void DisplayLog()
     {
-        string name = World.Settings.GetString("Player Name");
+        string name = World.Settings.GetString(AccountKeys.Name);
         string venue = GameManager.Instance?.CurrentVenue?.VenueName ?? "";
         titleText?.Text =
             name.Length > 0

@@ -11,12 +11,21 @@ public static class RecordsBackup
 
     public static string NoTrophies { get; } = string.Join('_', new int[MedalKinds]);
 
-    /// <summary>Waits for a download first, for only then do the device's records include the backup's.</summary>
+    /// <summary>Notes that the device's records now include whatever this account's backup holds.</summary>
+    public static void MarkMatched(World world, string account)
+    {
+        if (world.Settings.GetString(AccountKeys.BackupOwner) != account)
+            world.Settings.SetInt(AccountKeys.SaveNumber, 0);
+        world.Settings.SetString(AccountKeys.BackupOwner, account);
+        world.Shared<Matched>().Account = account;
+    }
+
+    /// <summary>Sends nothing until this run has seen the backup, to which another device may have added.</summary>
     public static void Upload(Component caller, string popup, bool raisesSaveNumber)
     {
         var world = caller.World;
         var settings = world.Settings;
-        if (world.Backend.IsLoggedIn && settings.GetString(AccountKeys.BackupOwner) != world.Backend.PlayerId)
+        if (world.Backend.IsLoggedIn && world.Shared<Matched>().Account != world.Backend.PlayerId)
         {
             world.Log.Warning("This account's backup has not been downloaded yet, so it is left as it is.");
             return;
@@ -46,26 +55,44 @@ public static class RecordsBackup
     }
 
     /// <summary>Takes a downloaded backup in. A value that does not decode changes nothing.</summary>
-    /// <param name="replaces">The device's bests are another account's; otherwise the larger of each is kept.</param>
+    /// <param name="replaces">
+    /// The device's records are another account's. Otherwise the larger of each number is kept: a lower best would
+    /// lose a fish, and a lower count would have its medal paid again.
+    /// </param>
     public static void Apply(World world, Dictionary<string, UserDataRecord?> data, bool replaces)
     {
-        if (
-            data.GetValueOrDefault(BestsKey)?.Value is { } text
-            && PrefsArrayEncoding.DecodeInts(text) is [_, ..] bests
-        )
-        {
-            int[] own = replaces ? [] : PersonalBests.Fit(world);
-            Array.Resize(ref bests, Math.Max(bests.Length, own.Length));
+        if (PrefsArrayEncoding.DecodeInts(ValueOf(BestsKey)) is [_, ..] bests)
             world.SetIntArray(
                 PersonalBests.RecordsKey,
-                [.. bests.Select((best, i) => Math.Max(best, own.ElementAtOrDefault(i)))]
+                replaces ? bests : Larger(bests, PersonalBests.Fit(world))
+            );
+
+        if (ParseCounts(ValueOf(TrophiesKey)) is { } counts)
+        {
+            int[] own = ParseCounts(world.Settings.GetString(AccountKeys.Trophies)) ?? [];
+            world.Settings.SetString(
+                AccountKeys.Trophies,
+                string.Join('_', replaces ? counts : Larger(counts, own))
             );
         }
 
-        if (
-            data.GetValueOrDefault(TrophiesKey)?.Value is { } trophies
-            && trophies.Split('_').All(count => int.TryParse(count, out _))
-        )
-            world.Settings.SetString(AccountKeys.Trophies, trophies);
+        string ValueOf(string key) => data.GetValueOrDefault(key)?.Value ?? "";
+    }
+
+    private static int[]? ParseCounts(string text) =>
+        text.Split('_') is var parts && parts.All(part => int.TryParse(part, out _))
+            ? Array.ConvertAll(parts, int.Parse)
+            : null;
+
+    private static int[] Larger(int[] these, int[] those) =>
+        [
+            .. Enumerable
+                .Range(0, Math.Max(these.Length, those.Length))
+                .Select(i => Math.Max(these.ElementAtOrDefault(i), those.ElementAtOrDefault(i))),
+        ];
+
+    private sealed class Matched
+    {
+        public string? Account;
     }
 }

@@ -12,22 +12,22 @@ public sealed class VoskLoadOnlineData : Component
 
     public int LocalSaveNumber => World.Settings.GetInt(AccountKeys.SaveNumber);
 
+    private string Owner => World.Settings.GetString(AccountKeys.BackupOwner);
+
     /// <param name="onSettled">Runs once the backup has been applied or there was nothing new; not after an error.</param>
     public void LoadPlayfabData(Action? onSettled = null)
     {
         string account = World.Backend.PlayerId ?? "";
-        string owner = World.Settings.GetString(AccountKeys.BackupOwner);
         World.Backend.Call(
             this,
-            new GetUserData(IfChangedFromDataVersion: owner == account ? LocalSaveNumber : 0),
+            new GetUserData(IfChangedFromDataVersion: Owner == account ? LocalSaveNumber : 0),
             reply =>
             {
                 if (World.Backend.PlayerId != account)
                     return;
-                World.Settings.SetString(AccountKeys.BackupOwner, account);
-                if (owner != account)
-                    World.Settings.SetInt(AccountKeys.SaveNumber, 0);
-                Receive(reply, replaces: owner != "" && owner != account);
+                bool replaces = Owner != "" && Owner != account;
+                RecordsBackup.MarkMatched(World, account);
+                Receive(reply, replaces);
                 onSettled?.Invoke();
             },
             error =>

@@ -153,9 +153,10 @@ public sealed partial class VoskPlayfab
             {
                 _isRegistering = false;
                 StoreAccount(call.Email, call.Password);
-                // A new account has no backup yet, so the records on the device become its own.
-                World.Settings.SetInt(AccountKeys.SaveNumber, 0);
-                World.Settings.SetString(AccountKeys.BackupOwner, session.PlayFabId);
+                // A new account has no backup yet, so the bests on the device become its own. The medals that an
+                // earlier account was paid for do not, or its own first ones would go unpaid.
+                RecordsBackup.MarkMatched(World, session.PlayFabId);
+                World.Settings.SetString(AccountKeys.Trophies, RecordsBackup.NoTrophies);
                 onRegistered();
             },
             error =>

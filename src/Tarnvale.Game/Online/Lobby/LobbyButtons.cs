@@ -1,3 +1,5 @@
+using Tarnvale.Game.Venue;
+
 namespace Tarnvale.Game.Online;
 
 /// <summary>The main menu's choice between fishing alone and online.</summary>
@@ -8,6 +10,8 @@ public sealed class VOSKOnllineOfflineGame : Component
     public void SinglePlayerButtonClicked()
     {
         World.Net.Disconnect();
+        // The lobby stores a fishing time of its own under the same key.
+        World.Find<VoskSetFishingTime>()?.Process();
         GoTo(MenuViews.GoFishing);
     }
 

@@ -67,7 +67,7 @@ public sealed partial class VOSKOnlineGame
     }
 
     public void PasswordChannel(int id, string level) =>
-        (channelID, ChosenSceneName, WrongPassText.Text) = (id, level, "");
+        (channelID, ChosenSceneName, EnteredPassword, WrongPassText.Text) = (id, level, "", "");
 
     public void OnEnterPasswordInput(string text) => EnteredPassword = text;
 

@@ -125,15 +125,12 @@ public sealed partial class VOSKOnlineGame : Component
             ShowStatus();
             PopulateChannelList();
         }
-        else if (!TriedBackupServer && IsOurServer)
+        else if (!TriedBackupServer && IsOurServer && BackupIP != "")
         {
             Log.Info("VOSKOnlineGame: Trying to connect to the backup server");
             TriedBackupServer = true;
             (ServerIP, ServerPort) = (BackupIP, BackupPort);
-            if (BackupIP == "")
-                OnConnect(success: false, message);
-            else
-                ConnectIfNeeded();
+            ConnectIfNeeded();
         }
         else
         {

@@ -58,7 +58,7 @@ public sealed class VoskCatchDetails : Component
 
         SpeciesItem.SetDetails(SpeciesHeadline.Text = species);
         WeightItem.SetDetails(WeightHeadline.Text = weight);
-        AnglerItem.SetDetails(World.Settings.GetString("Player Name", Translate("Unknown")));
+        AnglerItem.SetDetails(World.Settings.GetString(AccountKeys.Name, Translate("Unknown")));
         VenueItem.SetDetails(game.CurrentVenue?.VenueName ?? "");
         PegItem.SetDetails(Disclosed("Show Peg", game.CurrentPeg));
         if (game.LastFishRod.IsFishing())

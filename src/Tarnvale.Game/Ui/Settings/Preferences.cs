@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Online;
 using Tarnvale.Platform.Localisation;
 
 namespace Tarnvale.Game.Ui;
@@ -150,7 +151,7 @@ public sealed class VoskLanguageDropdown : Component
 public sealed class VoskSetName : Component
 {
     public required TextField NameField;
-    public string PlayerNameKey = "Player Name";
+    public string PlayerNameKey = AccountKeys.Name;
 
     public void UpdateName() => World.Settings.SetString(PlayerNameKey, NameField.Text);
 

@@ -1,3 +1,5 @@
+using Tarnvale.Game.Online;
+
 namespace Tarnvale.Game.Venue;
 
 /// <summary>The venue's register of the pegs that players have claimed.</summary>
@@ -19,7 +21,9 @@ public sealed partial class VOSKPegManager : Component
     public void ClaimPeg(string pegNumber, int bivvy)
     {
         // In a channel the server may have changed the name, to tell this player from the others.
-        string name = World.Net.IsInChannel ? World.Net.PlayerName : World.Settings.GetString("Player Name");
+        string name = World.Net.IsInChannel
+            ? World.Net.PlayerName
+            : World.Settings.GetString(AccountKeys.Name);
         _claims.Add(new(pegNumber, name, bivvy));
         SetChannelPegData();
     }

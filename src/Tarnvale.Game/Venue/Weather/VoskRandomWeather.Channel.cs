@@ -5,6 +5,9 @@ namespace Tarnvale.Game.Venue;
 // Sharing the time and the weather in a channel: the host publishes, and the guests apply.
 public sealed partial class VoskRandomWeather
 {
+    /// <summary>How far the clocks of a host's and a guest's devices may well be apart.</summary>
+    private static readonly TimeSpan s_clockSkew = TimeSpan.FromMinutes(5);
+
     /// <summary>Minutes between two publications of the temperature.</summary>
     public int TemperatureSyncRate = 10;
 
@@ -16,7 +19,7 @@ public sealed partial class VoskRandomWeather
             return;
         m_Hour = now.Hour;
         Publish(
-            "time",
+            ChannelNames.Time,
             "Date/Time",
             new()
             {
@@ -28,7 +31,7 @@ public sealed partial class VoskRandomWeather
     }
 
     public void SendTempOverNetwork() =>
-        Publish("temp", "Temperature", new() { { "temp", CalculatedRealTemp } });
+        Publish(ChannelNames.Temperature, "Temperature", new() { { "temp", CalculatedRealTemp } });
 
     public void OnSetChannelData(int channel, string path, DataNode node)
     {
@@ -64,15 +67,24 @@ public sealed partial class VoskRandomWeather
         if (sent is not (>= 1 and <= 12, >= 1 and <= 31, >= 0 and <= 23))
             return;
         (month, day, hour) = sent;
-        SetSkyClock();
+        // The host tells of a new hour as it begins. Joined to the 59th minute of a device that is a moment
+        // behind, it would put this sky an hour ahead; so a sky that is nearly there gets there by itself.
+        if (
+            !InitCompleted
+            || Sky?.Now.Add(s_clockSkew) is not { } soon
+            || (soon.Month, soon.Day, soon.Hour) != sent
+        )
+            SetSkyClock();
         NoteOnline($"Set online start time to:{Sky?.Now:F}");
         SetSeasonOnce();
     }
 
     public void SyncTemp(DataNode node)
     {
+        if (node.Child("temp")?.Value is not (float fahrenheit and > -130f and < 140f))
+            return;
         // Should this guest become the host, the day goes on from here instead of from 0 °F.
-        RealFTemp = CalculatedRealTemp = node.Get("temp", CalculatedRealTemp);
+        RealFTemp = CalculatedRealTemp = fahrenheit;
         CalculateTempsOverTime();
     }
 
@@ -87,7 +99,15 @@ public sealed partial class VoskRandomWeather
         {
             if (Sky is not null)
                 StopFollowingDevice(Sky);
-            foreach (string path in (string[])["time", "weather", "realweather", "temp"])
+            foreach (
+                string path in (string[])
+                    [
+                        ChannelNames.Time,
+                        ChannelNames.Weather,
+                        ChannelNames.RealWeather,
+                        ChannelNames.Temperature,
+                    ]
+            )
             {
                 if (World.Net.ChannelData.Find(path) is { } node)
                     ReceiverOf(path)?.Receive(node);
@@ -99,10 +119,10 @@ public sealed partial class VoskRandomWeather
     private (string Subject, Action<DataNode> Receive)? ReceiverOf(string path) =>
         path switch
         {
-            "weather" => ("weather", SyncSW),
-            "realweather" => ("real weather", SyncRW),
-            "time" => ("time", SyncDT),
-            "temp" => ("temp", SyncTemp),
+            ChannelNames.Weather => ("weather", SyncSW),
+            ChannelNames.RealWeather => ("real weather", SyncRW),
+            ChannelNames.Time => ("time", SyncDT),
+            ChannelNames.Temperature => ("temp", SyncTemp),
             _ => null,
         };
 
@@ -114,14 +134,14 @@ public sealed partial class VoskRandomWeather
 
     private void PublishRoll() =>
         Publish(
-            "weather",
+            ChannelNames.Weather,
             "simulated weather",
             new() { { nameof(CloudChoice), CloudChoice }, { nameof(SkyChoice), SkyChoice } }
         );
 
     private void PublishRealWeather() =>
         Publish(
-            "realweather",
+            ChannelNames.RealWeather,
             "real weather",
             new()
             {

@@ -95,6 +95,13 @@ public sealed partial class VoskRandomWeather
         foreach (var (i, key) in TimeDifferences.Index())
             Note($"Key {i} value: {key.Value}");
         Note($"Minutes: {minutes}");
+
+        if (World.Net.IsGuest)
+            return;
+        // Guests would otherwise keep the estimate from before the live reply until the next publication.
+        CalculatedRealTemp = TimeDifferences.Evaluate(minutes);
+        if (InitCompleted)
+            SendTempOverNetwork();
     }
 
     private float ReadMinutes() => minutes = (int)DeviceNow.TimeOfDay.TotalMinutes;

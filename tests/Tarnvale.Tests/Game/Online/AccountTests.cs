@@ -115,6 +115,52 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void An_older_medal_count_from_another_device_does_not_pay_the_medal_again()
+    {
+        using var party = new Party();
+        Backup(party, "Rowan").Catch("Tench", 90).Complete();
+        party.Server.Clock.Now += TimeSpan.FromDays(7);
+        var game = party.Launch().LogIn("Rowan");
+        int coins = CoinsOf(game);
+
+        Caller(party, "Rowan").Call(new UpdateUserData(new() { ["trophies"] = "0_0_0_0_0_0" })).Complete();
+        game.Enter("Main Menu");
+
+        Assert.Equal((coins, "1_0_0_1_0_0"), (CoinsOf(game), game.World.Settings.GetString("Trophies")));
+    }
+
+    [Fact]
+    public void A_new_account_is_paid_its_first_medal_whatever_the_devices_last_account_had_won()
+    {
+        using var party = new Party();
+        var game = party.Launch();
+        game.World.Settings.SetString("Trophies", "3_0_0_3_0_0");
+        int coins = CoinsOf(game.SignUp("Rowan"));
+
+        Caller(party, "Rowan").Catch("Tench", 90).Complete();
+        party.Server.Clock.Now += TimeSpan.FromDays(7);
+
+        Assert.Equal(coins + 600, CoinsOf(game.Enter("Main Menu")));
+    }
+
+    [Fact]
+    public void A_device_that_comes_back_and_misses_the_download_leaves_the_newer_backup_alone()
+    {
+        using var device = new TemporaryFolder();
+        using var party = new Party();
+        party.Launch(configure: options => options with { DataFolder = device.Path }).SignUp("Rowan");
+        party.CloseLatest();
+        var tap = new Wiretap { Loses = "POST GetUserData" };
+        var game = party.Launch(configure: options => tap.Insert(options) with { DataFolder = device.Path });
+
+        VoskSaveData.Instance!.SaveData();
+        game.Tick(2);
+
+        Assert.True(game.World.Backend.IsLoggedIn);
+        Assert.DoesNotContain("POST UpdateUserData", tap.Requests);
+    }
+
+    [Fact]
     public void Logging_in_after_a_failed_registration_keeps_the_larger_bests_and_another_account_replaces_them()
     {
         using var party = new Party();

@@ -3,6 +3,7 @@ using Tarnvale.Game.Angler;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Avatars;
+using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Net;
 using Tarnvale.Platform.Sky;
@@ -262,35 +263,13 @@ public sealed class FishingTogetherTests : IDisposable
     [Fact]
     public void A_guest_shrugs_off_a_wild_time_and_wild_anglers()
     {
-        using var host = ChannelCaller.Connect(_party.Server.ChannelPort);
-        host.Join();
-        host.Send(new SetChannelData("name", new(value: "Wild")));
-        host.Send(new SetChannelData("venue", new(value: "Alder Mere")));
-        host.Send(
-            new SetChannelData(
-                "time",
-                new()
-                {
-                    { "month", 3 },
-                    { "day", 9 },
-                    { "hour", 5 },
-                }
-            )
-        );
+        using var host = BareHost("Wild");
+        host.Send(Time(month: 3, day: 9, hour: 5));
         host.Drain();
         var bob = _party.Launch("Bob").JoinGame("Wild");
 
-        host.Send(
-            new SetChannelData(
-                "time",
-                new()
-                {
-                    { "month", 99 },
-                    { "day", -4 },
-                    { "hour", 7 },
-                }
-            )
-        );
+        host.Send(Time(month: 99, day: -4, hour: 7));
+        host.Send(new SetChannelData("temp", new() { { "temp", 3e38f } }));
         host.Send(
             new CreateObject(
                 "CreatePlayer",
@@ -314,7 +293,57 @@ public sealed class FishingTogetherTests : IDisposable
         bob.Run(seconds: 2);
 
         Assert.Equal((3, 5), (bob.Find<SkyDome>().Now.Month, bob.Find<SkyDome>().Now.Hour));
+        Assert.InRange(bob.Weather.CalculatedCRealTemp, -50f, 50f);
         Assert.True(bob.Find<VOSKRemoteCController>().Object.DistanceTo(AnglerOf(bob)) < 15f);
+    }
+
+    [Fact]
+    public void Guests_get_the_live_temperature_once_it_is_known_and_keep_the_hour_on_a_slow_clock()
+    {
+        using var service = new TestWeatherService(TestWeatherService.Report("clear sky", 800, kelvin: 303f));
+        var tap = new Wiretap { Holds = "GET weather" };
+        var ann = _party.Launch("Ann", options => tap.Insert(service.Configure(options)));
+        ann.Clock.Now = new(2026, 6, 16, 14, 59, 45, TimeSpan.Zero);
+        ann.CreateGame("Ann's game");
+        tap.Release();
+        var bob = _party.Launch("Bob");
+        bob.Clock.Now = ann.Clock.Now.AddSeconds(-3);
+        bob.JoinGame("Ann's game");
+        Assert.Equal(14, bob.Find<SkyDome>().Now.Hour);
+        Assert.Equal(ann.Weather.CalculatedRealTemp, bob.Weather.CalculatedRealTemp, tolerance: 0.1f);
+
+        ann.Run(seconds: 15);
+
+        Assert.InRange((ann.Find<SkyDome>().Now - bob.Find<SkyDome>().Now).TotalMinutes, -2, 2);
+    }
+
+    [Fact]
+    public void Fishing_alone_is_at_the_time_that_its_own_window_shows_whatever_the_lobby_stored()
+    {
+        var game = _party.Launch("Ann");
+        game.Choose("Go Fishing", "Fish alone", "Fishing Month", "October", "Close");
+        game.OpenLobby().Choose("Create a game", "Close", "Close");
+
+        game.Choose("Go Fishing", "Fish alone", "Go");
+
+        Assert.Equal(10, game.AwaitAngler().Find<SkyDome>().Now.Month);
+    }
+
+    [Fact]
+    public void The_bank_waits_for_the_season_of_a_host_who_is_slow_to_tell_the_time()
+    {
+        using var host = BareHost("Slow");
+        var bob = _party.Launch("Bob").JoinGame("Slow");
+
+        host.Send(Time(month: 1, day: 9, hour: 12));
+        host.Drain();
+        bob.Run(seconds: 0.5f);
+
+        Assert.Equal("Winter grade", bob.Find<ColourGrading>().LookupTable?.Name);
+        Assert.DoesNotContain(
+            bob.World.FindAll<VoskSeasonalTree>(),
+            tree => tree.SummerTree.Active && tree.SummerTree != tree.WinterTree
+        );
     }
 
     [Fact]
@@ -378,6 +407,28 @@ public sealed class FishingTogetherTests : IDisposable
         );
         Assert.NotEqual(0f, host.Weather.CalculatedRealTemp);
         Assert.Equal(host.Weather.CalculatedRealTemp, guest.Weather.CalculatedRealTemp, tolerance: 1f);
+    }
+
+    private static SetChannelData Time(int month, int day, int hour) =>
+        new(
+            "time",
+            new()
+            {
+                { "month", month },
+                { "day", day },
+                { "hour", hour },
+            }
+        );
+
+    /// <summary>A host without a game of its own, who has named the game and published nothing else.</summary>
+    private ChannelCaller BareHost(string gameName)
+    {
+        var host = ChannelCaller.Connect(_party.Server.ChannelPort);
+        host.Join();
+        host.Send(new SetChannelData("name", new(value: gameName)));
+        host.Send(new SetChannelData("venue", new(value: "Alder Mere")));
+        host.Drain();
+        return host;
     }
 
     /// <summary>Players without games of their own.</summary>

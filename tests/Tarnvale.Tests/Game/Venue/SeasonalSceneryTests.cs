@@ -19,7 +19,7 @@ public sealed class SeasonalSceneryTests
     [InlineData(1, "Winter", 0, 0)]
     public void The_bank_takes_on_the_season(int month, string season, int fewestLilies, int mostLilies)
     {
-        using var game = new TestGame().FishingAt(month, hour: 12).Enter(Pool).RollWeather();
+        using var game = new TestGame().FishingAt(month, hour: 12).Enter(Pool);
         game.Run(1f);
 
         bool isWinter = season == "Winter";
@@ -42,18 +42,10 @@ public sealed class SeasonalSceneryTests
     [Fact]
     public void The_trees_reach_their_season_however_slow_the_live_weather_is()
     {
-        using var game = new TestGame(
-            options =>
-                options with
-                {
-                    WebHandler = new Silence(),
-                    Services = new() { WeatherUrl = "http://localhost/", WeatherKey = "key" },
-                },
-            expectedErrors: "timed out"
-        );
+        using var game = new TestGame(TestWeatherService.Silent);
         game.Clock.Now = game.Clock.Now.AddMonths(4);
 
-        game.FishingAt(month: 0, hour: 0).Enter(Pool).Run(10f);
+        game.FishingAt(month: 0, hour: 0).Enter(Pool).Run(1f);
 
         Assert.Equal("Willow in autumn", LeavesOfTheWillows(game));
     }
@@ -140,12 +132,4 @@ public sealed class SeasonalSceneryTests
             .Levels[^1]
             .Model.Parts[^1]
             .Material.Texture?.Name;
-
-    private sealed class Silence : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(
-            HttpRequestMessage request,
-            CancellationToken cancellation
-        ) => new TaskCompletionSource<HttpResponseMessage>().Task;
-    }
 }

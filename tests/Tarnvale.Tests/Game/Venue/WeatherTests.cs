@@ -96,13 +96,7 @@ public sealed class WeatherTests
     [Fact]
     public void A_silent_service_delays_neither_season_nor_temperature_and_is_given_up_after_ten_seconds()
     {
-        using var game = new TestGame(options =>
-            options with
-            {
-                WebHandler = new Silence(),
-                Services = new() { WeatherUrl = "http://weather.test", WeatherKey = "key" },
-            }
-        );
+        using var game = new TestGame(TestWeatherService.Silent);
         game.Clock.Now = new(2026, 1, 10, 12, 0, 0, TimeSpan.Zero);
 
         game.Enter(TestGame.FirstVenue);
@@ -174,13 +168,5 @@ public sealed class WeatherTests
         game.World.Settings.SetString(RealTime.SettingsKey, RealTime.Choice);
         warning.Process();
         Assert.False(warning.WarningObject.Active);
-    }
-
-    private sealed class Silence : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(
-            HttpRequestMessage request,
-            CancellationToken cancellation
-        ) => new TaskCompletionSource<HttpResponseMessage>().Task;
     }
 }
