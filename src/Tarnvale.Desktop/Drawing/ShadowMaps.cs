@@ -99,7 +99,7 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
         );
 
         // The innermost square's scenery is kept in a spare layer, the last.
-        Attach(_framebuffer, FramebufferTarget.Framebuffer, cascade == 0 ? _layout.Count : cascade);
+        Attach(_framebuffer, cascade == 0 ? _layout.Count : cascade);
         _gl.DepthMask(true);
         _gl.Clear(ClearBufferMask.DepthBufferBit);
         solids.Draw(view, cascade == 0 ? Solid.Plants : Solid.Plants | Solid.Models);
@@ -109,8 +109,9 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
     private void DrawModels(in View view)
     {
         int side = _layout.Side;
-        Attach(_framebuffer, FramebufferTarget.Framebuffer, 0);
-        Attach(_source, FramebufferTarget.ReadFramebuffer, _layout.Count);
+        Attach(_source, _layout.Count);
+        Attach(_framebuffer, 0);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _source);
         _gl.DepthMask(true);
         _gl.BlitFramebuffer(
             0,
@@ -127,10 +128,16 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
         solids.Draw(view, Solid.Models);
     }
 
-    private void Attach(uint framebuffer, FramebufferTarget target, int layer)
+    private void Attach(uint framebuffer, int layer)
     {
-        _gl.BindFramebuffer(target, framebuffer);
-        _gl.FramebufferTextureLayer(target, FramebufferAttachment.DepthAttachment, _texture, 0, layer);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.FramebufferTextureLayer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            _texture,
+            0,
+            layer
+        );
         _gl.ReadBuffer(ReadBufferMode.None);
         _gl.DrawBuffer(DrawBufferMode.None);
     }

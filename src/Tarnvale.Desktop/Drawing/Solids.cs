@@ -29,12 +29,21 @@ internal sealed class Solids(
         if ((which & Solid.Plants) != 0)
             plants.Collect(view);
         meshes.DrawSolid(view);
+        KeepBusy(view);
         if ((which & Solid.Plants) != 0)
             plants.DrawBillboards(view);
+        KeepBusy(view);
         if ((which & Solid.Ground) != 0)
             land.DrawGround(view);
         if ((which & Solid.Sky) != 0)
             DrawSky(view);
+    }
+
+    /// <summary>In software, has the other cores fill in what is drawn so far while this one works out what comes next.</summary>
+    private void KeepBusy(in View view)
+    {
+        if (scene.Quality.IsSoftware && view.Purpose == Purpose.Picture)
+            gpu.Gl.Flush();
     }
 
     private void DrawSky(in View view)

@@ -57,7 +57,7 @@ void main() {
 
     // Shadows are looked up clear of the tree's own; it shades itself by its normals, and towards its foot.
     float sunlight = sunlightAt(vWorld + (lightDirection * 0.9 + normal * 0.4) * vTurn.z, lightDirection);
-    sunlight *= smoothstep(-0.15, 0.85, dot(normal, lightDirection) + (vUv.y - 0.55) * 0.5) * 0.9;
+    sunlight *= ramp(-0.15, 0.85, dot(normal, lightDirection) + (vUv.y - 0.55) * 0.5) * 0.9;
     vec3 light = albedo * leafLight(vWorld, normal, normalize(eye - vWorld), 0.35, sunlight);
     oColour = vec4(light * (0.65 + 0.45 * vUv.y) * vHaze.a + vHaze.rgb, texel.a);
 }

@@ -33,7 +33,7 @@ vec2 lensDrops(vec2 uv) {
     // The middle of the picture, where the player looks, stays clear.
     float present = step(hash(seed), length(uv - 0.5) * 1.1 - 0.25) * (1.0 - age * age);
     offset += 0.14 * sin(offset.yx * 2.6 + seed);
-    return offset * smoothstep(1.0, 0.35, length(offset)) * present * -0.03;
+    return offset * ramp(1.0, 0.35, length(offset)) * present * -0.03;
 }
 
 vec3 graded(vec3 colour) {

@@ -12,7 +12,7 @@ void main() {
     float sw = brightnessAt(vec2(-1.0, -1.0)), se = brightnessAt(vec2(1.0, -1.0));
     vec2 along = vec2(nw + ne - sw - se, nw + sw - ne - se);
     float contrast = max(abs(along.x), abs(along.y));
-    along *= smoothstep(0.03, 0.12, contrast) / (min(abs(along.x), abs(along.y)) * 2.5 + contrast * 0.9 + 1e-4);
+    along *= ramp(0.03, 0.12, contrast) / (min(abs(along.x), abs(along.y)) * 2.5 + contrast * 0.9 + 1e-4);
     along *= viewPixel;
     oColour = vec4(0.5 * (textureLod(uPicture, vUv + along, 0.0).rgb + textureLod(uPicture, vUv - along, 0.0).rgb), 1.0);
 #else

@@ -38,6 +38,12 @@ float square(float x) { return x * x; }
 float fifth(float x) { return square(square(x)) * x; }
 float luminance(vec3 c) { return dot(c, vec3(0.25, 0.62, 0.13)); }
 
+// As smoothstep, which is not defined for a falling edge.
+float ramp(float from, float to, float x) {
+    float t = saturate((x - from) / (to - from));
+    return t * t * (3.0 - 2.0 * t);
+}
+
 // From sRGB; a cubic is close enough, and far cheaper than an sRGB texture in software.
 vec3 decode(vec3 c) { return c * (c * (c * 0.305306 + 0.682171) + 0.012523); }
 

@@ -129,4 +129,4 @@ vec3 arriving(vec3 light, vec3 world, vec3 toEye, vec4 haze) {
 
 const vec3 SNOW_COLOUR = vec3(0.84, 0.86, 0.89);
 
-float snowOn(vec3 normal) { return snowLevel * smoothstep(0.3, 0.7, normal.y); }
+float snowOn(vec3 normal) { return snowLevel * ramp(0.3, 0.7, normal.y); }

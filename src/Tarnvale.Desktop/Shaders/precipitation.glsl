@@ -30,7 +30,7 @@ void main() {
     float range = distance(world, eye);
     float drawn = max(width, 1.7 * viewSlopeY * viewPixel.y * range);
     // None comes nearer than the roof of a shelter would let it.
-    alpha *= sqrt(width / drawn) * smoothstep(1.3, 2.0, range) * step(waterLevel, world.y);
+    alpha *= sqrt(width / drawn) * ramp(1.3, 2.0, range) * step(waterLevel, world.y);
 
     // One triangle holds the whole blot.
     int corner = gl_VertexID % 3;

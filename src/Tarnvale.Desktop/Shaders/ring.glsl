@@ -26,7 +26,7 @@ void main() {
     float front = vRing.x * pow(age, 0.65);
     float behind = front - reach;
     float wavelength = 0.1 + 0.075 * vRing.x;
-    float train = smoothstep(0.0, wavelength * 0.7, behind) * exp(-max(behind, 0.0) / (wavelength * (1.2 + 2.5 * age)));
+    float train = ramp(0.0, wavelength * 0.7, behind) * exp(-max(behind, 0.0) / (wavelength * (1.2 + 2.5 * age)));
     float height = train * (1.0 - age) * (1.0 - 0.6 * age) * vRing.w;
 
     // Waves finer than a pixel cannot be drawn; they show as a pale band instead.
@@ -35,7 +35,7 @@ void main() {
 
     float bubbles = textureLod(uNoise, vOffset * 0.3 / vRing.x + vRing.x, 0.0).g;
     float churned = saturate(1.0 - reach / (front * 0.45 + 0.05)) * square(saturate(1.0 - age * 1.8));
-    float foam = vRing.z * smoothstep(0.3, 0.9, churned * bubbles * 2.0) * 0.5;
+    float foam = vRing.z * ramp(0.3, 0.9, churned * bubbles * 2.0) * 0.5;
     oColour = vec4(slope, foam + height * (0.015 + 0.16 * blur), 0.0);
 }
 #endif

@@ -40,9 +40,9 @@ vec3 withMoon(vec3 sky, vec3 d) {
     float across = dot(offset, offset);
     vec3 normal = offset - moonDirection * sqrt(saturate(1.0 - across));
     float seas = textureLod(uNoise, (offset.xy + offset.zz * vec2(0.7, -0.3)) * 0.13 + 0.4, 0.0).r;
-    float lit = smoothstep(-0.03, 0.12, dot(normal, sunDirection)) * (0.45 + 0.55 * smoothstep(0.35, 0.6, seas));
+    float lit = ramp(-0.03, 0.12, dot(normal, sunDirection)) * (0.45 + 0.55 * ramp(0.35, 0.6, seas));
     vec3 halo = vec3(0.045, 0.06, 0.09) * moonFullness * night / (1.0 + across * 0.05);
-    return sky + halo + vec3(1.0, 0.97, 0.88) * (lit * 1.5 + 0.012) * smoothstep(1.0, 0.88, across) * uDiscs.x;
+    return sky + halo + vec3(1.0, 0.97, 0.88) * (lit * 1.5 + 0.012) * ramp(1.0, 0.88, across) * uDiscs.x;
 }
 
 // Heaped cloud: slices of one noise at rising heights, each cut smaller than the last, make a flat grey base
@@ -64,7 +64,7 @@ vec4 clouds(vec3 d, vec3 sky, float towardsLight) {
         float level = float(i) / float(SLICES - 1);
         float shape = textureLod(uNoise, place * (0.085 + 0.024 * level + 0.004 * billow) - drift, 0.0).r;
         float density = shape - threshold - 0.085 * level * level + billow * (0.035 + 0.06 * level) * (1.0 - 0.6 * gloom);
-        float share = clear * smoothstep(0.0, mix(0.085, 0.04, level), density);
+        float share = clear * ramp(0.0, mix(0.085, 0.04, level), density);
         height += share * level;
         depth += share * max(density, 0.0);
         body += share * shape;
@@ -77,7 +77,7 @@ vec4 clouds(vec3 d, vec3 sky, float towardsLight) {
     float lit = saturate(0.55 + mean.x * 0.75 - thickness * 0.75 + (mean.z - beyond) * 3.0 + billow * 0.3);
 
     // Clouds keep the sunset after the ground has lost it.
-    vec3 afterglow = max(sunwardColour - horizonColour * 0.8, 0.0) * vec3(0.8, 0.55, 0.5) * smoothstep(0.3, 0.0, sunDirection.y);
+    vec3 afterglow = max(sunwardColour - horizonColour * 0.8, 0.0) * vec3(0.8, 0.55, 0.5) * ramp(0.3, 0.0, sunDirection.y);
     vec3 sun = lightColour * mix(0.3, 0.56, saturate(lightDirection.y * 2.0)) * (1.0 - 0.6 * night);
     sun += afterglow * (0.3 + 0.6 * square(dot(d, sunDirection) * 0.5 + 0.5));
     vec3 base = mix(horizonColour, zenithColour, 0.4) * 0.55 + ambientColour * mix(0.3, 0.04, night);
@@ -88,10 +88,10 @@ vec4 clouds(vec3 d, vec3 sky, float towardsLight) {
 
     // High streaks of ice, in all but the clearest sky.
     float streaks = textureLod(uNoise, place.yx * vec2(0.035, 0.11) + fine.x * 0.004 - cloudDrift * 0.00001, 0.0).b;
-    float veil = smoothstep(0.5, 0.9, streaks) * (0.08 + 0.36 * min(cloudCover, 0.5)) * (1.0 - alpha);
+    float veil = ramp(0.5, 0.9, streaks) * (0.08 + 0.36 * min(cloudCover, 0.5)) * (1.0 - alpha);
     vec4 both = vec4(colour, 1.0) * alpha + vec4(horizonColour * 0.7 + sun * 0.8, 1.0) * veil;
     both.rgb = mix(both.rgb, sky * both.a, exp(-d.y * 11.0));
-    return both * smoothstep(0.0, 0.04, d.y);
+    return both * ramp(0.0, 0.04, d.y);
 }
 
 void main() {
@@ -102,9 +102,9 @@ void main() {
     float towardsSun = saturate(dot(d, sunDirection));
     vec3 sun = lightColour * step(-0.052, sunDirection.y);
     sky += sun * (0.05 * pow(towardsSun, 24.0) + 0.22 * pow(towardsSun, 400.0));
-    sky += sun * smoothstep(0.99988, 0.99993, towardsSun) * 14.0 * uDiscs.x;
+    sky += sun * ramp(0.99988, 0.99993, towardsSun) * 14.0 * uDiscs.x;
 #ifdef STARS
-    sky += stars(d) * night * smoothstep(0.0, 0.25, d.y) * step(dot(d, moonDirection), 0.99978);
+    sky += stars(d) * night * ramp(0.0, 0.25, d.y) * step(dot(d, moonDirection), 0.99978);
     sky = withMoon(sky, d);
 #endif
     vec4 cloud = clouds(vec3(d.x, max(d.y, 0.0), d.z), clear, saturate(dot(d, lightDirection)));
@@ -112,7 +112,7 @@ void main() {
 #endif
     // Below the horizon, where no ground is drawn over it, lies a dim stand-in for the land.
     vec3 land = (ambientColour + lightColour * lightDirection.y) * vec3(0.075, 0.085, 0.07);
-    oColour = vec4(mix(sky, land, max(smoothstep(0.0, -0.12, d.y), smoothstep(0.035, 0.02, d.y) * uDiscs.y)), 1.0);
+    oColour = vec4(mix(sky, land, max(ramp(0.0, -0.12, d.y), ramp(0.035, 0.02, d.y) * uDiscs.y)), 1.0);
 #ifdef UNLIT
     oColour.rgb = uColour.rgb * (1.25 - length(gl_FragCoord.xy * viewPixel - vec2(0.5, 0.55)));
 #endif

@@ -49,7 +49,7 @@ void main() {
     // Ripples make the bed waver, and gather the sun on it in a moving net.
     vec2 waver = sin(vWorld.zx * 7.0 + sin(vWorld.xz * 4.3 + time * 1.3) * 1.6 + time * 1.9);
     vec2 uv = vWorld.xz + waver * min(depth, 0.5) * 0.025;
-    float near = smoothstep(uBand.y, uBand.x, range) * smoothstep(uBand.z, uBand.z * 0.65, vWorld.y);
+    float near = ramp(uBand.y, uBand.x, range) * ramp(uBand.z, uBand.z * 0.65, vWorld.y);
     sunlight *= 1.0 + near * saturate(depth * 5.0) * (fifth(1.0 - abs(waver.x + waver.y) * 0.5) - 0.3) * 0.8;
 
     mat4 layers = mat4(uAverage0, layer(uLayer1, uv * uTiling.y) * uTint1, layer(uLayer2, uv * uTiling.z) * uTint2, uAverage3);
@@ -70,13 +70,13 @@ void main() {
     hollow = mix(0.5, saturate(1.5 - dot(heights, shares)), near);
 #endif
     // Where it has not settled thickly, snow still lies in the hollows of the dry ground.
-    float dusting = snowLevel * (1.0 - shares.w) * smoothstep(0.05, 0.3, vWorld.y - waterLevel);
-    albedo = mix(albedo, uAverage3.rgb * 0.8, dusting * (0.2 + 0.65 * smoothstep(0.35, 0.6, hollow)));
+    float dusting = snowLevel * (1.0 - shares.w) * ramp(0.05, 0.3, vWorld.y - waterLevel);
+    albedo = mix(albedo, uAverage3.rgb * 0.8, dusting * (0.2 + 0.65 * ramp(0.35, 0.6, hollow)));
     albedo *= decode(textureLod(uOverlay, place, 0.0).rgb) * 4.63;
 
     // The margin is always wet; snow is the brightest ground, and rain does not darken it.
-    float margin = 1.0 - smoothstep(0.02, 0.16, vWorld.y - waterLevel);
-    float soaks = 1.0 - smoothstep(0.3, 0.5, albedo.b);
+    float margin = 1.0 - ramp(0.02, 0.16, vWorld.y - waterLevel);
+    float soaks = 1.0 - ramp(0.3, 0.5, albedo.b);
     albedo *= 1.0 - soaks * max(0.35 * margin, 0.7 * wetness.x);
     float gloss = max(0.2 * margin, wetness.y * (1.0 - 0.75 * shares.x) * (0.6 + 1.6 * hollow));
     gloss = min(gloss, 1.0) * soaks * step(waterLevel, vWorld.y);

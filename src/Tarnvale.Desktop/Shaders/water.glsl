@@ -44,7 +44,7 @@ void main() {
 
     // The wind ruffles the water in drifting patches, and leaves the margins calm.
     float patches = textureLod(uNoise, (vWorld.xz - windDrift * 0.6) * 0.0045, 0.0).r;
-    float ruffled = smoothstep(0.62, 0.38, patches - (windStrength - 0.4) * 0.3) * smoothstep(0.0, 1.6, depth);
+    float ruffled = ramp(0.62, 0.38, patches - (windStrength - 0.4) * 0.3) * ramp(0.0, 1.6, depth);
     mat2 alongWind = mat2(windDirection.x, -windDirection.y, windDirection.y, windDirection.x);
     vec2 uv = alongWind * vWorld.xz * uRipples.x;
     float flow = time * uRipples.y;
@@ -66,7 +66,7 @@ void main() {
     vec3 normal = normalize(vec3(slope.x, 1.0, slope.y));
 
     // Ripples too small to draw still tilt far water towards the eye, so that it shows a higher, bluer sky.
-    float unseen = ruffled * strength * smoothstep(8.0, 70.0, range);
+    float unseen = ruffled * strength * ramp(8.0, 70.0, range);
     vec3 bounced = reflect(-toEye, normal);
     bounced.y = abs(bounced.y);
 #ifdef MIRROR
@@ -96,7 +96,7 @@ void main() {
     // The smallest ripples, too slight to bend a reflection, break the sun's path into sparks.
     vec2 facets = slope + chop * alongWind * 0.2 * strength;
     vec3 glitter = lightColour * sunlightAt(vWorld, normal);
-    glitter *= highlight(normalize(vec3(facets.x, 1.0, facets.y)), toEye, lightDirection, 0.1 + 0.2 * smoothstep(10.0, 90.0, range) * (0.4 + ruffled * 0.6));
+    glitter *= highlight(normalize(vec3(facets.x, 1.0, facets.y)), toEye, lightDirection, 0.1 + 0.2 * ramp(10.0, 90.0, range) * (0.4 + ruffled * 0.6));
     // Light that stands in for a low or absent moon has nothing in the sky to glitter with.
     glitter *= sunDirection.y > -0.052 ? 1.0 : 0.4 * moonFullness * step(0.999, dot(lightDirection, moonDirection));
     vec3 lamplight = vec3(0.0);
@@ -106,6 +106,6 @@ void main() {
     vec4 surface = mix(vec4(light, fresnel), vec4(foamColour, 1.0), foam);
 
     vec4 haze = hazeAt(vWorld);
-    oColour = vec4(surface.rgb * haze.a + haze.rgb * surface.a, surface.a) * smoothstep(-0.01, 0.07, depth);
+    oColour = vec4(surface.rgb * haze.a + haze.rgb * surface.a, surface.a) * ramp(-0.01, 0.07, depth);
 }
 #endif

@@ -1,0 +1,101 @@
+using SkiaSharp;
+using Tarnvale.Desktop.Drawing;
+using Tarnvale.Desktop.Windowing;
+using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Sky;
+
+namespace Tarnvale.Tests.Desktop;
+
+/// <summary>The real renderer, off screen, on a venue that stands still.</summary>
+public sealed class PictureTests
+{
+    [Fact]
+    public void Every_setting_and_effect_shows_in_the_picture()
+    {
+        using var window = GlWindow.OpenHidden();
+        using var screen = new Screen(window.Gl);
+        using var game = new TestGame()
+            .FishingAt(month: 6, hour: 15)
+            .Enter(TestGame.FirstVenue)
+            .RollWeather();
+        game.Bot.GoToPeg(1);
+        game.Run(seconds: 1);
+        var (world, quality, values) = (game.World, game.World.Quality, game.World.ShaderValues);
+        var (sky, water, terrain) = (
+            game.Find<SkyDome>(),
+            game.Find<WaterRenderer>(),
+            game.Find<TerrainRenderer>()
+        );
+        var eye = Camera.Shown(world)!.Object;
+        var onWater = (eye.Position + eye.Forward * 9f) with { Y = 0f };
+        (quality.Level, quality.AntiAliasing, quality.Anisotropic) = (2, 0, AnisotropicFiltering.Disabled);
+
+        (string Name, Action Change)[] changes =
+        [
+            ("anti-aliasing", () => quality.AntiAliasing = 4),
+            ("no anti-aliasing", () => quality.AntiAliasing = 0),
+            ("anisotropy", () => quality.Anisotropic = AnisotropicFiltering.PerTexture),
+            ("forced anisotropy", () => quality.Anisotropic = AnisotropicFiltering.ForcedOn),
+            ("no anisotropy", () => quality.Anisotropic = AnisotropicFiltering.Disabled),
+            ("texture size", () => quality.TextureLimit = 3),
+            ("cascades", () => quality.ShadowCascades = 4),
+            ("hard shadows", () => quality.Shadows = ShadowQuality.HardOnly),
+            ("shadow distance", () => quality.ShadowDistance = 30f),
+            ("no shadows", () => quality.Shadows = ShadowQuality.Disabled),
+            ("detail", () => quality.LodBias = 1f),
+            ("terrain error", () => terrain.PixelError = 180f),
+            ("base map", () => terrain.BaseMapDistance = 1f),
+            ("no mirror", () => water.HasPlanarReflection = false),
+            ("no probe", () => quality.RealtimeReflections = false),
+            ("ripple size", () => water.TextureTiling = 20f),
+            ("ripple speed", () => water.WaterSpeed = 0.2f),
+            ("reflect power", () => water.ReflectPower = 0f),
+            ("wind", () => game.Find<WindZone>().Strength = 1f),
+            ("wetness", () => values[ShaderValues.Wetness] = new(0.5f, 0.5f, 0f, 0f)),
+            ("rain rings", () => values[ShaderValues.RainIntensity] = new(0.6f, 1f, 0f, 0f)),
+            ("lying snow", () => values.SetFloat(ShaderValues.SnowLevel, 1f)),
+            ("falling snow", () => game.Weather.SnowObject!.Active = true),
+            ("wet lens", () => game.Weather.WetLensEffect!.Active = true),
+            ("vignette", () => game.Find<Vignette>().Darkness = 20f),
+            ("no bloom", () => game.Find<Bloom>().Enabled = false),
+            ("no grading", () => game.Find<ColourGrading>().Enabled = false),
+            ("fog", () => game.Find<Fog>().FirstColour = game.Find<Fog>().SecondColour = Colour.Black),
+            ("night", () => sky.Now = sky.Now.Date),
+            ("lamp", () => eye.Add(new Light { Range = 20f })),
+            (
+                "flare",
+                () =>
+                    world.Create(
+                        new("Flare", it => it.Add(new LensFlare { Size = 1f })),
+                        onWater + Vectors.Up,
+                        Quaternion.Identity
+                    )
+            ),
+            ("lowest level", () => quality.Level = 0),
+        ];
+
+        var before = Photograph();
+        Assert.True(
+            before.SequenceEqual(Photograph()),
+            "A world that stands still is drawn differently the second time."
+        );
+        Assert.InRange(before.Average(pixel => pixel.Green), 70, 180);
+        foreach (var (name, change) in changes)
+        {
+            change();
+            var after = Photograph();
+            Assert.True(Differences(before, after) > 20, $"The picture shows no change of {name}.");
+            before = after;
+        }
+        Assert.Equal(0, (int)window.Gl.GetError());
+
+        SKColor[] Photograph()
+        {
+            using var picture = screen.Photograph(world, new(320, 180));
+            using var bitmap = SKBitmap.FromImage(picture);
+            return bitmap.Pixels;
+        }
+
+        static int Differences(SKColor[] a, SKColor[] b) => a.Zip(b).Count(pair => pair.First != pair.Second);
+    }
+}
