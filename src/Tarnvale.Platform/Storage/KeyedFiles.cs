@@ -57,7 +57,17 @@ public sealed class KeyedFiles(DataFolder folder)
 
     private static string PathOf(string name) => $"shared/{name}";
 
-    private static JsonObject? Parse(byte[] json) => JsonSerializer.Deserialize<JsonObject>(json, Format);
+    private static JsonObject? Parse(byte[] json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<JsonObject>(json, Format);
+        }
+        catch (ArgumentException e)
+        {
+            throw new JsonException("A key is given twice.", e);
+        }
+    }
 
     private static byte[] Write(JsonObject values) => JsonSerializer.SerializeToUtf8Bytes(values, Format);
 

@@ -52,6 +52,8 @@ public sealed class VenueRecordsTests : IDisposable
     [InlineData("""{"records":[{"species":"Pike"}]}""", null, "0,0")]
     [InlineData("""{"records":[null]}""", null, "0,0")]
     [InlineData("""{"rows":[]}""", null, "0,0")]
+    [InlineData("""{"records":[{"species":"\ud800","angler":"Ann","weight":200}]}""", null, "0,0")]
+    [InlineData("""{"records":[],"records":[]}""", null, "0,0")]
     public void Nothing_is_uploaded_over_a_table_that_could_not_be_read_or_outside_real_time(
         string file,
         string? lost,
