@@ -1,3 +1,4 @@
+using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
@@ -75,7 +76,10 @@ public sealed partial class VOSKPlayerAngler
         if (RodInHand is not { } rod)
             return;
         GameGui?.HideMarkerPanel();
-        // Only leaving the venue puts a rod down in a fight.
+        // Put down in the very tick of a strike, the rod would leave its fish hooked for good.
+        if (_game is { CurrentState: GameManager.PlayerState.PlayingFish, CurrentFishBase.hooked: true })
+            rod.DoHookPull();
+        // Otherwise only leaving the venue puts a rod down in a fight.
         if (_game.PlayingFish)
             StopRodControl();
         rod.Object.SetParent(null);

@@ -33,24 +33,26 @@ public abstract class FoodProfile : Definition
         Processed;
 
     /// <summary>The flavours by their place in the alphabet.</summary>
-    public float Flavour(int index) =>
-        (
-            (ReadOnlySpan<float>)
-                [
-                    Bitter,
-                    Blood,
-                    Citrus,
-                    Fishness,
-                    Hardness,
-                    Movement,
-                    Protein,
-                    Sight,
-                    Smell,
-                    Sour,
-                    Spicy,
-                    Sweet,
-                ]
-        )[index];
+    public ref float Flavour(int index)
+    {
+        // csharpier-ignore
+        switch (index)
+        {
+            case 0: return ref Bitter;
+            case 1: return ref Blood;
+            case 2: return ref Citrus;
+            case 3: return ref Fishness;
+            case 4: return ref Hardness;
+            case 5: return ref Movement;
+            case 6: return ref Protein;
+            case 7: return ref Sight;
+            case 8: return ref Smell;
+            case 9: return ref Sour;
+            case 10: return ref Spicy;
+            case 11: return ref Sweet;
+            default: throw new ArgumentOutOfRangeException(nameof(index));
+        }
+    }
 
     public bool Has(VoskFishSpecies.BaitType type) =>
         (

@@ -7,7 +7,13 @@ public sealed partial class VoskVirtualFishAI
 {
     private const int Attempts = 3;
 
-    public string BaitTag = "Bomb";
+    /// <summary>The tags by which it finds each kind of food.</summary>
+    public string BaitTag = "Bomb",
+        CoverTag = Tags.CoverArea,
+        GravelTag = Tags.GravelArea,
+        WeedTag = Tags.WeedArea,
+        SiltTag = Tags.SiltArea,
+        LooseFeedTag = Tags.LooseFeedArea;
 
     /// <summary>Only checked for being empty; each species has its own.</summary>
     public float[] AreaWeights = [];
@@ -21,19 +27,17 @@ public sealed partial class VoskVirtualFishAI
 
     private void GetStaticAreas()
     {
-        _areas[FoodKind.Cover] = World.FindAllWithTag(Tags.CoverArea);
-        _areas[FoodKind.Gravel] = World.FindAllWithTag(Tags.GravelArea);
-        _areas[FoodKind.Weed] = World.FindAllWithTag(Tags.WeedArea);
-        _areas[FoodKind.Silt] = World.FindAllWithTag(Tags.SiltArea);
+        _areas[FoodKind.Cover] = World.FindAllWithTag(CoverTag);
+        _areas[FoodKind.Gravel] = World.FindAllWithTag(GravelTag);
+        _areas[FoodKind.Weed] = World.FindAllWithTag(WeedTag);
+        _areas[FoodKind.Silt] = World.FindAllWithTag(SiltTag);
     }
 
     private void GatherDynamicFoodAreas()
     {
         if (_hasGathered)
             return;
-        _areas[FoodKind.Loosefeed] = World
-            .FindAllWithTag(Tags.LooseFeedArea)
-            .FindAll(feed => feed.Position.Y < 0f);
+        _areas[FoodKind.Loosefeed] = World.FindAllWithTag(LooseFeedTag).FindAll(feed => feed.Position.Y < 0f);
         _areas[FoodKind.Hookbait] = SunkenBaits()
             .FindAll(bait => !bait.Name.Contains("Marker", StringComparison.Ordinal));
         _hasGathered = true;

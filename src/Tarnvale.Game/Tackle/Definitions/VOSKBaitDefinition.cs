@@ -1,3 +1,4 @@
+using Tarnvale.Game.Core;
 using Tarnvale.Game.Fish;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Localisation;
@@ -80,4 +81,21 @@ public sealed class VOSKBaitDefinition : FoodProfile
             VOSKBaitManager.BaitSize.large => largeBaitSize,
             _ => null,
         };
+
+    /// <summary>For designing a bait: draws a value for each flavour that is still 0.</summary>
+    public void RandomiseEmptyFlavours() => Randomise(flavour => flavour == 0f);
+
+    public void RandomiseAllFlavours() => Randomise(_ => true);
+
+    /// <summary>A flavour drawn at random: a whole number from 10 to 89.</summary>
+    public static float ReturnValue() => VOSKRandom.RndRange(10, 90);
+
+    private void Randomise(Func<float, bool> isToBeDrawn)
+    {
+        for (int i = 0; i < FlavourCount; i++)
+        {
+            if (isToBeDrawn(Flavour(i)))
+                Flavour(i) = ReturnValue();
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
+using Tarnvale.Game.Tackle;
 
 namespace Tarnvale.Tests.Game.Core;
 
@@ -56,6 +57,19 @@ public class UtilityTests
     [InlineData(2f, 10f, -22f)] // only the straight part stops at the end
     public void A_parabola_rises_by_its_height_half_way(float t, float x, float y) =>
         Assert.Equal(new Vector2(x, y), VOSKMathParabola.Parabola(Vector2.Zero, new Vector2(10f, 2f), 3f, t));
+
+    [Fact]
+    public void Drawing_a_baits_empty_flavours_leaves_the_others_alone()
+    {
+        using var test = new TestWorld();
+        var bait = new VOSKBaitDefinition { Bitter = 5f, Sweet = 0f };
+
+        bait.RandomiseEmptyFlavours();
+        Assert.True(bait is { Bitter: 5f, Blood: 50f, Sweet: >= 10f and <= 89f });
+
+        bait.RandomiseAllFlavours();
+        Assert.InRange(bait.Bitter, 10f, 89f);
+    }
 
     [Fact]
     public void Stored_arrays_keep_their_exact_form()

@@ -27,6 +27,18 @@ public class CloseCallTests
     }
 
     [Fact]
+    public void A_strike_on_the_way_into_the_bivvy_leaves_no_fish_on_a_resting_rod()
+    {
+        using var game = WithARun();
+        game.Bot.Take(rodType.Rod1);
+
+        game.Hold(Actions.Strike);
+        game.Press(Actions.Bivvy);
+
+        game.RunUntil(() => game.Fish is null, seconds: 30);
+    }
+
+    [Fact]
     public void A_fish_struck_just_after_agreeing_to_leave_the_peg_keeps_the_angler_there()
     {
         using var game = WithARun();

@@ -70,6 +70,31 @@ public sealed class WorkshopFishTests : IDisposable
     }
 
     [Fact]
+    public void The_design_tools_judge_a_bait_size_the_model_and_send_a_fish()
+    {
+        var model = _game.Find<VoskFishScaleSetup>().Object.Children[0];
+        float length = model.LocalScale.Z;
+        Assert.True(_game.Sees("Bait completely passed... taking bait"));
+
+        foreach (string control in (string[])["Weight", "Check the rig"])
+            _game.Click(control);
+        _game.Run(seconds: 0.5f);
+        Assert.True(model.LocalScale.Z > length);
+        Assert.Contains("Rig is correct!", _game.LogLines);
+
+        _game.Click("Lay a bait");
+        _game.Run(seconds: 4);
+        _game.Click("Send a test fish");
+        _game.RunUntil(() => _game.Fish?.BaitObject is not null, seconds: 5);
+        foreach (string control in (string[])["Strike the take", "Land it", "Put it back"])
+        {
+            _game.Click(control);
+            _game.Run(seconds: 1.5f);
+        }
+        Assert.True(_game.Fish is null && _game.Progress.XP > 1);
+    }
+
+    [Fact]
     public void The_unspawned_fish_feed_and_rest_over_an_hour()
     {
         var population = _game.Find<VoskVirtualFishAI>().Fish;
