@@ -31,8 +31,8 @@ internal static class FishBenchmarks
     [Benchmark("tick")]
     public static void Tick(Bench bench)
     {
-        using var game = TestGame.AtPeg();
-        game.Bot.CastAll();
+        using var game = new TestGame().EnterWithAnglers();
+        game.Bot.GoToPeg().SetUp().RigAll().CastAll();
         game.Run(seconds: 30);
 
         // The lake's own schools go on as usual, but none may take a bait: this is the wait between bites.
