@@ -158,9 +158,15 @@ public sealed class VOSKVenueRecords : Component
         return isBeaten;
     }
 
-    // A warning, not an error: every new venue has no file yet, and every offline session has no server.
-    private void Report(CloudFileError error) =>
-        Log.Warning($"[{nameof(VOSKVenueRecords)}] [Errorcode:{error.Code}] {error.Text}");
+    // Never an error: every new venue has no file yet, and every offline session has no server.
+    private void Report(CloudFileError error)
+    {
+        string line = $"[{nameof(VOSKVenueRecords)}] [Errorcode:{error.Code}] {error.Text}";
+        if (error.Code == CloudFileError.NoSuchFile)
+            Log.Info(line);
+        else
+            Log.Warning(line);
+    }
 
     private void Note(string line)
     {

@@ -303,7 +303,7 @@ public sealed class FishingTogetherTests : IDisposable
         using var service = new TestWeatherService(TestWeatherService.Report("clear sky", 800, kelvin: 303f));
         var tap = new Wiretap { Holds = "GET weather" };
         var ann = _party.Launch("Ann", options => tap.Insert(service.Configure(options)));
-        ann.Clock.Now = new(2026, 6, 16, 14, 59, 45, TimeSpan.Zero);
+        ann.Clock.Now = new(2026, 6, 16, 14, 59, 35, TimeSpan.Zero);
         ann.CreateGame("Ann's game");
         tap.Release();
         var bob = _party.Launch("Bob");
@@ -312,7 +312,8 @@ public sealed class FishingTogetherTests : IDisposable
         Assert.Equal(14, bob.Find<SkyDome>().Now.Hour);
         Assert.Equal(ann.Weather.CalculatedRealTemp, bob.Weather.CalculatedRealTemp, tolerance: 0.1f);
 
-        ann.Run(seconds: 15);
+        ann.RunUntil(() => ann.Clock.Now.Hour == 15, seconds: 30);
+        ann.Run(seconds: 1);
 
         Assert.InRange((ann.Find<SkyDome>().Now - bob.Find<SkyDome>().Now).TotalMinutes, -2, 2);
     }
