@@ -39,7 +39,7 @@ internal sealed class LandPainter(Gpu gpu, Scene scene, Textures textures)
         }
         // Textures cost most, so they go only on the near ground that is dry or under shallow water.
         float near = terrain.BaseMapDistance * MathF.Min(scene.Quality.LodBias / 2f, 2f);
-        float shallow = -scene.VisibleDepth * 0.45f;
+        float shallow = -scene.VisibleDepth * (scene.IsCoarse ? 0.3f : 0.6f);
         DrawPatches(terrain, view, Features.Distant, new(near, Far, -scene.VisibleDepth, Far));
         gpu.Switch(EnableCap.ClipDistance0, true);
         DrawPatches(terrain, view, LayersIn(terrain.SplatMap), new(0f, near, shallow, Far));

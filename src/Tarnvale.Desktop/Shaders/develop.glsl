@@ -60,8 +60,10 @@ void main() {
     // At night the eye loses its colours in the dark, and keeps them by a lamp.
     float brightness = luminance(light);
     light = mix(light, brightness * vec3(0.62, 1.0, 1.75), night * 0.6 * saturate(1.0 - brightness * 9.0));
+    // Film takes the glare out of sunlit green, which would otherwise look like paint.
+    light = mix(light, vec3(brightness), 0.22 * saturate((light.g - max(light.r, light.b)) * 9.0));
     vec2 fromMiddle = vUv - 0.5;
-    light *= exp2(0.16 - 0.4 * snowLevel * (1.0 - 0.6 * gloom) - dot(fromMiddle, fromMiddle) * (0.5 + uLens.x * 0.17));
+    light *= exp2(0.16 - 0.2 * saturate(sunDirection.y * 1.6) * (1.0 - gloom) - 0.4 * snowLevel * (1.0 - 0.6 * gloom) - dot(fromMiddle, fromMiddle) * (0.5 + uLens.x * 0.17));
 
     vec3 colour = encode(toneMap(light));
     colour = mix(colour, colour * colour * (3.0 - 2.0 * colour), 0.2 * (1.0 - night));

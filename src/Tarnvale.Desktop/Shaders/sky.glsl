@@ -59,6 +59,9 @@ vec4 clouds(vec3 d, vec3 sky, float towardsLight) {
     float billow = fine.y + fine.x * 0.6;
     float threshold = mix(0.745, 0.1, cloudCover * (0.62 + 0.38 * cloudCover * cloudCover));
 
+    // While the land is sunlit, the clouds must be seen to leave the sun a gap.
+    threshold += 0.2 * (1.0 - gloom) * (1.0 - gloom) * square(saturate(1.0 - (1.0 - towardsLight) * 45.0));
+
     float clear = 1.0, height = 0.0, depth = 0.0, body = 0.0;
     for (int i = 0; i < SLICES; i++) {
         float level = float(i) / float(SLICES - 1);

@@ -88,9 +88,9 @@ void main() {
 
     float grazing = 1.0 - saturate(dot(normal, toEye));
     float fresnel = 0.02 + 0.9 * fifth(grazing) + uRipples.z * (0.02 + 0.5 * square(square(grazing))) * (1.0 - fifth(grazing));
-    // Silt and algae in the surface film stain what it reflects, the more so the more steeply it is seen.
+    // Silt and algae in the surface film stain what it reflects, the more so the more steeply it is seen and lit.
     vec3 stain = exp((waterAbsorption.g - waterAbsorption) / waterAbsorption.g * 0.3);
-    float steepness = (1.0 - square(square(fifth(grazing)))) * (1.0 - night);
+    float steepness = (1.0 - square(square(fifth(grazing)))) * ramp(0.0, 0.45, sunDirection.y);
     mirrored = mix(mirrored, mix(mirrored, vec3(luminance(mirrored)), 0.18) * stain * vec3(1.08, 1.04, 1.04), steepness);
 
     // The smallest ripples, too slight to bend a reflection, break the sun's path into sparks.

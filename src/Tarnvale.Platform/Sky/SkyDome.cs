@@ -103,6 +103,12 @@ public sealed class SkyDome : Component
 
     protected override void OnFrame()
     {
+        // Each visit begins under other clouds. Not when created: the venue has yet to set the time.
+        if (CloudDrift == default)
+            CloudDrift =
+                new Vector2(Noise.Cell(Now.DayOfYear, Now.Hour), Noise.Cell(Now.Minute, Now.Hour, seed: 1))
+                * 20_000f;
+
         if (TimeProgresses)
             Now = Now.AddSeconds(DeltaTime);
         FollowDevice();

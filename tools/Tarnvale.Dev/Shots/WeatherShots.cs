@@ -97,6 +97,6 @@ internal static class WeatherShots
         game.Bot.WalkTo(peg.Object.ToWorld(new(0.6f, 0f, -0.8f)));
         float ahead = peg.Object.Forward.Heading();
         game.Bot.Face(ahead + Math.Clamp(Scalar.DeltaAngle(ahead, wanted), -15f, 15f), pitch: -4f);
-        game.Run(seconds: 3f);
+        game.Run(seconds: 8f);
     }
 }
