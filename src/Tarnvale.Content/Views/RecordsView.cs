@@ -1,3 +1,4 @@
+using Tarnvale.Content.Models;
 using Tarnvale.Game.Online;
 using static Tarnvale.Content.Views.Kit;
 
@@ -30,12 +31,14 @@ public static class RecordsView
 
     private static Element Entry()
     {
-        var icon = Symbol(Icons.Fish, 24f);
+        var picture = new Image().Sized(84f, 42f);
         var entry = new VoskSpeciesButton { ButtonText = ControlText() };
-        entry.Illustrate = (_, isCaught) =>
-            (icon.Tint, entry.ButtonText.Colour) = isCaught
-                ? (Theme.Accent, Theme.Text)
-                : (Theme.Muted, Theme.Muted);
-        return Button(entry.OnClick, icon, entry.ButtonText.Grow()).Gap(12f).With(entry);
+        // A species gets its portrait once it has been caught.
+        entry.Illustrate = (species, isCaught) =>
+        {
+            picture.Sprite = isCaught ? FishModels.Of(species).Portrait : Icons.Fish;
+            (picture.Alpha, entry.ButtonText.Colour) = isCaught ? (1f, Theme.Text) : (0.2f, Theme.Muted);
+        };
+        return Button(entry.OnClick, picture, entry.ButtonText.Grow()).Padding(10f, 0f).Gap(12f).With(entry);
     }
 }

@@ -67,6 +67,9 @@ public sealed class FishModel
     public IEnumerable<IAsset> Assets =>
         _model.Assets.Concat(_skins.SelectMany(skin => skin.Assets)).Distinct();
 
+    /// <summary>A small picture of it, side on with its head to the left.</summary>
+    public Texture Portrait => field ??= StillLife.Of(Species, 192, 96, new(0f, -90f, 0f), () => [_model]);
+
     /// <summary>One fish of this species, whose build and marks are the same each time it is caught.</summary>
     public FishModel Individual(int seed) => new(this, seed);
 
