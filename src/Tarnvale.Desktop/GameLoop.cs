@@ -15,11 +15,10 @@ internal sealed class GameLoop : IDisposable
     private readonly WindowKeeper _window;
     private readonly Devices _devices;
     private readonly Speakers _speakers;
+    private readonly MemoryKeeper _memory = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _frameStart;
     private double _ticksOwed;
-    private (double Time, long Allocated) _lastLook;
-    private long _committedWhenTidy;
     private (double Since, int Pictures) _counted;
 
     public GameLoop(GlWindow window, World world)
@@ -59,7 +58,7 @@ internal sealed class GameLoop : IDisposable
             _window.Present();
             CountPicture(now);
         }
-        TidyMemory(now);
+        _memory.Tidy(now);
         _screen.TakeScreenshots(_world, _window.PixelSize);
 
         double spare = _window.ShortestFrame - (_clock.Elapsed.TotalSeconds - now);
@@ -72,24 +71,6 @@ internal sealed class GameLoop : IDisposable
         _speakers.Dispose();
         _devices.Dispose();
         _screen.Dispose();
-    }
-
-    /// <summary>
-    /// Making models and textures leaves hundreds of megabytes of rubbish, and play so little that the collector
-    /// would never get round to it. So it is cleared, at the cost of a frame or two, when such work has died down.
-    /// </summary>
-    private void TidyMemory(double now)
-    {
-        const long Megabyte = 1 << 20;
-        if (now - _lastLook.Time < 1.0)
-            return;
-        long allocated = GC.GetTotalAllocatedBytes();
-        bool isQuiet = allocated - _lastLook.Allocated < 8 * Megabyte;
-        _lastLook = (now, allocated);
-        if (!isQuiet || GC.GetGCMemoryInfo().TotalCommittedBytes - _committedWhenTidy < 48 * Megabyte)
-            return;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        _committedWhenTidy = GC.GetGCMemoryInfo().TotalCommittedBytes;
     }
 
     private void CountPicture(double now)

@@ -36,6 +36,10 @@ internal static class Launcher
         {
             return Play(dataFolder, scene, isDevelopment, terminal);
         }
+        catch (Exception exception) when (exception.GetBaseException() is UnknownSceneException unknown)
+        {
+            return Fail(ExitCode.BadCommandLine, unknown.Message);
+        }
         catch (Exception exception) when (exception.GetBaseException() is StartException or DataException)
         {
             return Fail(ExitCode.CannotStart, exception.GetBaseException().Message);
@@ -54,21 +58,9 @@ internal static class Launcher
 
     private static ExitCode Play(string dataFolder, string scene, bool isDevelopment, Terminal terminal)
     {
-        var scenes = GameScenes.All();
-        if (scenes.All(known => known.Name != scene))
-        {
-            string names = string.Join(", ", scenes.Select(known => $"\"{known.Name}\""));
-            return Fail(
-                ExitCode.BadCommandLine,
-                $"There is no scene named \"{scene}\". The scenes are {names}."
-            );
-        }
-
-        // The menu's lake is made while the window opens and the splash screen shows.
-        scenes
-            .First(known => known.Name == (scene == GameScenes.First ? MenuScene.Name : scene))
-            .PrepareAhead();
-        using var window = GlWindow.Open(new Display().Resolution);
+        var reading = Task.Run(() => ReadScenes(scene));
+        using var window = OpenWindow(alongside: reading);
+        var scenes = reading.Result;
         var services = ServiceSettings.Read(dataFolder, Environment.GetEnvironmentVariables(), terminal.Log);
         using var server =
             services.BackendUrl == ""
@@ -118,6 +110,32 @@ internal static class Launcher
         }
     }
 
+    /// <summary>Reads the game's data, and starts on the first scene that has a lake.</summary>
+    private static IReadOnlyList<SceneDefinition> ReadScenes(string first)
+    {
+        var scenes = GameScenes.All();
+        string ahead = first == GameScenes.First ? MenuScene.Name : first;
+        (
+            scenes.FirstOrDefault(known => known.Name == ahead)
+            ?? throw new UnknownSceneException(first, scenes)
+        ).PrepareAhead();
+        return scenes;
+    }
+
+    /// <summary>If both fail, the fault of the work alongside is the one that is reported.</summary>
+    private static GlWindow OpenWindow(Task alongside)
+    {
+        try
+        {
+            return GlWindow.Open(new Display().Resolution);
+        }
+        catch (StartException)
+        {
+            alongside.Wait();
+            throw;
+        }
+    }
+
     private static ExitCode ReportCrash(Exception exception, string dataFolder, Terminal terminal)
     {
         string name = $"crash {DateTime.Now:yyyy-MM-dd HH.mm.ss}.txt";
@@ -138,6 +156,11 @@ internal static class Launcher
             )
             : Fail(ExitCode.Crashed, $"The game has crashed: {exception}");
     }
+
+    private sealed class UnknownSceneException(string name, IEnumerable<SceneDefinition> known)
+        : Exception(
+            $"There is no scene named \"{name}\". The scenes are {string.Join(", ", known.Select(scene => $"\"{scene.Name}\""))}."
+        );
 
     /// <summary>Prints the log's warnings and errors, or all of it, and remembers the end of it for a crash report.</summary>
     private sealed class Terminal

@@ -1,5 +1,4 @@
 using Tarnvale.Content.Data;
-using Tarnvale.Content.Sounds;
 using Tarnvale.Platform.Sky;
 
 namespace Tarnvale.Content.Lakes;
@@ -10,7 +9,7 @@ public static class MenuLake
     /// <summary>Degrees: just clear of the woods, and still golden.</summary>
     private const float SunElevation = 12f;
 
-    public static IEnumerable<IAsset> Assets => Scenery.Of(Lake).Assets.Append(NatureSounds.Day);
+    public static IEnumerable<IAsset> Assets => Scenery.Of(Lake).Assets;
 
     /// <summary>About which the camera drifts.</summary>
     public static Pose Mooring => Lake.Plan.View.Pose;

@@ -11,15 +11,17 @@ public static class MenuScene
     public const string Name = "Main Menu";
 
     public static SceneDefinition Definition { get; } =
-        new(Name, Build) { Preparations = [MenuLake.Prepare], Assets = () => MenuLake.Assets };
+        new(Name, Build)
+        {
+            Preparations = [MenuLake.Prepare],
+            Assets = () => MenuLake.Assets,
+            LaterAssets = () => GameData.Shipped.Venues.Select(venue => venue.VenueImage!),
+        };
 
     private static void Build(SceneBuilder scene)
     {
         StartScenes.AddManagers(scene);
         MenuAngler.AddTo(scene, MenuLake.AddTo(scene), MenuLake.Mooring);
-        // The venues' pictures are painted while the player reads the menu, rather than before it shows.
-        if (scene.World.Options.IsDrawn)
-            Task.Run(() => GameData.Shipped.Venues.ToList().ForEach(venue => venue.VenueImage?.Prepare()));
         scene
             .Add("Menu Start")
             .Add(new VoskUiStart { FadeInAtSceneStart = false, Elements = [MainMenuView.Name] });

@@ -9,6 +9,9 @@ internal sealed class InterfacePainter : IDisposable
 {
     private const int StencilBits = 8;
 
+    /// <summary>How long a picture or a layer that is no longer drawn stays on the GPU.</summary>
+    private const long MillisecondsKept = 3000;
+
     // Asked for EGL's functions, GLX hands out pointers that crash when called.
     private readonly GRGlInterface _functions = GRGlInterface.CreateOpenGl(name =>
         name.StartsWith("egl") ? 0 : GlWindow.FindFunction(name)
@@ -43,6 +46,7 @@ internal sealed class InterfacePainter : IDisposable
         canvas.Layout();
         _painter.Paint(canvas, _surface.Canvas);
         _context.Flush();
+        _context.PurgeUnusedResources(MillisecondsKept);
     }
 
     public void Dispose()

@@ -74,9 +74,16 @@ internal sealed partial class ShaderProgram
                 .Append(Read("frame"))
                 .Append(Read(name))
         );
-        Attach(ShaderType.VertexShader, $"#define VERTEX\n#define varying out\n{source}", name);
-        Attach(ShaderType.FragmentShader, $"#define FRAGMENT\n#define varying in\n{source}", name);
+        uint vertex = Attach(ShaderType.VertexShader, $"#define VERTEX\n#define varying out\n{source}", name);
+        uint fragment = Attach(
+            ShaderType.FragmentShader,
+            $"#define FRAGMENT\n#define varying in\n{source}",
+            name
+        );
         gl.LinkProgram(Handle);
+        // Only now does the driver let go of the stages' parsed source, which takes megabytes.
+        gl.DetachShader(Handle, vertex);
+        gl.DetachShader(Handle, fragment);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException(
                 $"The shader {name} does not link: {gl.GetProgramInfoLog(Handle)}"
@@ -117,7 +124,7 @@ internal sealed partial class ShaderProgram
         return location;
     }
 
-    private void Attach(ShaderType stage, string source, string name)
+    private uint Attach(ShaderType stage, string source, string name)
     {
         uint shader = _gl.CreateShader(stage);
         _gl.ShaderSource(shader, $"#version 330 core\n{source}");
@@ -128,5 +135,6 @@ internal sealed partial class ShaderProgram
             );
         _gl.AttachShader(Handle, shader);
         _gl.DeleteShader(shader);
+        return shader;
     }
 }

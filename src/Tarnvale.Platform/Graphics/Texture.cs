@@ -9,6 +9,7 @@ namespace Tarnvale.Platform.Graphics;
 public sealed class Texture : IAsset
 {
     private readonly Lazy<byte[]> _pixels;
+    private Task? _making;
 
     public Texture(string name, int width, int height, Func<byte[]> make)
     {
@@ -98,6 +99,9 @@ public sealed class Texture : IAsset
     public void Prepare() => _ = Pixels;
 
     public override string ToString() => Name;
+
+    /// <summary>Tells whether <see cref="Pixels"/> would answer at once; if not, has another thread make them.</summary>
+    internal bool PrepareWithoutWaiting() => IsMade || (_making ??= Task.Run(Prepare)).IsCompleted;
 
     private static byte[] Fill(int width, int height, Func<int, int, Colour> colourAt)
     {

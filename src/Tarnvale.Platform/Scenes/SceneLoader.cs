@@ -3,7 +3,11 @@ namespace Tarnvale.Platform.Scenes;
 /// <summary>Replaces a world's scene with another, leaving only the objects that are kept across scenes.</summary>
 public sealed class SceneLoader(World world, IReadOnlyList<SceneDefinition> scenes)
 {
+    /// <summary>Enough for a scene's first pictures to have had the processors to themselves.</summary>
+    private const int TicksBeforeLaterAssets = 10;
+
     private SceneLoad? _load;
+    private (SceneDefinition Scene, long Tick)? _laterAssetsDue;
 
     /// <summary>Raised with the scene's name once its components are created, before any of them starts.</summary>
     public event Action<string>? Loaded;
@@ -34,6 +38,12 @@ public sealed class SceneLoader(World world, IReadOnlyList<SceneDefinition> scen
 
     internal void Advance()
     {
+        if (_laterAssetsDue is var (current, tick) && world.TickCount >= tick)
+        {
+            _laterAssetsDue = null;
+            // An asset that fails here fails again, and is reported, where it is first used.
+            Task.Run(() => current.LaterAssets().ToList().ForEach(asset => asset.Prepare()));
+        }
         if (_load is not { Scene: { } scene } load)
             return;
         try
@@ -62,8 +72,7 @@ public sealed class SceneLoader(World world, IReadOnlyList<SceneDefinition> scen
         builder.GoLive();
         Loaded?.Invoke(scene.Name);
 
-        // An asset that fails here fails again, and is reported, where it is first used.
         if (world.Options is { IsDrawn: true, WaitsForBackgroundWork: false })
-            Task.Run(() => scene.LaterAssets().ToList().ForEach(asset => asset.Prepare()));
+            _laterAssetsDue = (scene, world.TickCount + TicksBeforeLaterAssets);
     }
 }

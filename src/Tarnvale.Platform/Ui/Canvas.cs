@@ -22,6 +22,8 @@ public sealed partial class Canvas
         world.Localisation.LanguageChanged += Retranslate;
     }
 
+    internal World World => _world;
+
     /// <summary>The size of the picture. Whatever draws the world keeps it up to date.</summary>
     public Vector2 PixelSize { get; set; } = new(1280f, 720f);
 

@@ -154,8 +154,11 @@ public sealed partial class Painter
 
     private void Draw(Texture texture, Colour? tint)
     {
-        if (!_images.TryGetValue(texture, out var image))
-            _images[texture] = image = Premultiplied(texture);
+        // A view opens at once, and a picture that is still being painted joins it when it is done.
+        if (!_world.Options.WaitsForBackgroundWork && !texture.PrepareWithoutWaiting())
+            return;
+        var image = _images.TryGetValue(texture, out var held) ? held.Image : Premultiplied(texture);
+        _images[texture] = (image, _world.TickCount);
         using var filter = tint is { } colour
             ? SKColorFilter.CreateBlendMode(colour.ToSkia(), SKBlendMode.Modulate)
             : null;
@@ -171,6 +174,7 @@ public sealed partial class Painter
         using var straight = SKImage.FromPixelCopy(info, texture.Pixels);
         using var bitmap = new SKBitmap(info.WithAlphaType(SKAlphaType.Premul));
         straight.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
 }

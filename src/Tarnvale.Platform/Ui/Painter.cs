@@ -9,6 +9,8 @@ namespace Tarnvale.Platform.Ui;
 /// </summary>
 public sealed partial class Painter : IDisposable
 {
+    private const int TicksPicturesAreKept = 3 * World.TicksPerSecond;
+
     private readonly SKPaint _paint = new()
     {
         IsAntialias = true,
@@ -16,10 +18,11 @@ public sealed partial class Painter : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
     };
     private readonly SKRoundRect _rounded = new();
-    private readonly Dictionary<Texture, SKImage> _images = [];
+    private readonly Dictionary<Texture, (SKImage Image, long LastTick)> _images = [];
     private readonly Dictionary<Icon, (SKPath Lines, SKPath Solid)> _icons = [];
     private readonly Dictionary<(string Text, Typeface Face, float Size), SKTextBlob?> _texts = [];
     private float _alpha = 1f;
+    private World _world = null!;
 
     /// <summary>For what the painter has no shape for; draw with <see cref="Brush"/> or <see cref="Pen"/>.</summary>
     public SKCanvas Target { get; private set; } = null!;
@@ -30,7 +33,8 @@ public sealed partial class Painter : IDisposable
     public void Paint(Canvas canvas, SKCanvas target)
     {
         canvas.Layout();
-        (Target, Ink) = (target, Colour.White);
+        (Target, Ink, _world) = (target, Colour.White, canvas.World);
+        ForgetOldPictures();
         int saved = target.Save();
         target.Scale(canvas.Scale);
         for (int i = 0; i < canvas.Roots.Count; i++)
@@ -50,8 +54,19 @@ public sealed partial class Painter : IDisposable
             solid.Dispose();
         }
         ForgetTexts();
-        foreach (var held in _images.Values.Append<IDisposable>(_paint).Append(_rounded))
+        foreach (
+            var held in _images.Values.Select(held => held.Image).Append<IDisposable>(_paint).Append(_rounded)
+        )
             held.Dispose();
+    }
+
+    private void ForgetOldPictures()
+    {
+        foreach (var (texture, (image, lastTick)) in _images)
+        {
+            if (Math.Abs(_world.TickCount - lastTick) > TicksPicturesAreKept && _images.Remove(texture))
+                image.Dispose();
+        }
     }
 
     private void Paint(Element element)
