@@ -23,7 +23,7 @@ internal sealed class RingPainter(Gpu gpu, Scene scene)
             for (int i = 0; trail.IsWake && i < trail.Points.Count; i++)
             {
                 var (position, time) = trail.Points[i];
-                Add(position.XZ(), new(trail.Width / 2f, (scene.Time - time) / trail.Time, 0f, 0.5f), view);
+                Add(position.XZ(), new(trail.Width / 2f, (scene.Time - time) / trail.Time, 0f, 0.9f), view);
             }
         }
         if (_quads.IsEmpty)

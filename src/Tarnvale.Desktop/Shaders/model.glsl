@@ -103,7 +103,7 @@ void main() {
     vec2 blotch = textureLod(uNoise, vWorld.xz * 0.11, 0.0).rg - 0.5;
     float exposed = step(waterLevel, vWorld.y);
     // Snow lies in drifts, and the grain of what it covers shows where it is thin.
-    snow = snowOn(normal + vec3(0.0, blotch.y * 0.3, 0.0)) * exposed * ramp(-0.26, -0.04, blotch.x + blotch.y * 0.25 + 0.3 * sqrt(luminance(albedo)) - 0.08);
+    snow = snowOn(normal + vec3(0.0, blotch.y * 0.3, 0.0)) * exposed * ramp(-0.2, -0.13, blotch.x + blotch.y * 0.3 + 0.6 * sqrt(luminance(albedo)) - 0.18);
     wet = saturate(wetness.y * 1.5 * (0.7 + saturate(normal.y) * (0.4 + 2.5 * blotch.x))) * exposed;
     albedo *= 1.0 - 0.9 * min(wetness.x, 0.6) * exposed;
     albedo = mix(albedo, SNOW_COLOUR * (0.96 + 0.1 * blotch.y), snow);

@@ -47,10 +47,10 @@ void main() {
 
 #ifndef DISTANT
     // Ripples make the bed waver, and gather the sun on it in a moving net.
-    vec2 waver = sin(vWorld.zx * 7.0 + sin(vWorld.xz * 4.3 + time * 1.3) * 1.6 + time * 1.9);
+    vec2 waver = sin(vWorld.zx * 9.0 + sin(vWorld.xz * 5.3 + time * 1.3) * 1.6 + sin(vWorld.zx * 1.7 + vWorld.xz * 2.3) * 2.5 + time * 1.9);
     vec2 uv = vWorld.xz + waver * min(depth, 0.5) * 0.025;
     float near = ramp(uBand.y, uBand.x, range) * ramp(uBand.z, uBand.z * 0.65, vWorld.y);
-    sunlight *= 1.0 + near * saturate(depth * 5.0) * (fifth(1.0 - abs(waver.x + waver.y) * 0.5) - 0.3) * 1.1;
+    sunlight *= 1.0 + near * saturate(depth * 5.0) * (fifth(1.0 - abs(waver.x + waver.y) * 0.5) - 0.3) * 0.6 * saturate(1.3 - range / 11.0);
 
     mat4 layers = mat4(uAverage0, layer(uLayer1, uv * uTiling.y) * uTint1, layer(uLayer2, uv * uTiling.z) * uTint2, uAverage3);
     // A season has only the first layer or only the last, and the other is not worth reading.
@@ -79,7 +79,7 @@ void main() {
     float soaks = 1.0 - ramp(0.3, 0.5, albedo.b);
     albedo *= 1.0 - soaks * max(0.35 * margin, 0.7 * wetness.x);
     // Pale silt settles on the bed, and lets it show.
-    albedo *= 1.0 + 1.3 * ramp(0.03, 0.35, depth) * saturate(1.0 - albedo.g * 3.0);
+    albedo *= 1.0 + 1.3 * ramp(0.03, 0.35, depth) * saturate(1.0 - albedo.g * 6.0);
     float gloss = max(0.2 * margin, wetness.y * (1.0 - 0.75 * shares.x) * (0.6 + 1.6 * hollow));
     gloss = min(gloss, 1.0) * soaks * step(waterLevel, vWorld.y);
 

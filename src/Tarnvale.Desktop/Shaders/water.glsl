@@ -86,8 +86,10 @@ void main() {
 #endif
     mirrored = mix(mirrored, skyColour(normalize(bounced + vec3(0.0, 0.22, 0.0))) * 0.8, min(unseen * 0.42, 0.6));
 
+    // In poor light the lake gleams more than nature would have it, or it could not be told from the bank.
+    float dusk = ramp(0.05, -0.08, sunDirection.y);
     float grazing = 1.0 - saturate(dot(normal, toEye));
-    float fresnel = 0.02 + 0.9 * fifth(grazing) + uRipples.z * (0.02 + 0.5 * square(square(grazing))) * (1.0 - fifth(grazing));
+    float fresnel = 0.02 + 0.9 * fifth(grazing) + (uRipples.z * (0.02 + 0.5 * square(square(grazing))) + dusk * 0.3 * grazing * grazing) * (1.0 - fifth(grazing));
     // Silt and algae in the surface film stain what it reflects, the more so the more steeply it is seen and lit.
     vec3 stain = exp((waterAbsorption.g - waterAbsorption) / waterAbsorption.g * 0.3);
     float steepness = (1.0 - square(square(fifth(grazing)))) * ramp(0.0, 0.45, sunDirection.y);

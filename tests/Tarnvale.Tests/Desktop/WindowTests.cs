@@ -36,7 +36,7 @@ public sealed class WindowTests : IDisposable
             game.Click(choice);
         game.Send("key 1", seconds: 1.5f);
         game.Send("mousedown 1", seconds: 0.6f);
-        game.Send("mouseup 1", seconds: 0f);
+        display.Send("mouseup 1");
         game.Sees("Casted");
 
         game.Send("key p", seconds: 1f);
