@@ -36,13 +36,19 @@ public sealed class SceneLoader(World world, IReadOnlyList<SceneDefinition> scen
         return _load = load;
     }
 
+    /// <summary>
+    /// Kept out of <see cref="Advance"/>, whose every call would otherwise allocate the closure.
+    /// An asset that fails here fails again, and is reported, where it is first used.
+    /// </summary>
+    private static void PrepareLaterAssets(SceneDefinition scene) =>
+        Task.Run(() => scene.LaterAssets().ToList().ForEach(asset => asset.Prepare()));
+
     internal void Advance()
     {
         if (_laterAssetsDue is var (current, tick) && world.TickCount >= tick)
         {
             _laterAssetsDue = null;
-            // An asset that fails here fails again, and is reported, where it is first used.
-            Task.Run(() => current.LaterAssets().ToList().ForEach(asset => asset.Prepare()));
+            PrepareLaterAssets(current);
         }
         if (_load is not { Scene: { } scene } load)
             return;
