@@ -58,7 +58,7 @@ internal sealed class GameLoop : IDisposable
             _window.Present();
             CountPicture(now);
         }
-        _memory.Tidy(now);
+        _memory.Tidy(now, _world.Scenes.ActiveName);
         _screen.TakeScreenshots(_world, _window.PixelSize);
 
         double spare = _window.ShortestFrame - (_clock.Elapsed.TotalSeconds - now);

@@ -19,29 +19,43 @@ internal sealed unsafe class MemoryKeeper
         ? (delegate* unmanaged<nuint, int>)function
         : null;
 
+    /// <summary>Seconds: long enough for a new scene's first pictures to have been copied to the card.</summary>
+    private const double SettlingTime = 2.0;
+
     private (double Time, long Allocated) _lastLook;
     private long _committedWhenTidy;
     private long _residentWhenTidy;
+    private (string Name, double Since, bool IsTidied) _scene = ("", 0.0, true);
 
     /// <param name="now">Seconds.</param>
-    public void Tidy(double now)
+    /// <param name="scene">The name of the scene that is shown.</param>
+    public void Tidy(double now, string scene)
     {
+        if (scene != _scene.Name)
+            _scene = (scene, now, false);
         if (now - _lastLook.Time < 1.0)
             return;
         long allocated = GC.GetTotalAllocatedBytes();
         bool isQuiet = allocated - _lastLook.Allocated < 8 * Megabyte;
         _lastLook = (now, allocated);
-        if (!isQuiet)
+        // Loading leaves the most behind, and a scene that has only just appeared is not yet being played.
+        bool hasSettled = !_scene.IsTidied && now - _scene.Since >= SettlingTime;
+        if (hasSettled)
+            _scene.IsTidied = true;
+        if (!isQuiet && !hasSettled)
             return;
 
         // This costs a frame or two, and so waits until there is much to gain.
-        if (GC.GetGCMemoryInfo().TotalCommittedBytes - _committedWhenTidy > 48 * Megabyte)
+        if (hasSettled || GC.GetGCMemoryInfo().TotalCommittedBytes - _committedWhenTidy > 48 * Megabyte)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             _committedWhenTidy = GC.GetGCMemoryInfo().TotalCommittedBytes;
             _residentWhenTidy = 0;
         }
-        if (_trimNativeHeap is not null && Environment.WorkingSet - _residentWhenTidy > 16 * Megabyte)
+        if (
+            _trimNativeHeap is not null
+            && (hasSettled || Environment.WorkingSet - _residentWhenTidy > 16 * Megabyte)
+        )
         {
             _trimNativeHeap(0);
             _residentWhenTidy = Environment.WorkingSet;

@@ -77,7 +77,7 @@ public sealed class Screen : IDisposable
     private void Draw(World world, float blend, Resolution sceneSize, uint framebuffer, Resolution size)
     {
         using var scope = world.Enter();
-        _gpu.BeginFrame();
+        _gpu.BeginFrame(world.Scenes.ActiveName);
         if (Camera.Shown(world) is { } camera)
         {
             _scene.Draw(camera, blend, sceneSize, framebuffer, size);

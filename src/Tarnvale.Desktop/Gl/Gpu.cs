@@ -13,6 +13,7 @@ internal sealed unsafe class Gpu
     private readonly Dictionary<(string Name, Features Features), ShaderProgram> _programs = [];
     private readonly uint[] _blocks;
     private readonly uint _noVertices;
+    private string _scene = "";
 
     public Gpu(GL gl)
     {
@@ -35,6 +36,9 @@ internal sealed unsafe class Gpu
     /// <summary>Counts the pictures, so that caches can tell what has gone out of use.</summary>
     public long FrameNumber { get; private set; }
 
+    /// <summary>The first picture of the scene now shown.</summary>
+    public long SceneStart { get; private set; }
+
     public int DrawCalls { get; private set; }
     public long Triangles { get; private set; }
 
@@ -50,9 +54,12 @@ internal sealed unsafe class Gpu
     }
 
     /// <summary>Also undoes whatever the interface's painter has left set.</summary>
-    public void BeginFrame()
+    /// <param name="scene">The name of the scene to be drawn.</param>
+    public void BeginFrame(string scene)
     {
         (FrameNumber, DrawCalls, Triangles) = (FrameNumber + 1, 0, 0);
+        if (scene != _scene)
+            (_scene, SceneStart) = (scene, FrameNumber);
         foreach (
             var feature in (ReadOnlySpan<EnableCap>)
                 [EnableCap.ScissorTest, EnableCap.StencilTest, EnableCap.FramebufferSrgb]
