@@ -110,6 +110,25 @@ public sealed class WorkshopFishTests : IDisposable
         Assert.InRange(rested.Count, population.Count / 2, population.Count);
     }
 
+    [Fact]
+    public void Without_a_hangout_no_unspawned_fish_are_simulated_and_the_scene_says_why()
+    {
+        using var test = new TestWorld();
+        test.ExpectError("no fish are simulated");
+        var tench = new VoskVirtualSpecies
+        {
+            SpeciesName = "Tench",
+            SpeciesQuantity = 10,
+            AreaWeights = [1f],
+        };
+        var population = test.World.Create("Lake").Add(new VoskVirtualFishAI { FishSpecies = [tench] });
+
+        test.Run(seconds: 12);
+
+        Assert.Empty(population.Fish);
+        Assert.Single(test.LogLines, line => line.Contains("no fish are simulated"));
+    }
+
     private TreeDrivenFish WaitForTake()
     {
         _game.Click("Lay a bait");
