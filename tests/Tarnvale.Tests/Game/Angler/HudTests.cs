@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Tackle;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
 namespace Tarnvale.Tests.Game.Angler;
@@ -64,9 +65,15 @@ public sealed class HudTests
         Hints("1", "Pick up rod 1");
         bot.Take(rodType.Rod1);
         Hints("Left click", "Hold to cast");
+        var drag = game.Find<VoskDragControl>().NumberText;
+        bot.Press(Actions.DragDown);
+        Assert.Equal("4", drag.Text);
         bot.Device = BotDevice.Pad;
         bot.Cast(rodType.Rod1);
         Hints("←", "Put the rod on its alarm");
+        bot.Press(Actions.DragUp);
+        bot.Press(Actions.DragUp);
+        Assert.Equal("6", drag.Text);
 
         bot.Rest().WaitForRun();
         Hints("←", "A bite on rod 1");

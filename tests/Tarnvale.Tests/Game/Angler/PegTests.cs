@@ -35,7 +35,11 @@ public sealed class PegTests
     public void Gear_that_was_left_at_home_has_no_button_and_its_key_does_nothing()
     {
         using var game = TestGame.AtVenue();
-        game.Bot.GoToPeg().SetUp("Second rod").CloseSetup();
+        game.Bot.GoToPeg().SetUp().LeavePeg().Press(Actions.Pause);
+        game.Run(0.5f);
+        Assert.False(game.Control("Change Tackle", inRow: "Pause").Interactable);
+        game.Bot.Choose("Resume", inRow: "Pause");
+        game.Bot.SetUp("Second rod").CloseSetup();
 
         foreach (string action in (string[])[Actions.Rod2, Actions.Spod, Actions.Marker, Actions.BaitBoat])
             game.Bot.Press(action);

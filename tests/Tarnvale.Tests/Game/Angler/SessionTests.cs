@@ -43,17 +43,64 @@ public sealed class SessionTests
         AssertAllFishing(game);
     }
 
-    [Fact]
-    public void Every_peg_can_be_fished()
+    [Theory]
+    [InlineData(BotDevice.Keys)]
+    [InlineData(BotDevice.Pad)]
+    [InlineData(BotDevice.Touch)]
+    public void Every_peg_is_set_up_at_fed_rerigged_and_left_with_any_device(BotDevice device)
     {
         using var game = TestGame.AtVenue();
+        var bot = game.Bot;
+        bot.Device = device;
+        string[][] gear =
+        [
+            ["Roller", "Mat"],
+            ["Classic", "Frame Tent", "Cradle"],
+            ["Slimline", "Brolly"],
+        ];
+        Func<AlarmModels, VoskAlarmParts>[] models =
+        [
+            m => m.MicroModel,
+            m => m.DelsimModel,
+            m => m.SattsModel,
+        ];
+
         for (int peg = 1; peg <= 12; peg++)
         {
-            game.Bot.GoToPeg(peg).SetUp().RigAll().CastAll(metres: 25f);
+            bot.GoToPeg(peg).SetUp(gear[peg % 3]).RigAll().CastAll(metres: 25f);
             Assert.StartsWith($"{peg} ", game.Manager.CurrentPeg);
+            Assert.All(
+                game.World.FindAll<VOSKBiteAlarm>(),
+                alarm => Assert.True(models[peg % 3](alarm.Models).Object.IsActiveInScene)
+            );
             AssertAllFishing(game);
-            game.Bot.LeavePeg();
+
+            bot.LoadFeed().CloseSetup().ThrowFeed();
+            var feed = Assert.Single(game.World.FindAll<VOSKLoosefeed>());
+            Assert.True(feed.Object.Position.Y < 0f, $"The feed at peg {peg} is not in the water.");
+
+            var rod = RodSlots.Fishing[peg % 3];
+            bot.ReelIn(rod)
+                .Rig(rod, "Sweetcorn", "Method Feeder", "Medium")
+                .CloseSetup()
+                .CastAll(metres: 25f);
+            Assert.Equal(
+                ("Sweetcorn", "Method Feeder"),
+                (game.Manager.BaitManager[rod].Bait?.BaitName, game.Manager.BaitManager[rod].Rig?.RigName)
+            );
+            AssertAllFishing(game);
+
+            bot.LeavePeg();
+            Assert.Equal(PlayerState.NotSetUp, game.State);
+            Assert.Null(game.World.Find<VoskRodAndReel>());
         }
+
+        bot.EndSession();
+        Assert.True(game.Sees("Alder Mere Session Log"));
+        bot.CloseLog();
+        game.Enter(TestGame.FirstVenue);
+        bot.GoToPeg(12).SetUp().RigAll().CastAll();
+        AssertAllFishing(game);
     }
 
     [Theory]

@@ -35,10 +35,10 @@ public class FloatTests
         var bot = game.Bot.GoToPeg().SetUp(FloatRod);
         SetDepth(game, feet);
         bot.Rig(rodType.Rod1, "Tiger Nut", rig: null, size: "Large");
-        var rig = bot.Angler.Rods[rodType.Rod1]!.endRigScript!;
 
-        for (int cast = 0; cast < 2; cast++)
+        foreach (float depth in (float[])[feet, feet - 2f])
         {
+            var rig = bot.Angler.Rods[rodType.Rod1]!.endRigScript!;
             var aim = bot.Cast(rodType.Rod1, metres);
             game.Run(seconds: 5);
 
@@ -46,10 +46,16 @@ public class FloatTests
             float bed = -game.World.Physics.Ground!.HeightAt(place.XZ());
             Assert.InRange(Vector3.Distance(place, aim), 0f, 2f);
             Assert.InRange(place.Y, -0.03f, 0f);
-            Assert.Equal(MathF.Min(feet * 0.3048f, bed), -rig.spawnedBait!.Position.Y, tolerance: 0.15f);
+            Assert.Equal(MathF.Min(depth * 0.3048f, bed), -rig.spawnedBait!.Position.Y, tolerance: 0.15f);
 
             bot.ReelIn(rodType.Rod1);
             Assert.True(rig.Object.Position.Y > 0.5f);
+
+            // The same bait at another depth is a new set-up, and the float is rigged again.
+            bot.Rest().Press(Actions.Menu);
+            bot.Choose("Rod 1", inRow: "Set Up");
+            SetDepth(game, feet - 2f);
+            bot.Rig(rodType.Rod1, "Tiger Nut", rig: null, size: "Large").CloseSetup();
         }
     }
 

@@ -210,6 +210,12 @@ public sealed class RodTests : IDisposable
         var feed = Assert.Single(areas);
         Assert.True(feed.Position.Y < -0.5f);
         Assert.Same(GameData.Shipped.Baits[1], feed.Require<VOSKLoosefeed>().BaitDefinition);
+
+        // A helping that cannot reach the spot goes back into the bag, and is not left hanging in the air.
+        _game.Find<VOSKThrowLoosefeed>().ThrowSpeed = 2f;
+        _game.Press(Actions.Throw, seconds: 0.3f);
+        _game.Run(seconds: 1);
+        Assert.Same(feed, Assert.Single(_game.World.FindAll<VOSKLoosefeed>()).Object);
         _game.Manager.playerAngler!.packAwayGear();
         Assert.Empty(areas);
     }
