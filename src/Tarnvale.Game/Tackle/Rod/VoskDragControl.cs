@@ -2,7 +2,10 @@ using Tarnvale.Game.Core;
 
 namespace Tarnvale.Game.Tackle;
 
-/// <summary>Shows the clutch level of the rod in hand, however it is changed.</summary>
+/// <summary>
+/// Shows the clutch level of the rod in hand. It hears of a new rod from the game manager, and follows the level
+/// each frame too, since the wheel, the keys and the pad turn the clutch without telling it.
+/// </summary>
 public sealed class VoskDragControl : Component
 {
     public required Label NumberText;
@@ -11,15 +14,58 @@ public sealed class VoskDragControl : Component
     public Colour SafeColour = Colour.White,
         WearingColour = Colour.White;
 
+    private VoskRodAndReel? RodAndReel;
+    private GameManager? _subscribed;
     private int _shownLevel;
+
+    /// <summary>For a drag button beside the number: the rod turns its own clutch, and the number follows.</summary>
+    public void IncreaseDrag() => After(0.2f, UpdateDragValue);
+
+    /// <inheritdoc cref="IncreaseDrag"/>
+    public void DecreaseDrag() => After(0.2f, UpdateDragValue);
+
+    protected override void OnStarted() => Subscribe();
+
+    protected override void OnEnabled() => Subscribe();
+
+    protected override void OnDisabled()
+    {
+        if (_subscribed is { } manager)
+            manager.onRodAndReelChanged -= RodAndReelChanged;
+        _subscribed = null;
+    }
 
     protected override void OnFrame()
     {
-        if (
-            GameManager.Instance?.CurrentRodAndReel is not { CurrentClutchLevel: var level }
-            || level == _shownLevel
-        )
+        if (_subscribed is null)
+            Subscribe();
+        RodAndReel ??= GameManager.Instance?.CurrentRodAndReel;
+        if (RodAndReel is { CurrentClutchLevel: var level } && level != _shownLevel)
+            Show(level);
+    }
+
+    private void Subscribe()
+    {
+        if (_subscribed is not null || GameManager.Instance is not { } manager)
             return;
+        manager.onRodAndReelChanged += RodAndReelChanged;
+        _subscribed = manager;
+    }
+
+    private void RodAndReelChanged(VoskRodAndReel rodAndReel)
+    {
+        RodAndReel = rodAndReel;
+        Show(rodAndReel.CurrentClutchLevel);
+    }
+
+    private void UpdateDragValue()
+    {
+        if (RodAndReel is { CurrentClutchLevel: var level })
+            Show(level);
+    }
+
+    private void Show(int level)
+    {
         _shownLevel = level;
         NumberText.Text = $"{level}";
         NumberText.Colour = level >= VoskRodAndReel.WearingClutchLevel ? WearingColour : SafeColour;
