@@ -91,5 +91,37 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(reason, Assert.Single(game.Errors));
     }
 
+    [Fact]
+    public void An_account_made_just_before_the_game_is_killed_is_there_when_it_comes_back()
+    {
+        using var display = new VirtualDisplay();
+        using (var game = new GameProcess(display, "--data-dir", _folder.Path, "--scene", "Main Menu"))
+        {
+            game.Click("Sign up");
+            foreach (
+                var (field, text) in new[]
+                {
+                    ("Display name", "Rowan"),
+                    ("E-mail address", "rowan@example.org"),
+                    ("Password", "tight lines 42"),
+                    ("Password again", "tight lines 42"),
+                }
+            )
+            {
+                game.Click(field);
+                game.Send($"type --delay 20 '{text}'");
+            }
+            game.Click("Create account");
+            // The name on the menu is all the player is told; the game goes down while it is still busy with
+            // the backup, the medals and the news that follow a login.
+            game.Until(screen => screen.Controls.Any(control => control.Names.Contains("Rowan")));
+        }
+
+        using var again = new GameProcess(display, "--data-dir", _folder.Path, "--scene", "Main Menu");
+        // It logs in by itself, and a new account's first backup comes back once to the device that made it.
+        again.Sees("Your records have been downloaded");
+        Assert.DoesNotContain(again.Errors, line => line.StartsWith("Error"));
+    }
+
     public void Dispose() => _folder.Dispose();
 }
