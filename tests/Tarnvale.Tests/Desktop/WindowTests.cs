@@ -109,7 +109,7 @@ public sealed class WindowTests : IDisposable
             )
             {
                 game.Click(field);
-                game.Send($"type --delay 20 '{text}'");
+                game.Send($"type --delay 20 \"{text}\"");
             }
             game.Click("Create account");
             // The name on the menu is all the player is told; the game goes down while it is still busy with
