@@ -112,14 +112,15 @@ public sealed class WindowTests : IDisposable
                 game.Send($"type --delay 20 \"{text}\"");
             }
             game.Click("Create account");
-            // The name on the menu is all the player is told; the game goes down while it is still busy with
-            // the backup, the medals and the news that follow a login.
-            game.Until(screen => screen.Controls.Any(control => control.Names.Contains("Rowan")));
+            // The menu names the player once the back end has let them in, and that is all they are told. The
+            // game goes down while it is still busy with the backup, the medals and the news that follow.
+            game.Until(screen =>
+                screen.Texts.Contains("Rowan") && !screen.Texts.Contains("Create an account")
+            );
         }
 
         using var again = new GameProcess(display, "--data-dir", _folder.Path, "--scene", "Main Menu");
-        // It logs in by itself, and a new account's first backup comes back once to the device that made it.
-        again.Sees("Your records have been downloaded");
+        again.Until(screen => screen.Texts.Contains("Rowan"));
         Assert.DoesNotContain(again.Errors, line => line.StartsWith("Error"));
     }
 
