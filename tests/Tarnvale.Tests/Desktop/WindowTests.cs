@@ -91,5 +91,38 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(reason, Assert.Single(game.Errors));
     }
 
+    [Fact]
+    public void An_account_made_just_before_the_game_is_killed_is_there_when_it_comes_back()
+    {
+        using var display = new VirtualDisplay();
+        using (var game = new GameProcess(display, "--data-dir", _folder.Path, "--scene", "Main Menu"))
+        {
+            game.Click("Sign up");
+            foreach (
+                var (field, text) in new[]
+                {
+                    ("Display name", "Rowan"),
+                    ("E-mail address", "rowan@example.org"),
+                    ("Password", "tight lines 42"),
+                    ("Password again", "tight lines 42"),
+                }
+            )
+            {
+                game.Click(field);
+                game.Send($"type --delay 20 \"{text}\"");
+            }
+            game.Click("Create account");
+            // The menu names the player once the back end has let them in, and that is all they are told. The
+            // game goes down while it is still busy with the backup, the medals and the news that follow.
+            game.Until(screen =>
+                screen.Texts.Contains("Rowan") && !screen.Texts.Contains("Create an account")
+            );
+        }
+
+        using var again = new GameProcess(display, "--data-dir", _folder.Path, "--scene", "Main Menu");
+        again.Until(screen => screen.Texts.Contains("Rowan"));
+        Assert.DoesNotContain(again.Errors, line => line.StartsWith("Error"));
+    }
+
     public void Dispose() => _folder.Dispose();
 }
