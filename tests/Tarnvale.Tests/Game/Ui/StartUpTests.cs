@@ -1,6 +1,7 @@
 using Tarnvale.Content.Scenes;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Input;
 
@@ -52,6 +53,33 @@ public sealed class StartUpTests
             File.ReadLines(game.World.Storage.PathOf("analytics.jsonl")),
             line => line.Contains("Wrenna Pool")
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_venue_has_one_of_each_long_lived_manager_however_it_is_entered(bool fromMenu)
+    {
+        using var game = fromMenu ? TestGame.AtMenu() : new TestGame();
+        var before = (VOSKResourceData.Instance, VOSKGameDataManager.Instance, VoskSaveData.Instance);
+
+        game.Enter(TestGame.FirstVenue);
+
+        Assert.Equal(TestGame.FirstVenue, game.Manager.CurrentVenue!.VenueName);
+        Assert.Equal(
+            (1, 1, 1),
+            (
+                game.World.FindAll<VOSKResourceData>().Count,
+                game.World.FindAll<VOSKGameDataManager>().Count,
+                game.World.FindAll<VoskSaveData>().Count
+            )
+        );
+        if (fromMenu)
+            Assert.Equal(
+                before,
+                (VOSKResourceData.Instance, VOSKGameDataManager.Instance, VoskSaveData.Instance)
+            );
+        Assert.Null(VOSKOnlineGameManager.Instance);
     }
 
     [Fact]
