@@ -21,9 +21,13 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="display">Null for a machine that has none.</param>
     public GameProcess(VirtualDisplay? display, params string[] arguments)
+        : this(typeof(ScreenReport).Assembly.Location, display, arguments) { }
+
+    /// <param name="program">The program's assembly, where it is not the one that was built.</param>
+    private GameProcess(string program, VirtualDisplay? display, string[] arguments)
     {
         _display = display;
-        var start = new ProcessStartInfo("dotnet", [typeof(ScreenReport).Assembly.Location, .. arguments])
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -48,6 +52,42 @@ public sealed class GameProcess : IDisposable
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
+
+    /// <summary>The program as it was built, set up alongside in <paramref name="folder"/> with its own data files.</summary>
+    /// <returns>The copy's folder of data files, for a test to change.</returns>
+    public static string CopyProgram(string folder)
+    {
+        string built = Path.GetDirectoryName(typeof(ScreenReport).Assembly.Location)!;
+        foreach (string file in Directory.GetFiles(built))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        foreach (string subfolder in Directory.GetDirectories(built))
+        {
+            string name = Path.GetFileName(subfolder);
+            // Only the data is copied: the native libraries are many times the size of the rest.
+            if (name == "Data")
+                CopyFolder(subfolder, Path.Combine(folder, name));
+            else
+                Directory.CreateSymbolicLink(Path.Combine(folder, name), subfolder);
+        }
+        return Path.Combine(folder, "Data");
+
+        static void CopyFolder(string from, string to)
+        {
+            Directory.CreateDirectory(to);
+            foreach (string file in Directory.GetFiles(from))
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+            foreach (string inner in Directory.GetDirectories(from))
+                CopyFolder(inner, Path.Combine(to, Path.GetFileName(inner)));
+        }
+    }
+
+    /// <summary>Runs a copy made by <see cref="CopyProgram"/>.</summary>
+    public static GameProcess OfCopy(string folder, VirtualDisplay? display, params string[] arguments) =>
+        new(
+            Path.Combine(folder, Path.GetFileName(typeof(ScreenReport).Assembly.Location)),
+            display,
+            arguments
+        );
 
     /// <summary>The picture that was last waited for.</summary>
     public ScreenReport Screen { get; private set; } = new(0, "", true, 0f, 0f, 0f, false, [], []);

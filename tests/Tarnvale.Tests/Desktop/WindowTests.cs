@@ -8,7 +8,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_player_with_half_written_settings_goes_from_launch_to_a_cast_and_quits()
     {
-        File.WriteAllText(_folder.PathOf("settings.json"), """{ "Ints": { "Vibr""");
+        const string halfWritten = """{ "Ints": { "Vibr""";
+        File.WriteAllText(_folder.PathOf("settings.json"), halfWritten);
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display, "--data-dir", _folder.Path);
 
@@ -53,6 +54,7 @@ public sealed class WindowTests : IDisposable
             "kept as settings.json.corrupt",
             Assert.Single(game.Errors, line => line.StartsWith("Error"))
         );
+        Assert.Equal(halfWritten, File.ReadAllText(_folder.PathOf("settings.json.corrupt")));
     }
 
     [Fact]
@@ -122,6 +124,30 @@ public sealed class WindowTests : IDisposable
         using var again = new GameProcess(display, "--data-dir", _folder.Path, "--scene", "Main Menu");
         again.Until(screen => screen.Texts.Contains("Rowan"));
         Assert.DoesNotContain(again.Errors, line => line.StartsWith("Error"));
+    }
+
+    [Theory]
+    [InlineData("cut short", "Data/Venues.json, line ")]
+    [InlineData(
+        "a name of nothing",
+        "Data/Venues.json, at \"Alder Mere\": There is no species named \"Sea Bass\""
+    )]
+    public void A_broken_data_file_is_named_in_one_line(string fault, string reason)
+    {
+        using var copy = new TemporaryFolder();
+        string venues = Path.Combine(GameProcess.CopyProgram(copy.Path), "Venues.json");
+        string text = File.ReadAllText(venues);
+        File.WriteAllText(
+            venues,
+            fault == "cut short"
+                ? text[..text.IndexOf("Quantities")]
+                : text.Replace("Common Carp", "Sea Bass")
+        );
+        using var display = new VirtualDisplay();
+        using var game = GameProcess.OfCopy(copy.Path, display, "--data-dir", _folder.Path);
+
+        Assert.Equal(1, game.ExitCode());
+        Assert.Contains(reason, Assert.Single(game.Errors));
     }
 
     public void Dispose() => _folder.Dispose();

@@ -1,7 +1,9 @@
 using Tarnvale.Content.Scenes;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Online;
 using Tarnvale.Game.Ui;
+using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Input;
 
 namespace Tarnvale.Tests.Game.Ui;
@@ -52,6 +54,70 @@ public sealed class StartUpTests
             File.ReadLines(game.World.Storage.PathOf("analytics.jsonl")),
             line => line.Contains("Wrenna Pool")
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_venue_has_one_of_each_long_lived_manager_however_it_is_entered(bool fromMenu)
+    {
+        using var game = fromMenu ? TestGame.AtMenu() : new TestGame();
+        var before = (VOSKResourceData.Instance, VOSKGameDataManager.Instance, VoskSaveData.Instance);
+
+        game.Enter(TestGame.FirstVenue);
+
+        Assert.Equal(TestGame.FirstVenue, game.Manager.CurrentVenue!.VenueName);
+        Assert.Equal(
+            (1, 1, 1),
+            (
+                game.World.FindAll<VOSKResourceData>().Count,
+                game.World.FindAll<VOSKGameDataManager>().Count,
+                game.World.FindAll<VoskSaveData>().Count
+            )
+        );
+        if (fromMenu)
+            Assert.Equal(
+                before,
+                (VOSKResourceData.Instance, VOSKGameDataManager.Instance, VoskSaveData.Instance)
+            );
+        Assert.Null(VOSKOnlineGameManager.Instance);
+    }
+
+    [Fact]
+    public void A_venue_not_yet_open_is_listed_as_coming_soon_with_only_the_fish_that_are_stocked()
+    {
+        using var game = new TestGame();
+        game.World.Scenes.Load(GameScenes.First);
+        game.RunUntil(() => VOSKResourceData.Instance is not null);
+        var registry = VOSKResourceData.Instance!;
+        registry.Venues =
+        [
+            registry.Venues[0],
+            new VoskVenue
+            {
+                VenueName = "Nowhere Mere",
+                VenueSceneName = "Nowhere Mere",
+                IsActive = false,
+                FishSpecies =
+                [
+                    new() { SpeciesName = "Tench", Enabled = false },
+                    new() { SpeciesName = "Roach" },
+                ],
+                ExtraFishSpecies = [new() { SpeciesName = "Perch" }],
+            },
+        ];
+        game.RunUntil(() => game.World.Scenes.ActiveName == MenuScene.Name);
+        game.Run(seconds: 1);
+        game.OpenVenueList();
+        var list = game.Find<VoskVenueList>();
+
+        game.Click("Nowhere Mere");
+        Assert.Equal((true, false), (game.Sees("Coming soon"), list.GoButton.Active));
+        Assert.Equal("Roach, Perch", list.venueSpecies.Text);
+
+        game.Click(TestGame.FirstVenue);
+        Assert.Equal((false, true), (game.Sees("Coming soon"), list.GoButton.Active));
+        Assert.Contains("Tench", list.venueSpecies.Text);
     }
 
     [Fact]
