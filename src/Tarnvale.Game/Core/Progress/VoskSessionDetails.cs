@@ -102,7 +102,9 @@ public sealed class VoskSessionDetails : Component
 
     private void SetText() =>
         SessionText?.Text =
-            $"{Translate("Session Time")}: {sessionTime}\n\n{Translate("Current Peg")}: {currentPeg}\n"
+            $"{Translate("Session Time")}: {sessionTime}\n"
+            // Before setting up there is no peg to name, and an empty row would only puzzle.
+            + (currentPeg == "" ? "" : $"\n{Translate("Current Peg")}: {currentPeg}\n")
             + string.Concat(
                 RodSlots.Fishing.Select(rod =>
                     $"\n{Translate("Rod {0} Rig/Bait", (int)rod + 1)}: {Translated(RodBaits[rod])}\n"

@@ -38,6 +38,7 @@ public sealed class PegTests
         game.Bot.GoToPeg().SetUp().LeavePeg().Press(Actions.Pause);
         game.Run(0.5f);
         Assert.False(game.Control("Change Tackle", inRow: "Pause").Interactable);
+        Assert.False(game.Sees("Current Peg"));
         game.Bot.Choose("Resume", inRow: "Pause");
         game.Bot.SetUp("Second rod").CloseSetup();
 
@@ -49,6 +50,9 @@ public sealed class PegTests
         Assert.Equal(2, game.World.FindAll<VoskRodAndReel>().Count);
         Assert.Single(VOSKPegManager.Instance!.ClaimedPegs);
         Assert.Equal((false, true), (game.Sees("Rod 2"), game.Sees("Rod 3")));
+        game.Bot.Press(Actions.Pause);
+        game.Run(0.5f);
+        Assert.True(game.Sees("Current Peg"));
     }
 
     [Fact]
