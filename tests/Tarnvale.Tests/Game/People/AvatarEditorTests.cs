@@ -9,7 +9,9 @@ public class AvatarEditorTests
     [InlineData("Male", "Wardrobe", 18)]
     [InlineData("Female", "Wardrobe", 17)]
     [InlineData("Female", "Body", 10)]
+    [InlineData("Male", "Body", 10)]
     [InlineData("Male", "Face", 27)]
+    [InlineData("Female", "Face", 27)]
     public void Every_row_changes_what_is_drawn(string sex, string panel, int rows)
     {
         using var game = TestGame.InAvatarEditor();
@@ -24,6 +26,19 @@ public class AvatarEditorTests
 
         foreach (var stepper in steppers)
         {
+            string row = $"Row {steppers.IndexOf(stepper)}";
+            if (panel != "Wardrobe")
+            {
+                // From one end of the range to the other, which takes six steps.
+                Steps(stepper, "Previous", 7);
+                var low = Drawn(avatar);
+                Steps(stepper, "Next", 7);
+                Assert.True(
+                    Moved(low, Drawn(avatar)) > 0.005f,
+                    $"{row} changes the shape too little to be seen."
+                );
+                continue;
+            }
             // The first step may only reach a value that was there already, or "None".
             var before = Drawn(avatar);
             bool changed = Step(stepper, "Previous") || Step(stepper, "Next") || Step(stepper, "Next");
@@ -33,18 +48,23 @@ public class AvatarEditorTests
                     .Any(label => label.Object.IsBelow(stepper.Object) && label.Text == "None")
             )
                 Step(stepper, "Next");
-            Assert.True(changed, $"Row {steppers.IndexOf(stepper)} changes nothing.");
+            Assert.True(changed, $"{row} changes nothing.");
 
             bool Step(Stepper row, string arrow)
             {
-                game.Click(row.Object.FindChild(arrow)!.Require<Control>());
+                Steps(row, arrow, 1);
                 var after = Drawn(avatar);
-                return !after.Parts.SequenceEqual(before.Parts)
-                    || after.Points.Zip(before.Points, Vector3.Distance).Max() > 0.0004f;
+                return !after.Parts.SequenceEqual(before.Parts) || Moved(before, after) > 0.0005f;
             }
         }
         Assert.Equal(rows, steppers.Count);
         Assert.Empty(game.LayoutFaults());
+
+        void Steps(Stepper row, string arrow, int times)
+        {
+            for (int i = 0; i < times; i++)
+                game.Click(row.Object.FindChild(arrow)!.Require<Control>());
+        }
     }
 
     [Fact]
@@ -143,16 +163,23 @@ public class AvatarEditorTests
         Assert.True(game.Find<Avatar>().IsFemale);
     }
 
+    /// <summary>The colour of each part, and where each point is in metres.</summary>
     private static (List<(string, Colour)> Parts, List<Vector3> Points) Drawn(Avatar avatar)
     {
         var parts = avatar.Renderer!.Model.Parts;
+        float scale = avatar.Height / (Skeleton.Stature * Skeleton.MetresPerUnit);
         return (
             [.. parts.Select(part => (part.Mesh.Name, part.Material.Colour))],
-            [
-                .. parts
-                    .SelectMany(part => part.Mesh.Data.Vertices)
-                    .Select(vertex => vertex.Position * avatar.Height),
-            ]
+            [.. parts.SelectMany(part => part.Mesh.Data.Vertices).Select(vertex => vertex.Position * scale)]
         );
     }
+
+    /// <summary>Metres by which the point that moves most has moved, where the same pieces are worn.</summary>
+    private static float Moved(
+        (List<(string, Colour)> Parts, List<Vector3> Points) before,
+        (List<(string, Colour)> Parts, List<Vector3> Points) after
+    ) =>
+        before.Points.Count == after.Points.Count
+            ? before.Points.Zip(after.Points, Vector3.Distance).Max()
+            : float.PositiveInfinity;
 }
