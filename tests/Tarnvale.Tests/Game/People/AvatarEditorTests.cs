@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Fish;
 using Tarnvale.Platform.Avatars;
 
 namespace Tarnvale.Tests.Game.People;
@@ -68,7 +69,7 @@ public class AvatarEditorTests
     }
 
     [Fact]
-    public void Only_a_saved_avatar_is_kept_and_it_shows_in_the_menu_and_in_the_editor()
+    public void Only_a_saved_avatar_is_kept_and_it_shows_in_the_menu_the_editor_and_the_venue()
     {
         using var game = TestGame.InAvatarEditor();
         game.Click("Female");
@@ -86,6 +87,16 @@ public class AvatarEditorTests
         Assert.Equal((made, made), (game.World.Settings.GetString("Character_v2"), Shown()));
         Reopen();
         Assert.Equal(made, Shown());
+
+        // The angler on the bank, and the one who holds up the catch at the mat.
+        game.Enter(TestGame.FirstVenue).Bot.GoToPeg().SetUp();
+        Assert.Equal(
+            (made, made),
+            (
+                game.Bot.Angler.Object.GetInChildren<Avatar>()!.Definition!.ToString(),
+                game.Find<VoskHoldFish>().GameCharacter.Require<Avatar>().Definition!.ToString()
+            )
+        );
 
         string Shown() => game.Find<Avatar>().Definition!.ToString();
 
