@@ -64,7 +64,8 @@ public static class AnglerKit
         };
 
     /// <summary>What to make ahead so that the editor can step through the wardrobe without a stutter.</summary>
-    public static IEnumerable<IAsset> FinestAssets => Kit.Pieces.SelectMany(piece => piece.FinestAssets);
+    public static IEnumerable<IAsset> FinestAssets =>
+        Kit.Pieces.SelectMany(piece => piece.FinestAssets).Append(Kit.Rehearsal);
 
     private static Race Race(string name, bool female, int detail) =>
         new(

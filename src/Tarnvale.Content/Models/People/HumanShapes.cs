@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarnvale.Platform.Avatars;
 using static Tarnvale.Content.Models.Sculpting;
 using static Tarnvale.Platform.Avatars.Skeleton;
@@ -5,6 +6,11 @@ using static Tarnvale.Platform.Avatars.Skeleton;
 namespace Tarnvale.Content.Models;
 
 /// <summary>What each shape value does to the body or the face at its fullest, in centimetres.</summary>
+/// <remarks>
+/// A reshaped body runs each warp three times for every vertex that it wears. The warps and what they call are
+/// therefore compiled fully at first use: left to warm up, they made the first few avatars built take up to seven
+/// times as long as the rest.
+/// </remarks>
 internal static class HumanShapes
 {
     private static readonly Region Ear = new(new(7.9f, -1.3f, -1f), new(2.2f, 6f, 4.6f), Core: 0.55f),
@@ -24,38 +30,56 @@ internal static class HumanShapes
         new("height") { Growth = 0.14f },
         Body(
             "upperMuscle",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (p, in skin) =>
                 Girth(p, skin, Chest, 0.08f) + Girth(p, skin, Right.UpperArm, 0.2f) + Shoulders(p, skin, 1.6f)
         ),
         Body(
             "lowerMuscle",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (p, in skin) =>
                 Girth(p, skin, Right.Thigh, 0.1f)
                 + Girth(p, skin, Right.Shin, 0.14f) * Scalar.SmoothStep(15f, 35f, p.Y)
         ),
         Body(
             "armWidth",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (p, in skin) =>
                 Girth(p, skin, Right.UpperArm, 0.18f)
                 + Girth(p, skin, Right.Forearm, 0.2f) * Scalar.SmoothStep(103f, 116f, p.Y)
         ),
         Body(
             "belly",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (p, in _) =>
                 new Vector3(p.X * 0.06f, -0.5f, 4.4f) * Near(p, new(0f, 108f, 13f), new(24f, 24f, 17f))
         ),
-        Body("waist", (p, in skin) => Trunk(p, skin) * 0.16f * Bell(p.Y - 110f, 13f)),
+        Body(
+            "waist",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+            (p, in skin) => Trunk(p, skin) * 0.16f * Bell(p.Y - 110f, 13f)
+        ),
         Body(
             "upperWeight",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (p, in skin) =>
                 Trunk(p, skin) * 0.11f * Bell(p.Y - 124f, 20f)
                 + Girth(p, skin, Right.UpperArm, 0.1f)
                 + Shoulders(p, skin, 0.8f)
         ),
-        Body("lowerWeight", (p, in skin) => Girth(p, skin, Hips, 0.11f) + Girth(p, skin, Right.Thigh, 0.17f)),
-        Body("breastSize", (p, in _) => Vectors.Forward * 2.2f * Breast(p)),
+        Body(
+            "lowerWeight",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+            (p, in skin) => Girth(p, skin, Hips, 0.11f) + Girth(p, skin, Right.Thigh, 0.17f)
+        ),
+        Body(
+            "breastSize",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+            (p, in _) => Vectors.Forward * 2.2f * Breast(p)
+        ),
         Body(
             "breastCleavage",
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (p, in _) =>
                 new Vector3(3f, 0f, 0f).ForSideOf(p / 12f) * Breast(p)
                 - Vectors.Forward * 1.6f * Near(p, new(0f, 131f, 13f), new(5f, 10f, 8f))
@@ -97,6 +121,7 @@ internal static class HumanShapes
     ];
 
     /// <summary>From the body on which the clothes are sculpted to a woman's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Womanly(Vector3 p, in BoneWeights skin) =>
         Shoulders(p, skin, -1.9f)
         + Trunk(p, skin)
@@ -111,6 +136,7 @@ internal static class HumanShapes
     private static ShapeValue Face(string name, Region region, Func<Vector3, Vector3> move) =>
         new(
             name,
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             (point, in _) =>
             {
                 var local = (point - HeadCentre).OnRight() - region.Centre;
@@ -124,9 +150,11 @@ internal static class HumanShapes
             IsOfFace = true,
         };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Breast(Vector3 p) => Near(p.OnRight(), new(7.5f, 130f, 12f), new(13f, 14f, 12f));
 
     /// <summary>The share of a point that belongs to the bones from <paramref name="first"/> to <paramref name="last"/>, on either side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Share(in BoneWeights skin, int first, int last)
     {
         return Of(skin.Bone0) * skin.Weights.X
@@ -139,18 +167,22 @@ internal static class HumanShapes
     }
 
     /// <summary>Thickens the flesh round a bone by a share.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Girth(Vector3 p, in BoneWeights skin, int bone, float gain) =>
         Bones[bone].Outward(p.OnRight()).ForSideOf(p / 8f) * Share(skin, bone, bone) * gain;
 
     /// <summary>Out from the spine, for what is not on an arm.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Trunk(Vector3 p, in BoneWeights skin) => (p with { Y = 0f }) * (1f - Arms(skin));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Shoulders(Vector3 p, in BoneWeights skin, float outward) =>
         Vectors.Right
         * outward
         * Math.Clamp(p.X / 17f, -1f, 1f)
         * Scalar.Clamp01(Arms(skin) + Share(skin, Right.Collar, Right.Collar));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Arms(in BoneWeights skin) => Share(skin, Right.UpperArm, Bones.Count - 1);
 
     /// <param name="Core">The share of the radii within which everything moves in full.</param>

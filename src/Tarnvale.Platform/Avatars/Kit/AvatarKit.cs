@@ -24,9 +24,35 @@ public sealed class AvatarKit
             select piece
         ).Distinct();
 
+    /// <summary>
+    /// Fits a reshaped member of each race once, in the finest detail, and keeps nothing. Made ahead with the pieces,
+    /// it compiles the fitting before a player waits on it: the first avatar built otherwise takes several times as
+    /// long as the next.
+    /// </summary>
+    public IAsset Rehearsal => new FittingRehearsal(this);
+
     public Race? FindRace(string name) => Races.FirstOrDefault(race => race.Name == name);
 
     public WardrobeSlot? FindSlot(string name) => Slots.FirstOrDefault(slot => slot.Name == name);
+
+    private sealed class FittingRehearsal(AvatarKit kit) : IAsset
+    {
+        public void Prepare()
+        {
+            foreach (var race in kit.Races)
+            {
+                var body = kit.Shapes.Aggregate(
+                    new AvatarDefinition(kit, race),
+                    (definition, shape) => definition.Shaped(shape.Name, 0.6f)
+                );
+                var tailor = new Tailor(body);
+                for (int bone = 0; bone < Skeleton.Bones.Count; bone++)
+                    tailor.Joint(bone);
+                foreach (var part in tailor.Dress(body, race.Detail, HeadDetail.Full).Parts)
+                    part.Mesh.Prepare();
+            }
+        }
+    }
 }
 
 /// <param name="Detail">The level at which it is drawn from near by; 0 is the finest.</param>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarnvale.Platform.Graphics;
 
 namespace Tarnvale.Platform.Avatars;
@@ -58,6 +59,7 @@ internal sealed class Tailor
         || head == HeadDetail.Full
         || (head == HeadDetail.Outline && !piece.Material.IsDetail);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Move(Vector3 point, in BoneWeights skin, (Warp Warp, float Amount)[] warps)
     {
         var moved = point;
@@ -94,7 +96,8 @@ internal sealed class Tailor
         Parallel.For(
             0,
             vertices.Length,
-            i =>
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+            (i) =>
             {
                 var (vertex, skin) = (rest.Vertices[i], rest.Skin![i]);
                 var moved = Move(vertex.Position, skin, warps);

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Fish;
 using Tarnvale.Platform.Avatars;
 
 namespace Tarnvale.Tests.Game.People;
@@ -9,7 +10,9 @@ public class AvatarEditorTests
     [InlineData("Male", "Wardrobe", 18)]
     [InlineData("Female", "Wardrobe", 17)]
     [InlineData("Female", "Body", 10)]
+    [InlineData("Male", "Body", 10)]
     [InlineData("Male", "Face", 27)]
+    [InlineData("Female", "Face", 27)]
     public void Every_row_changes_what_is_drawn(string sex, string panel, int rows)
     {
         using var game = TestGame.InAvatarEditor();
@@ -24,6 +27,19 @@ public class AvatarEditorTests
 
         foreach (var stepper in steppers)
         {
+            string row = $"Row {steppers.IndexOf(stepper)}";
+            if (panel != "Wardrobe")
+            {
+                // From one end of the range to the other, which takes six steps.
+                Steps(stepper, "Previous", 7);
+                var low = Drawn(avatar);
+                Steps(stepper, "Next", 7);
+                Assert.True(
+                    Moved(low, Drawn(avatar)) > 0.005f,
+                    $"{row} changes the shape too little to be seen."
+                );
+                continue;
+            }
             // The first step may only reach a value that was there already, or "None".
             var before = Drawn(avatar);
             bool changed = Step(stepper, "Previous") || Step(stepper, "Next") || Step(stepper, "Next");
@@ -33,22 +49,27 @@ public class AvatarEditorTests
                     .Any(label => label.Object.IsBelow(stepper.Object) && label.Text == "None")
             )
                 Step(stepper, "Next");
-            Assert.True(changed, $"Row {steppers.IndexOf(stepper)} changes nothing.");
+            Assert.True(changed, $"{row} changes nothing.");
 
             bool Step(Stepper row, string arrow)
             {
-                game.Click(row.Object.FindChild(arrow)!.Require<Control>());
+                Steps(row, arrow, 1);
                 var after = Drawn(avatar);
-                return !after.Parts.SequenceEqual(before.Parts)
-                    || after.Points.Zip(before.Points, Vector3.Distance).Max() > 0.0004f;
+                return !after.Parts.SequenceEqual(before.Parts) || Moved(before, after) > 0.0005f;
             }
         }
         Assert.Equal(rows, steppers.Count);
         Assert.Empty(game.LayoutFaults());
+
+        void Steps(Stepper row, string arrow, int times)
+        {
+            for (int i = 0; i < times; i++)
+                game.Click(row.Object.FindChild(arrow)!.Require<Control>());
+        }
     }
 
     [Fact]
-    public void Only_a_saved_avatar_is_kept_and_it_shows_in_the_menu_and_in_the_editor()
+    public void Only_a_saved_avatar_is_kept_and_it_shows_in_the_menu_the_editor_and_the_venue()
     {
         using var game = TestGame.InAvatarEditor();
         game.Click("Female");
@@ -66,6 +87,16 @@ public class AvatarEditorTests
         Assert.Equal((made, made), (game.World.Settings.GetString("Character_v2"), Shown()));
         Reopen();
         Assert.Equal(made, Shown());
+
+        // The angler on the bank, and the one who holds up the catch at the mat.
+        game.Enter(TestGame.FirstVenue).Bot.GoToPeg().SetUp();
+        Assert.Equal(
+            (made, made),
+            (
+                game.Bot.Angler.Object.GetInChildren<Avatar>()!.Definition!.ToString(),
+                game.Find<VoskHoldFish>().GameCharacter.Require<Avatar>().Definition!.ToString()
+            )
+        );
 
         string Shown() => game.Find<Avatar>().Definition!.ToString();
 
@@ -143,16 +174,23 @@ public class AvatarEditorTests
         Assert.True(game.Find<Avatar>().IsFemale);
     }
 
+    /// <summary>The colour of each part, and where each point is in metres.</summary>
     private static (List<(string, Colour)> Parts, List<Vector3> Points) Drawn(Avatar avatar)
     {
         var parts = avatar.Renderer!.Model.Parts;
+        float scale = avatar.Height / (Skeleton.Stature * Skeleton.MetresPerUnit);
         return (
             [.. parts.Select(part => (part.Mesh.Name, part.Material.Colour))],
-            [
-                .. parts
-                    .SelectMany(part => part.Mesh.Data.Vertices)
-                    .Select(vertex => vertex.Position * avatar.Height),
-            ]
+            [.. parts.SelectMany(part => part.Mesh.Data.Vertices).Select(vertex => vertex.Position * scale)]
         );
     }
+
+    /// <summary>Metres by which the point that moves most has moved, where the same pieces are worn.</summary>
+    private static float Moved(
+        (List<(string, Colour)> Parts, List<Vector3> Points) before,
+        (List<(string, Colour)> Parts, List<Vector3> Points) after
+    ) =>
+        before.Points.Count == after.Points.Count
+            ? before.Points.Zip(after.Points, Vector3.Distance).Max()
+            : float.PositiveInfinity;
 }
