@@ -168,6 +168,26 @@ public class CatchTests
         AssertFishingGoesOn(game);
     }
 
+    [Fact]
+    public void A_hook_hold_worn_through_on_a_tight_clutch_pulls_the_hook_and_keeps_the_rig()
+    {
+        using var game = TestGame.AtPeg();
+        game.HookFish("Common Carp", 12 * 16);
+        // A hook that is barely in: each time it wears through, it may come out.
+        var rod = game.Bot.Angler.RodInHand!;
+        (rod.HookHoldCondition, rod.HookHoldRefill) = (0.05f, 0.05f);
+
+        Assert.False(game.Bot.PlayAndNet(clutch: WearingClutchLevel + 1));
+
+        Assert.True(game.Sees("Hook Pulled!") && !game.Manager.Rod1RigSnapped);
+        // The fish swims off for a moment, but the bait has already dropped out of its mouth.
+        Assert.True(
+            game.Fish is { BaitObject: null } && rod.endRigScript!.baitDataScript is { BaitTaken: false }
+        );
+        Assert.Equal(1 - 12, game.Progress.XP);
+        AssertFishingGoesOn(game);
+    }
+
     private static void AssertFishingGoesOn(TestGame game)
     {
         game.RunUntil(() => game.Manager.CanTakebait && game.Manager.CanSpawnFish(), seconds: 121);
