@@ -1,5 +1,6 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
+using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Storage;
 using static Tarnvale.Game.Core.GameManager;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
@@ -13,12 +14,13 @@ public class CatchTests
     {
         using var folder = new TemporaryFolder();
         (int Xp, int Coins, int[] Bests) earned;
-        using (var game = TestGame.AtMenu(options => options with { DataFolder = folder.Path }))
+        using (var game = new TestGame(options => options with { DataFolder = folder.Path }))
         {
-            game.OpenVenueList();
+            game.World.Settings.Delete(VOSKWelcomeMessage.ShownKey);
+            game.Launch().OpenVenueList();
             game.Click("Go");
-            game.RunUntil(() => game.World.Scenes.ActiveName == TestGame.FirstVenue);
-            game.Run(seconds: 3);
+            game.RunUntil(() => game.Sees("Welcome to Tarnvale"), seconds: 20);
+            game.Click("To the water");
             game.Bot.GoToPeg().SetUp().RigAll();
             for (int fish = 0; fish < 2; fish++)
             {
