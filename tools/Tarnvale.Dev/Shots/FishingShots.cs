@@ -40,7 +40,7 @@ internal static class FishingShots
     [Shot("fight")]
     public static void Fight(Photographer p)
     {
-        using var game = TestGame.AtPeg().RollWeather().HookFish("Common Carp", 26 * 16, metres: 22f);
+        using var game = TestGame.AtPeg().RollWeather().HookFish("Common Carp", 26 * 16, metres: 14f);
         float struck = game.World.Time;
         game.Bot.PlayAndNet(until: () =>
             game.World.Time > struck + 6f && game.Bot.Angler.RodInHand!.DragSoundSource.IsPlaying

@@ -99,6 +99,7 @@ public sealed partial class VoskFishBase : Component
         CalculateSwimSpeed();
         if (hooked && _rod is null && GameManager.Instance?.CurrentRodAndReel is { } rod)
             SetupPulling(rod);
+        GameManager.Instance?.CurrentFishBase ??= this;
         Swim();
         UpdatePulling(FishObject);
     }

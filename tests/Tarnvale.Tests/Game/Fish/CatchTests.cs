@@ -1,5 +1,6 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
+using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Storage;
 using static Tarnvale.Game.Core.GameManager;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
@@ -13,12 +14,13 @@ public class CatchTests
     {
         using var folder = new TemporaryFolder();
         (int Xp, int Coins, int[] Bests) earned;
-        using (var game = TestGame.AtMenu(options => options with { DataFolder = folder.Path }))
+        using (var game = new TestGame(options => options with { DataFolder = folder.Path }))
         {
-            game.OpenVenueList();
+            game.World.Settings.Delete(VOSKWelcomeMessage.ShownKey);
+            game.Launch().OpenVenueList();
             game.Click("Go");
-            game.RunUntil(() => game.World.Scenes.ActiveName == TestGame.FirstVenue);
-            game.Run(seconds: 3);
+            game.RunUntil(() => game.Sees("Welcome to Tarnvale"), seconds: 20);
+            game.Click("To the water");
             game.Bot.GoToPeg().SetUp().RigAll();
             for (int fish = 0; fish < 2; fish++)
             {
@@ -165,6 +167,26 @@ public class CatchTests
         Assert.True(game.Sees("Hook Pulled!"));
         Assert.NotNull(game.Manager.Rod1Rig);
         Assert.Equal(1 - 20, game.Progress.XP);
+        AssertFishingGoesOn(game);
+    }
+
+    [Fact]
+    public void A_hook_hold_worn_through_on_a_tight_clutch_pulls_the_hook_and_keeps_the_rig()
+    {
+        using var game = TestGame.AtPeg();
+        game.HookFish("Common Carp", 12 * 16);
+        // A hook that is barely in: each time it wears through, it may come out.
+        var rod = game.Bot.Angler.RodInHand!;
+        (rod.HookHoldCondition, rod.HookHoldRefill) = (0.05f, 0.05f);
+
+        Assert.False(game.Bot.PlayAndNet(clutch: WearingClutchLevel + 1));
+
+        Assert.True(game.Sees("Hook Pulled!") && !game.Manager.Rod1RigSnapped);
+        // The fish swims off for a moment, but the bait has already dropped out of its mouth.
+        Assert.True(
+            game.Fish is { BaitObject: null } && rod.endRigScript!.baitDataScript is { BaitTaken: false }
+        );
+        Assert.Equal(1 - 12, game.Progress.XP);
         AssertFishingGoesOn(game);
     }
 

@@ -1,0 +1,93 @@
+using Tarnvale.Content.Data;
+using Tarnvale.Content.Templates;
+using Tarnvale.Game.Fish;
+using Tarnvale.Game.Tackle;
+using static Tarnvale.Game.Tackle.VoskRodAndReel;
+
+namespace Tarnvale.Tests.Game.Fish;
+
+public class SchoolTests
+{
+    [Fact]
+    public void The_lake_is_stocked_in_the_venues_order_with_its_named_fish_last_and_a_school_taken_out_stays_still()
+    {
+        using var game = TestGame.AtVenue();
+        var manager = game.Find<VOSKFishManager>();
+        game.RunUntil(() => manager.spawnedSchools.Count > 0, seconds: 6);
+
+        var venue = game.Manager.CurrentVenue!;
+        string[] stocked =
+        [
+            .. venue.Stock.SelectMany(entry =>
+                Enumerable.Repeat(
+                    entry.SpeciesName,
+                    entry.Quantities.Where(size => size.Enabled).Sum(size => size.AmountToSpawn)
+                )
+            ),
+            .. venue.TargetFish.Where(fish => fish.Enabled).Select(fish => fish.FishName),
+        ];
+        var schools = manager
+            .spawnedSchools.Select(school => school.Require<VoskMobileFishSchool>())
+            .ToList();
+        Assert.Equal(stocked, schools.Select(school => school.TargetFishData?.Name ?? school.FishSpecies));
+
+        // As a named fish's school is, once its fish is on.
+        var gone = schools[^1];
+        game.World.Pool.Despawn(gone.Object);
+        var hungers = schools.Select(school => school.CurrentHunger).ToList();
+        game.Run(seconds: manager.UpdateFreq + 0.5f);
+
+        Assert.Equal(hungers[^1], gone.CurrentHunger);
+        Assert.All(
+            schools.SkipLast(1).Zip(hungers),
+            pair => Assert.NotEqual(pair.Second, pair.First.CurrentHunger)
+        );
+    }
+
+    [Fact]
+    public void A_fish_of_the_upper_water_passes_over_a_bait_on_the_bed_and_takes_one_under_a_float()
+    {
+        using var game = TestGame.AtVenue();
+        var bot = game.Bot.GoToPeg().SetUp("Float rod in place of rod 1");
+        game.WithoutStock();
+        var rudd = GameData.Shipped.Species.Single(species => species.Name == "Rudd");
+        Assert.True(rudd.SwimDepth.Y < 1f);
+        var bait = GameData
+            .Shipped.Baits.Where(bait => bait.baitCategory is BaitCategory.Live or BaitCategory.Processed)
+            .First(bait =>
+                BaitTests.Judge(rudd, new(bait, bait.smallBaitSize, new() { Name = "Leger" }, 16))
+                == BaitVerdict.Taken
+            );
+
+        bot.Rig(rodType.Rod2, bait.Name, "Running Leger").CloseSetup();
+        bot.Cast(rodType.Rod2, metres: 25f, bearing: 15f);
+        bot.Rest();
+        game.Run(seconds: 11);
+        var school = game
+            .World.Pool.Spawn(FishTemplates.School, Vector3.Zero, Quaternion.Identity)
+            .Require<VoskMobileFishSchool>();
+        school.Init(rudd, Vector2.One);
+        school.CurrentHunger = 100f;
+        school.DoUpdate();
+        var onTheBed = VoskGatherAreas.Instance!.BaitRod2!;
+        for (int step = 0; step < 3; step++)
+        {
+            school.Object.Position = onTheBed.Position;
+            school.DoUpdate();
+        }
+        Assert.True(school.Feeding);
+        Assert.Null(game.Fish);
+
+        bot.Rig(rodType.Rod1, bait.Name, rig: null).CloseSetup();
+        bot.Cast(rodType.Rod1, metres: 25f, bearing: -15f);
+        bot.Rest();
+        game.Run(seconds: 11);
+        var underTheFloat = VoskGatherAreas.Instance.BaitRod1!;
+        float bed = game.World.Physics.Ground!.HeightAt(underTheFloat.Position.XZ());
+        Assert.True(underTheFloat.Position.Y - bed > 1f, "The float's bait should hang well off the bed.");
+        school.Object.Position = underTheFloat.Position;
+        school.DoUpdate();
+
+        game.RunUntil(() => game.Fish?.BaitObject == underTheFloat, seconds: 5);
+    }
+}
