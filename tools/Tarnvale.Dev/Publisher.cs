@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Tarnvale.Dev;
 
@@ -42,8 +43,53 @@ internal static class Publisher
             if (dotnet.ExitCode != 0)
                 return dotnet.ExitCode;
             File.Copy(Path.Combine(root.FullName, "THIRD-PARTY.md"), Path.Combine(folder, "THIRD-PARTY.md"));
+            CopyNotices(folder);
             Console.WriteLine(folder);
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Most of the licences ask for their notice to go with every copy, so the licence and notice files of each
+    /// package that ships are put beside the program, under <c>licences/</c>.
+    /// </summary>
+    private static void CopyNotices(string folder)
+    {
+        string packages =
+            Environment.GetEnvironmentVariable("NUGET_PACKAGES")
+            ?? Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+                ".nuget",
+                "packages"
+            );
+        // The runtime packs, which carry .NET itself, are named but have no path.
+        var shipped = Directory
+            .GetFiles(folder, "*.deps.json")
+            .SelectMany(file => JsonNode.Parse(File.ReadAllText(file))!["libraries"]!.AsObject())
+            .Select(library =>
+                (string?)library.Value!["type"] switch
+                {
+                    "package" => (string?)library.Value["path"],
+                    "runtimepack" => library.Key["runtimepack.".Length..].ToLowerInvariant(),
+                    _ => null,
+                }
+            )
+            .OfType<string>()
+            .Distinct();
+        foreach (string package in shipped)
+        {
+            var notices = Directory
+                .GetFiles(Path.Combine(packages, package))
+                .Where(file =>
+                    Path.GetFileName(file).ToUpperInvariant() is var name
+                    && (name.StartsWith("LICENSE") || name.StartsWith("THIRD-PARTY-NOTICES"))
+                );
+            foreach (string notice in notices)
+            {
+                string into = Path.Combine(folder, "licences", Path.GetDirectoryName(package)!);
+                Directory.CreateDirectory(into);
+                File.Copy(notice, Path.Combine(into, Path.GetFileName(notice)), overwrite: true);
+            }
+        }
     }
 }

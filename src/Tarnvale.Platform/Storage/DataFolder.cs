@@ -12,6 +12,9 @@ public sealed class DataFolder(string root, Log log)
     // Files that could be neither read nor moved: writing one would destroy what may still be recovered.
     private readonly HashSet<string> _protected = [];
 
+    // A failure that came while nobody listened, as when a save is made while a scene is still being built.
+    private string? _unheardFailure;
+
     /// <summary>Raised with a sentence for the player when a file cannot be written.</summary>
     public event Action<string>? WriteFailed;
 
@@ -27,6 +30,14 @@ public sealed class DataFolder(string root, Log log)
     }
 
     public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The sentence of a failure that <see cref="WriteFailed"/> had nobody to tell, once.</summary>
+    public string? TakeUnheardFailure()
+    {
+        string? failure = _unheardFailure;
+        _unheardFailure = null;
+        return failure;
+    }
 
     /// <summary>
     /// Reads a file through <paramref name="parse"/>, which says that it is broken by giving null or throwing a
@@ -109,7 +120,10 @@ public sealed class DataFolder(string root, Log log)
     {
         string message = $"{name} could not be saved: {reason.Message}";
         log.Error(message);
-        WriteFailed?.Invoke(message);
+        if (WriteFailed is null)
+            _unheardFailure = message;
+        else
+            WriteFailed(message);
     }
 
     private void SetAside(string name, string reason)

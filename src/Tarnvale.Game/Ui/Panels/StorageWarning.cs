@@ -7,6 +7,13 @@ public sealed class StorageWarning : Component
 
     protected override void OnDisabled() => World.Storage.WriteFailed -= Warn;
 
+    // A save made while the scene was being built came before anyone listened.
+    protected override void OnStarted()
+    {
+        if (World.Storage.TakeUnheardFailure() is { } earlier)
+            Warn(earlier);
+    }
+
     private void Warn(string reason)
     {
         Enabled = false;

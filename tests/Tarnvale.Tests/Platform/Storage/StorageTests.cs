@@ -48,21 +48,53 @@ public sealed class StorageTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_written_is_reported_and_leaves_the_old_one_whole()
+    /// <summary>
+    /// What stands in the temporary file's place: a folder, which stops even a user who may write anywhere as a
+    /// read-only folder would, and where there is one, a device that is always full.
+    /// </summary>
+    public static TheoryData<string> Blockers =>
+        File.Exists(FullDevice) ? ["folder", FullDevice] : ["folder"];
+
+    [Theory]
+    [MemberData(nameof(Blockers))]
+    public void A_save_that_cannot_be_written_is_reported_and_leaves_the_old_one_whole(string blocker)
     {
         using var test = Open("could not be saved");
         string? told = null;
         test.World.Storage.WriteFailed += message => told = message;
         test.World.Saves.Save("Progress", new[] { 1 });
-        // A folder in the temporary file's place stops even a user who may write anywhere.
-        Directory.CreateDirectory(_folder.PathOf($"saves/Progress.json.{Environment.ProcessId}.tmp"));
+        string old = File.ReadAllText(_folder.PathOf("saves/Progress.json"));
+        Block(_folder.PathOf($"saves/Progress.json.{Environment.ProcessId}.tmp"), blocker);
 
         Assert.False(test.World.Saves.Save("Progress", new[] { 2 }));
 
         Assert.Contains("Progress", told);
+        Assert.Equal(old, File.ReadAllText(_folder.PathOf("saves/Progress.json")));
         Assert.True(test.World.Saves.TryLoad("Progress", out int[]? kept));
         Assert.Equal([1], kept);
+    }
+
+    [Theory]
+    [MemberData(nameof(Blockers))]
+    public void A_save_that_fails_while_the_menu_is_built_is_shown_once_it_is_up(string blocker)
+    {
+        // The first start leaves bests in the settings that the second imports and saves as it begins.
+        using (var first = new TestGame(options => options with { DataFolder = _folder.Path }).Launch())
+            Assert.False(first.World.Storage.Exists("saves/WZK_PlayerData.json"));
+        string settings = File.ReadAllText(_folder.PathOf(SettingsStore.FileName));
+        Block(_folder.PathOf($"saves/WZK_PlayerData.json.{Environment.ProcessId}.tmp"), blocker);
+        Block(_folder.PathOf($"{SettingsStore.FileName}.{Environment.ProcessId}.tmp"), blocker);
+
+        using var game = new TestGame(
+            options => options with { DataFolder = _folder.Path },
+            "could not be saved"
+        ).Launch();
+        game.World.Settings.SetInt("Volume", 3);
+        game.Run(seconds: 1);
+
+        Assert.True(game.Sees("WZK_PlayerData.json could not be saved"));
+        Assert.Equal(settings, File.ReadAllText(_folder.PathOf(SettingsStore.FileName)));
+        Assert.False(game.World.Storage.Exists("saves/WZK_PlayerData.json"));
     }
 
     [Theory]
@@ -72,6 +104,17 @@ public sealed class StorageTests : IDisposable
     {
         using var test = Open();
         Assert.Throws<ArgumentException>(() => test.World.Storage.Write(name, [1]));
+    }
+
+    private const string FullDevice = "/dev/full";
+
+    private static void Block(string path, string blocker)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (blocker == FullDevice)
+            File.CreateSymbolicLink(path, FullDevice);
+        else
+            Directory.CreateDirectory(path);
     }
 
     private TestWorld Open(params string[] expectedErrors) =>
