@@ -41,6 +41,11 @@ public sealed class WidgetTests
         [
             () => game.Press(Key.K),
             () => game.MoveMouseBy(new(3f, 0f)),
+            () =>
+            {
+                game.World.Input.Feed.TurnWheel(1f);
+                game.Tick();
+            },
             () => game.Press(PadAxis.RightX),
             () => game.TapAt(new(640f, 300f)),
         ];
