@@ -1,5 +1,6 @@
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Ui;
 using Tarnvale.Game.Venue;
@@ -126,6 +127,13 @@ public sealed class SettingsTests : IDisposable
         ("Vibration", VibratesAtACast),
     ];
 
+    /// <summary>As <see cref="Effects"/>, but each plays a fish and leaves the game changed, so it has games of its own.</summary>
+    private static readonly (string Key, Func<TestGame, bool> IsOn)[] SessionLogEffects =
+    [
+        ("ShowMissedBites", NotesAMissedBite),
+        ("Show Lost Fish", NotesALostFish),
+    ];
+
     [Fact]
     public void Every_preference_has_a_switch_and_its_choice_is_seen_after_a_restart()
     {
@@ -145,15 +153,29 @@ public sealed class SettingsTests : IDisposable
             }
         }
 
-        using var fresh = TestGame.AtPeg();
-        using var again = TestGame.AtPeg(configure: options => options with { DataFolder = _folder.Path });
-        var wrong = Effects
-            .Where(effect =>
+        // One game at a time: a game that is not being run is not the current world.
+        var wrong = new List<string>();
+        foreach (
+            var effects in new[] { Effects }.Concat(SessionLogEffects.Select(effect => new[] { effect }))
+        )
+        {
+            bool[] atFirst = Seen(TestGame.AtPeg());
+            bool[] chosen = Seen(
+                TestGame.AtPeg(configure: options => options with { DataFolder = _folder.Path })
+            );
+            foreach (var ((key, _), index) in effects.Select((effect, index) => (effect, index)))
             {
-                bool first = Preferences.All.Single(each => each.Key == effect.Key).IsOnAtFirst;
-                return (effect.IsOn(fresh), effect.IsOn(again)) != (first, !first);
-            })
-            .Select(effect => effect.Key);
+                bool first = Preferences.All.Single(each => each.Key == key).IsOnAtFirst;
+                if ((atFirst[index], chosen[index]) != (first, !first))
+                    wrong.Add(key);
+            }
+
+            bool[] Seen(TestGame game)
+            {
+                using (game)
+                    return [.. effects.Select(effect => effect.IsOn(game))];
+            }
+        }
         Assert.Empty(wrong);
     }
 
@@ -316,6 +338,21 @@ public sealed class SettingsTests : IDisposable
         game.World.Input.VibrationRequested += (_, _) => vibrations++;
         game.Bot.Cast(VoskRodAndReel.rodType.Rod1, 20f);
         return vibrations > 0;
+    }
+
+    private static bool NotesAMissedBite(TestGame game)
+    {
+        game.SendFish("Common Carp", 200);
+        game.RunUntil(() => game.Fish is null, seconds: 35);
+        return game.Find<VoskSessionDetails>().TotalLog.Contains("Missed Bite!");
+    }
+
+    private static bool NotesALostFish(TestGame game)
+    {
+        game.HookFish("Common Carp", 200);
+        game.Bot.Angler.RodInHand!.LineCondition = 0f;
+        game.RunUntil(() => game.Fish is null, seconds: 4);
+        return game.Find<VoskSessionDetails>().TotalLog.Contains("Fish Lost");
     }
 
     private TestGame Start() => TestGame.AtMenu(options => options with { DataFolder = _folder.Path });
