@@ -159,7 +159,8 @@ public sealed partial class AnglerBot
     public bool HookFish(float seconds = 900f)
     {
         float end = game.World.Time + seconds;
-        while (Rest().WaitForRun(end - game.World.Time) is { } rod)
+        // A lamp that stays lit after a missed bite would otherwise be struck at for ever.
+        while (game.World.Time < end && Rest().WaitForRun(end - game.World.Time) is { } rod)
         {
             if (Strike(rod))
                 return true;

@@ -17,6 +17,7 @@ public sealed class ViewSweepTests
             { "English", 1024, 600, 150, BotDevice.Touch },
             { "English", 3840, 2160, 100, BotDevice.Pad },
             { "French", 1024, 600, 100, BotDevice.Keys },
+            { "French", 1024, 600, 150, BotDevice.Pad },
             { "French", 1280, 1024, 150, BotDevice.Keys },
             { "German", 1024, 600, 100, BotDevice.Touch },
             { "German", 1024, 600, 150, BotDevice.Keys },

@@ -5,7 +5,8 @@ namespace Tarnvale.Game.Core;
 
 /// <summary>
 /// Keeps the developer console on its object, and the log, only for a player whose e-mail address is on the
-/// allow-list. For anyone else both are gone for the rest of the run; errors still reach the terminal.
+/// allow-list, or in a development run. For anyone else both are gone for the rest of the run; errors still reach
+/// the terminal.
 /// </summary>
 public sealed class VOSKDebugConsole : Component
 {
@@ -14,6 +15,13 @@ public sealed class VOSKDebugConsole : Component
     protected override void OnCreated()
     {
         Object.KeepAcrossScenes();
+        // Whoever starts a development run is a developer, and needs both from the first line.
+        if (World.IsDevelopment)
+        {
+            _debugEnabled = true;
+            Note("DebugConsole was enabled for a development run!");
+            return;
+        }
         string email = World.Settings.GetString(AccountKeys.Email);
         if (email == "")
             DoDestroy("Email was IsNullOrEmpty. DebugConsole was disabled!");

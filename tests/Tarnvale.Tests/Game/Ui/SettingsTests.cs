@@ -1,6 +1,10 @@
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Ui;
+using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
 
@@ -105,23 +109,74 @@ public sealed class SettingsTests : IDisposable
         Assert.True(again.Sees("fps"));
     }
 
-    [Fact]
-    public void Every_preference_has_a_switch_that_stores_it()
-    {
-        using var game = Start();
-        game.OpenSettings("Gameplay");
+    /// <summary>What a player at a peg can tell of each preference, as on or off.</summary>
+    private static readonly (string Key, Func<TestGame, bool> IsOn)[] Effects =
+    [
+        ("Auto Bailarm", game => game.Find<VoskRodAndReel>().AutoBail),
+        ("SpawnCharacters", game => game.Manager.SpawnCharacters),
+        ("Night Line Material", game => StyledLine(game).Unlit),
+        ("Red Headlamp", game => game.Find<VOSKHeadlampColour>().UsingRedHeadlamp),
+        ("Alarm Sounds", game => !game.Find<VOSKBiteAlarm>().audioSource.Mute),
+        ("Ambience Sounds", game => game.World.Audio.GetLevel(VoskMuteAmbience.Group) > AudioSystem.Silence),
+        ("Show Receiver", game => game.World.Views.IsVisible("Receiver")),
+        ("Hide GUI", game => game.Find<VoskHideCanvas>().DoHide),
+        ("AdvancedWater", game => game.Find<WaterRenderer>().HasPlanarReflection),
+        ("Colour Grading", game => game.Find<ColourGrading>().Enabled),
+        ("Bloom", game => game.Find<Bloom>().Enabled),
+        ("Wet Lens", game => game.Find<VoskRandomWeather>().UseWetLens),
+        ("Vibration", VibratesAtACast),
+    ];
 
-        foreach (var preference in Preferences.All)
+    /// <summary>As <see cref="Effects"/>, but each plays a fish and leaves the game changed, so it has games of its own.</summary>
+    private static readonly (string Key, Func<TestGame, bool> IsOn)[] SessionLogEffects =
+    [
+        ("ShowMissedBites", NotesAMissedBite),
+        ("Show Lost Fish", NotesALostFish),
+    ];
+
+    [Fact]
+    public void Every_preference_has_a_switch_and_its_choice_is_seen_after_a_restart()
+    {
+        using (var game = Start())
         {
-            game.Click(
-                game.World.FindAll<VoskSaveToggle>()
-                    .Single(toggle => toggle.SettingsName == preference.Key)
-                    .Object.GetInParents<View>()!
-                    .Name
-            );
-            game.Click(preference.Term);
-            Assert.Equal(!preference.IsOnAtFirst, game.World.Settings.IsOn(preference.Key));
+            game.OpenSettings("Gameplay");
+            foreach (var preference in Preferences.All)
+            {
+                game.Click(
+                    game.World.FindAll<VoskSaveToggle>()
+                        .Single(toggle => toggle.SettingsName == preference.Key)
+                        .Object.GetInParents<View>()!
+                        .Name
+                );
+                game.Click(preference.Term);
+                Assert.Equal(!preference.IsOnAtFirst, game.World.Settings.IsOn(preference.Key));
+            }
         }
+
+        // One game at a time: a game that is not being run is not the current world.
+        var wrong = new List<string>();
+        foreach (
+            var effects in new[] { Effects }.Concat(SessionLogEffects.Select(effect => new[] { effect }))
+        )
+        {
+            bool[] atFirst = Seen(TestGame.AtPeg());
+            bool[] chosen = Seen(
+                TestGame.AtPeg(configure: options => options with { DataFolder = _folder.Path })
+            );
+            foreach (var ((key, _), index) in effects.Select((effect, index) => (effect, index)))
+            {
+                bool first = Preferences.All.Single(each => each.Key == key).IsOnAtFirst;
+                if ((atFirst[index], chosen[index]) != (first, !first))
+                    wrong.Add(key);
+            }
+
+            bool[] Seen(TestGame game)
+            {
+                using (game)
+                    return [.. effects.Select(effect => effect.IsOn(game))];
+            }
+        }
+        Assert.Empty(wrong);
     }
 
     [Fact]
@@ -268,6 +323,36 @@ public sealed class SettingsTests : IDisposable
         test.Tick();
 
         Assert.Equal((3, 3), (test.World.Quality.Level, settings.GetInt("Quality Level")));
+    }
+
+    private static LineRenderer StyledLine(TestGame game)
+    {
+        var line = new LineRenderer();
+        game.Find<VoskRodAndReel>().StyleLine(line);
+        return line;
+    }
+
+    private static bool VibratesAtACast(TestGame game)
+    {
+        int vibrations = 0;
+        game.World.Input.VibrationRequested += (_, _) => vibrations++;
+        game.Bot.Cast(VoskRodAndReel.rodType.Rod1, 20f);
+        return vibrations > 0;
+    }
+
+    private static bool NotesAMissedBite(TestGame game)
+    {
+        game.SendFish("Common Carp", 200);
+        game.RunUntil(() => game.Fish is null, seconds: 35);
+        return game.Find<VoskSessionDetails>().TotalLog.Contains("Missed Bite!");
+    }
+
+    private static bool NotesALostFish(TestGame game)
+    {
+        game.HookFish("Common Carp", 200);
+        game.Bot.Angler.RodInHand!.LineCondition = 0f;
+        game.RunUntil(() => game.Fish is null, seconds: 4);
+        return game.Find<VoskSessionDetails>().TotalLog.Contains("Fish Lost");
     }
 
     private TestGame Start() => TestGame.AtMenu(options => options with { DataFolder = _folder.Path });

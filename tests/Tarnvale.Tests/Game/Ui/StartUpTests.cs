@@ -212,6 +212,18 @@ public sealed class StartUpTests
         Assert.Equal(stays, VOSKDebugMenuListener.Inst is not null);
     }
 
+    [Fact]
+    public void A_development_run_keeps_the_console_and_the_log_without_asking()
+    {
+        using var game = new TestGame(options => options with { IsDevelopment = true }).Launch();
+
+        game.World.Log.Info("Still talking");
+        game.Press(Key.Backquote);
+
+        Assert.Contains("Still talking", game.LogLines);
+        Assert.True(game.Sees("Still talking"));
+    }
+
     [Theory]
     [InlineData(4, "quarrymead", "quarrymead", true)]
     [InlineData(4, "quarrymead", "guess", false)]

@@ -1,5 +1,6 @@
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
@@ -40,6 +41,11 @@ public sealed class WidgetTests
         [
             () => game.Press(Key.K),
             () => game.MoveMouseBy(new(3f, 0f)),
+            () =>
+            {
+                game.World.Input.Feed.TurnWheel(1f);
+                game.Tick();
+            },
             () => game.Press(PadAxis.RightX),
             () => game.TapAt(new(640f, 300f)),
         ];
@@ -50,6 +56,28 @@ public sealed class WidgetTests
             input();
             Assert.Contains(game.OnScreen(), element => element.Name == "Compass");
         }
+    }
+
+    [Fact]
+    public void The_button_of_the_rod_in_hand_is_marked_however_it_was_taken()
+    {
+        using var game = TestGame.AtPeg();
+        var colours = game.Find<VOSKUseButtonColours>();
+        Image[] buttons = [colours.Rod1ButtonImage, colours.Rod2ButtonImage, colours.Rod3ButtonImage];
+        var (plain, marked) = (buttons[0].Tint, colours.InUseColor);
+        Colour?[] Marks() => [.. buttons.Select(button => button.Tint)];
+        Assert.NotEqual(plain, marked);
+
+        game.Bot.Take(VoskRodAndReel.rodType.Rod2);
+        Assert.Equal([plain, marked, plain], Marks());
+
+        game.Click("Rod 1");
+        game.Run(seconds: 0.5f);
+        Assert.Equal([marked, plain, plain], Marks());
+
+        game.Press(Actions.Rod1);
+        game.Run(seconds: 0.5f);
+        Assert.Equal([plain, plain, plain], Marks());
     }
 
     [Theory]
