@@ -6,6 +6,9 @@ namespace Tarnvale.Desktop.Drawing;
 /// <summary>Collects the meshes of one view, and draws all the copies of a mesh in a material with one call.</summary>
 internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
 {
+    /// <summary>In software, of the picture's solid models.</summary>
+    private const int TrianglesBetweenFlushes = 10_000;
+
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(gpu, mesh => new(gpu, mesh.Data));
     private readonly Dictionary<BatchKey, Batch> _byKey = [];
     private readonly List<Batch> _batches = [];
@@ -52,10 +55,19 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
     public void DrawSolid(in View view)
     {
         _batches.Sort(static (a, b) => (a.Distance, a.Order).CompareTo((b.Distance, b.Order)));
+        bool keepsBusy = scene.Quality.IsSoftware && view.Purpose == Purpose.Picture;
+        long flushedAt = gpu.Triangles;
         foreach (var batch in _batches)
         {
             if (batch.Key.Material.Blending <= Blending.Cutout)
                 Draw(batch, view);
+            if (keepsBusy && gpu.Triangles - flushedAt > TrianglesBetweenFlushes)
+            {
+                // The other cores start filling in what is drawn so far, and this one sorts fewer triangles
+                // at a time: at the highest level that took a quarter off its work.
+                gpu.Gl.Flush();
+                flushedAt = gpu.Triangles;
+            }
         }
         gpu.Switch(EnableCap.SampleAlphaToCoverage, false);
         view.SetWinding(gpu, isInsideOut: false);

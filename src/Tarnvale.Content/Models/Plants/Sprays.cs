@@ -89,7 +89,8 @@ internal static class Sprays
             Side,
             brush =>
             {
-                for (int i = 0; i < 64; i++)
+                // Sparse and fine, so that a far crown in winter lets the sky through as bare twigs do.
+                for (int i = 0; i < 40; i++)
                 {
                     float angle = brush.Stray(34f);
                     var root = Stalk + Brush.Heading(angle) * brush.Random.Range(0f, 110f);
@@ -97,7 +98,7 @@ internal static class Sprays
                         root,
                         angle + brush.Stray(12f),
                         brush.Stray(20f),
-                        new(4f, brush.Random.Range(60f, 115f)),
+                        new(3f, brush.Random.Range(60f, 115f)),
                         palette.At(brush.Random.Value())
                     );
                 }
