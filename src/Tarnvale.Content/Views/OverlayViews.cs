@@ -146,7 +146,9 @@ public static class OverlayViews
         Label message,
         params IEnumerable<Element> buttons
     ) =>
+        // Opaque, since a question mostly stands over another window, whose text would show through.
         Panel(Row(icon.Ink(Theme.Accent), title.Grow()).Gap(10f), Scroll(message), Footer(buttons))
+            .Fill(Theme.Panel.WithAlpha(1f))
             .Width(440f);
 
     private static MessageBox Question()

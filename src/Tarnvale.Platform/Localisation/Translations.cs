@@ -2,7 +2,8 @@ using System.Text.Json;
 
 namespace Tarnvale.Platform.Localisation;
 
-public sealed record Language(string Name, string Code);
+/// <param name="OwnName">What its speakers call it, so that someone lost in another language can find their own.</param>
+public sealed record Language(string Name, string Code, string OwnName);
 
 /// <summary>
 /// Every term in every language, read from a folder with one JSON file per topic. An entry looks like
@@ -18,7 +19,7 @@ public sealed class Translations
 
     /// <summary>English first.</summary>
     public static IReadOnlyList<Language> Languages { get; } =
-    [new("English", "en"), new("French", "fr"), new("German", "de")];
+    [new("English", "en", "English"), new("French", "fr", "Français"), new("German", "de", "Deutsch")];
 
     /// <summary>The translations that come with the program.</summary>
     public static Translations Installed => BesideProgram.Value;

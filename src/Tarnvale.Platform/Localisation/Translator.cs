@@ -20,6 +20,9 @@ public sealed class Translator
     /// <summary>The languages' English names.</summary>
     public IReadOnlyList<string> Languages { get; } = [.. Translations.Languages.Select(each => each.Name)];
 
+    /// <summary><see cref="Languages"/> as they are shown to the player, each in its own tongue.</summary>
+    public IReadOnlyList<string> OwnNames { get; } = [.. Translations.Languages.Select(each => each.OwnName)];
+
     /// <summary>One of <see cref="Languages"/>; any other name changes nothing.</summary>
     public string Language
     {

@@ -25,7 +25,7 @@ internal static class MenuShots
     {
         using var game = TestGame.AtMenu();
         game.Click("Language Choice");
-        game.Click("German");
+        game.Click("Deutsch");
         game.MoveMouseTo(new(900f, 400f));
         game.Run(seconds: 0.5f);
         photographer.Save(game);

@@ -134,7 +134,8 @@ public sealed class VoskLanguageDropdown : Component
 
     protected override void OnStarted()
     {
-        LanguageDropDown.Options = LanguagesList = World.Localisation.Languages;
+        LanguagesList = World.Localisation.Languages;
+        LanguageDropDown.Options = World.Localisation.OwnNames;
         SelectDefault();
         LanguageDropDown.Changed += Selected;
     }

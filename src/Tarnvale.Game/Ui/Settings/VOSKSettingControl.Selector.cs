@@ -2,7 +2,7 @@ using Tarnvale.Platform.Graphics;
 
 namespace Tarnvale.Game.Ui;
 
-// The lines that step through options. Their texts are shown as they stand.
+// The lines that step through options. Their texts are shown as they stand, but for each language's own name.
 public sealed partial class VOSKSettingControl
 {
     private static readonly int[] SampleCounts = [0, 2, 4, 8];
@@ -58,7 +58,12 @@ public sealed partial class VOSKSettingControl
     {
         int option = CurrentSelectorOption;
         string text = OptionNames.ElementAtOrDefault(option) ?? "";
-        SettingLabel?.Text = valueType == ValueType.ScreenResolution ? CreateResLabel(Width, Height) : text;
+        SettingLabel?.Text = valueType switch
+        {
+            ValueType.ScreenResolution => CreateResLabel(Width, Height),
+            ValueType.Language => World.Localisation.OwnNames.ElementAtOrDefault(option) ?? "",
+            _ => text,
+        };
         var quality = World.Quality;
         // csharpier-ignore
         switch (valueType)

@@ -276,17 +276,19 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_language_chosen_last_holds_wherever_it_was_chosen()
+    public void The_language_chosen_last_holds_wherever_it_was_chosen_and_each_goes_by_its_own_name()
     {
         using var game = Start();
         game.OpenSettings("Gameplay");
         game.Click("Next", inRow: "Language");
+        Assert.True(game.Sees("Français"));
         game.Press(Key.Escape);
         game.Run(seconds: 0.3f);
-        Assert.True(game.Sees("French"));
+        Assert.True(game.Sees("Français"));
+        Assert.False(game.Sees("French"));
 
         game.Click("Language Choice");
-        game.Click("German");
+        game.Click("Deutsch");
         game.Enter(TestGame.FirstVenue);
 
         Assert.Equal("de", game.World.Localisation.LanguageCode);
