@@ -11,10 +11,8 @@ internal sealed class Textures
     public Textures(Gpu gpu, Scene scene)
     {
         _scene = scene;
-        // In software rendering the card's copy is in main memory too, so the game's own is let go. The land's
-        // maps are kept, since the seasons read them again.
-        _solid = new(gpu, texture => Uploaded(texture, new(gpu, PictureOf(texture))));
-        _holed = new(gpu, texture => Uploaded(texture, new(gpu, PictureOf(texture), isCutout: true)));
+        _solid = new(gpu, texture => new(gpu, PictureOf(texture)));
+        _holed = new(gpu, texture => new(gpu, PictureOf(texture), isCutout: true));
         _maps = new(gpu, texture => new(gpu, PictureOf(texture), repeats: false));
     }
 
@@ -54,12 +52,6 @@ internal sealed class Textures
     public void BindNoise() => _solid[CloudNoise].Bind(Slot.Noise);
 
     private static MipLevel PictureOf(Texture texture) => new(texture.Width, texture.Height, texture.Pixels);
-
-    private static GpuTexture Uploaded(Texture texture, GpuTexture copy)
-    {
-        texture.LetGo();
-        return copy;
-    }
 
     /// <summary>Round humps with creases between them, about a half on average.</summary>
     private static float Billows(float u, float v, int across) =>

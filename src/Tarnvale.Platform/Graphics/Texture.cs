@@ -8,28 +8,20 @@ namespace Tarnvale.Platform.Graphics;
 /// </summary>
 public sealed class Texture : IAsset
 {
-    private readonly Func<byte[]> _make;
-    private readonly Lock _making = new();
-    private volatile byte[]? _pixels;
-    private WeakReference<byte[]>? _letGo;
-    private volatile bool _isMade;
-    private Task? _background;
+    private readonly Lazy<byte[]> _pixels;
+    private Task? _making;
 
     public Texture(string name, int width, int height, Func<byte[]> make)
     {
         (Name, Width, Height) = (name, width, height);
-        _make = make;
+        _pixels = new(make);
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-
-    /// <summary>Made on first use, on whichever thread asks first; the others wait for it.</summary>
-    public byte[] Pixels => _pixels ?? Make();
-
-    /// <summary>Whether the pixels have been made, even if they have been let go since.</summary>
-    public bool IsMade => _isMade;
+    public byte[] Pixels => _pixels.Value;
+    public bool IsMade => _pixels.IsValueCreated;
 
     /// <summary>Painted on a clear canvas whose units are pixels.</summary>
     public static Texture Painted(string name, int width, int height, Action<SKCanvas> paint) =>
@@ -106,37 +98,10 @@ public sealed class Texture : IAsset
 
     public void Prepare() => _ = Pixels;
 
-    /// <summary>
-    /// For one that has copied the pixels where it needs them, such as a graphics card whose memory is the
-    /// machine's own: the collector may then take them, and they are made again if anyone asks.
-    /// </summary>
-    public void LetGo()
-    {
-        lock (_making)
-        {
-            if (_pixels is { } pixels)
-                (_letGo, _pixels) = (new(pixels), null);
-        }
-    }
-
     public override string ToString() => Name;
 
     /// <summary>Tells whether <see cref="Pixels"/> would answer at once; if not, has another thread make them.</summary>
-    internal bool PrepareWithoutWaiting() =>
-        _pixels is not null || (_background ??= Task.Run(Prepare)).IsCompleted;
-
-    private byte[] Make()
-    {
-        lock (_making)
-        {
-            if (_pixels is null)
-            {
-                _pixels = _letGo?.TryGetTarget(out var kept) == true ? kept : _make();
-                (_letGo, _isMade) = (null, true);
-            }
-            return _pixels;
-        }
-    }
+    internal bool PrepareWithoutWaiting() => IsMade || (_making ??= Task.Run(Prepare)).IsCompleted;
 
     private static byte[] Fill(int width, int height, Func<int, int, Colour> colourAt)
     {
