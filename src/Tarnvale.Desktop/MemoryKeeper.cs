@@ -22,10 +22,33 @@ internal sealed unsafe class MemoryKeeper
     /// <summary>Seconds: long enough for a new scene's first pictures to have been copied to the card.</summary>
     private const double SettlingTime = 2.0;
 
+    /// <summary>The C library's options for the most heaps it keeps for its threads, and for the size from which a
+    /// block is mapped on its own, and so given back as soon as it is freed.</summary>
+    private const int MostArenas = -8,
+        MappedFrom = -3;
+
     private (double Time, long Allocated) _lastLook;
     private long _committedWhenTidy;
     private long _residentWhenTidy;
     private (string Name, double Since, bool IsTidied) _scene = ("", 0.0, true);
+
+    /// <summary>
+    /// The software renderer draws on every core, and the C library of Linux gives each drawing thread a heap of
+    /// its own, which it seldom gives back; and once large blocks have been freed it keeps later ones in those
+    /// heaps too. Two heaps, and large blocks mapped on their own, took 50 MB off a venue. Called before the
+    /// drawing threads start; does nothing elsewhere.
+    /// </summary>
+    public static void ShareNativeHeaps()
+    {
+        if (
+            !OperatingSystem.IsLinux()
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint function)
+        )
+            return;
+        var setOption = (delegate* unmanaged<int, int, int>)function;
+        setOption(MostArenas, 2);
+        setOption(MappedFrom, 128 * 1024);
+    }
 
     /// <param name="now">Seconds.</param>
     /// <param name="scene">The name of the scene that is shown.</param>

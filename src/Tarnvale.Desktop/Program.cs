@@ -2,6 +2,8 @@ using System.CommandLine;
 using Tarnvale.Content.Scenes;
 using Tarnvale.Desktop;
 
+MemoryKeeper.ShareNativeHeaps();
+
 var dataFolder = new Option<string>("--data-dir")
 {
     Description = "Where settings, saves and photos are kept.",
