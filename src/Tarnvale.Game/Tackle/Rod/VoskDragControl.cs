@@ -24,8 +24,6 @@ public sealed class VoskDragControl : Component
     /// <inheritdoc cref="IncreaseDrag"/>
     public void DecreaseDrag() => After(0.2f, UpdateDragValue);
 
-    protected override void OnStarted() => Subscribe();
-
     protected override void OnEnabled() => Subscribe();
 
     protected override void OnDisabled()
