@@ -64,7 +64,7 @@ public sealed partial class VOSKPlayerAngler
             peg.pegNumber,
             BivvyNumber(World.Find<VoskEquipmentSelection>()?.BivvyChosen)
         );
-        _game.CurrentPeg = _game.sessionDetails.currentPeg = peg.Title;
+        _game.CurrentPeg = peg.Title;
         VOSKChat.Announce($"has set up on {_game.CurrentPeg}");
 
         foreach (var item in TackleItems.Where(item => item.Spawn))
@@ -76,6 +76,7 @@ public sealed partial class VOSKPlayerAngler
         _game.CurrentState = GameManager.PlayerState.UsingNothing;
         GameGui?.HidePegPanel();
         GameGui?.ShowSetupPanel();
+        _game.sessionDetails.currentPeg = $"{peg.pegNumber} - {peg.pegName}";
         Bus.Send("GearSetUp");
         isSetup = true;
     }
@@ -128,6 +129,9 @@ public sealed partial class VOSKPlayerAngler
         var rod = Rods[slot] = spawned.Require<VoskRodAndReel>();
         rod.rodTypeUsed = slot;
         rod.Init();
+        // Spod and marker rods are held, never rested on an alarm.
+        if (!slot.IsFishing())
+            rod.UsesRodPod = false;
     }
 
     private void DoPackAway()
