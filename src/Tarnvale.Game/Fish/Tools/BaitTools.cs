@@ -68,7 +68,16 @@ public class VoskDeadbaitAssess : Component
 /// <summary>The same check, made on behalf of a named species.</summary>
 public sealed class VoskBaitAssess : VoskDeadbaitAssess
 {
+    /// <summary>The sizes a designer may note as the largest bait; the check itself goes by names only.</summary>
+    public enum MaxBaitSize
+    {
+        Twelve,
+        Eighteen,
+        Twentyfour,
+    }
+
     public string Species = "";
+    public MaxBaitSize MaxBait;
 
     public VoskFishSpecies? FishSpeciesData { get; private set; }
 
