@@ -17,7 +17,11 @@ public abstract class RigSpawner : Component
     {
         spawnedBomb = World.Create(bombObject, rodTip.Position, Object.Rotation);
         var rig = spawnedBomb.Require<endRig>();
-        (rig.rodTipObject, rig.reelPhysicsScript) = (rodTip, Object.Get<reelPhysics>());
+        (rig.rodTipObject, rig.lineClipScript, rig.reelPhysicsScript) = (
+            rodTip,
+            Object.Get<lineClip>(),
+            Object.Get<reelPhysics>()
+        );
         After(1f, SendBombReference);
     }
 

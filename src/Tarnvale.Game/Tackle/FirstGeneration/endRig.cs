@@ -40,6 +40,10 @@ public sealed class endRig : Component
     public ObjectTemplate? TextToSpawn;
 
     public SceneObject? rodTipObject;
+
+    /// <summary>Its rod's line clip. The rig itself stops at <see cref="barrier"/>.</summary>
+    public lineClip? lineClipScript;
+
     public reelPhysics? reelPhysicsScript;
 
     private Body rigidbody = null!;
