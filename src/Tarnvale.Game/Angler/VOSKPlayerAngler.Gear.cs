@@ -128,6 +128,9 @@ public sealed partial class VOSKPlayerAngler
         var rod = Rods[slot] = spawned.Require<VoskRodAndReel>();
         rod.rodTypeUsed = slot;
         rod.Init();
+        // The spod and the marker are cast from the hand and never rest on an alarm.
+        if (slot is rodType.Spod or rodType.Marker)
+            rod.UsesRodPod = false;
     }
 
     private void DoPackAway()
