@@ -52,7 +52,8 @@ public sealed class PegTests
         Assert.Equal((false, true), (game.Sees("Rod 2"), game.Sees("Rod 3")));
         game.Bot.Press(Actions.Pause);
         game.Run(0.5f);
-        Assert.True(game.Sees("Current Peg"));
+        var peg = game.Bot.Angler.PegDetails!;
+        Assert.True(game.Sees($"Current Peg: {peg.pegNumber} - {peg.pegName}"));
     }
 
     [Fact]
