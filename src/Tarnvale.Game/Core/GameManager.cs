@@ -39,6 +39,9 @@ public sealed partial class GameManager : Component
     public Colour PoiColor = new(0f, 1f, 1f);
     public Colour RigRadarColor = new(1f, 0f, 1f);
 
+    /// <summary>The back end had a player logged in when the venue opened.</summary>
+    public bool LoggedInToPlayfab;
+
     /// <summary>The tints of the low-quality water.</summary>
     public Colour BrownWater,
         GreenWater;
@@ -99,6 +102,7 @@ public sealed partial class GameManager : Component
             return;
         }
 
+        LoggedInToPlayfab = World.Backend.IsLoggedIn;
         SpawnCharacters = World.Settings.IsOn("SpawnCharacters");
         if (World.Settings.Has("LineThickness"))
             LineThickness = World.Settings.GetFloat("LineThickness") / 10f;

@@ -23,6 +23,10 @@ public sealed class VOSKGameDataManager : Component
     /// <summary>The channel last joined. Not saved.</summary>
     public int OnlineChannelID;
 
+    /// <summary>This visit's blank is settled: a catch came first, or the experience has been taken.</summary>
+    public bool RemovedXpForBlanking;
+
+    // The experience for a blank was taken and has yet to be given back.
     private bool DidXPDeduction;
 
     public static VOSKGameDataManager? Instance => Singleton<VOSKGameDataManager>.Current;
@@ -45,7 +49,11 @@ public sealed class VOSKGameDataManager : Component
             record.TargetTimesCaught += isTarget ? 1 : 0;
             record.MaxSizeCaught = Math.Max(record.MaxSizeCaught, weight);
         }
-        Cancel(RemoveXpForBlanking);
+        if (!RemovedXpForBlanking)
+        {
+            Cancel(RemoveXpForBlanking);
+            RemovedXpForBlanking = true;
+        }
         int refund = DidXPDeduction ? BlankSessionXpCost : 0;
         DidXPDeduction = false;
         AddXP(xpGained * (isTarget ? 2 : 1) + refund);
@@ -73,6 +81,8 @@ public sealed class VOSKGameDataManager : Component
     {
         playerData.TotalSessions++;
         Changed();
+        // The manager outlives the venue, but each visit has a blank of its own to avert.
+        RemovedXpForBlanking = false;
         After(SecondsToBlank, RemoveXpForBlanking);
     }
 
@@ -147,7 +157,7 @@ public sealed class VOSKGameDataManager : Component
 
     private void RemoveXpForBlanking()
     {
-        DidXPDeduction = true;
+        RemovedXpForBlanking = DidXPDeduction = true;
         RemoveXP(BlankSessionXpCost);
     }
 

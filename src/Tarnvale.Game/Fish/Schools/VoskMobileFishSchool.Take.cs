@@ -99,7 +99,7 @@ public sealed partial class VoskMobileFishSchool
 
         var game = GameManager.Instance!;
         if (World.IsDevelopment)
-            game.VOSKUIManager?.ShowNotification("Event_Notification", 2f, false, "Bite missed!");
+            game.VOSKUIManager?.Notify(2f, "Bite missed!");
         if (World.Settings.IsOn("ShowMissedBites"))
             game.sessionDetails?.MissedBite();
         Note("Missed bite!");
@@ -116,7 +116,7 @@ public sealed partial class VoskMobileFishSchool
         Bus.Send("Rig_Fish_Hooked" + messageTarget);
 
         var game = GameManager.Instance!;
-        game.VOSKUIManager?.ShowNotification("Event_Notification", 1f, false, "Fish Hooked!");
+        game.VOSKUIManager?.Notify(1f, "Fish Hooked!");
         game.CurrentState = GameManager.PlayerState.PlayingFish;
         // The fish's own weight: the school may have drawn another by now.
         game.CurrentFishWeightInOz = fish.FishSizeOZ;

@@ -68,6 +68,17 @@ public class CatchTests
     }
 
     [Fact]
+    public void The_hook_up_is_announced_in_the_players_language()
+    {
+        using var game = TestGame.AtPeg();
+        game.World.Localisation.Language = "French";
+
+        game.HookFish("Tench", 100);
+
+        Assert.True(game.Sees("Poisson ferré"));
+    }
+
+    [Fact]
     public void A_target_fish_pays_more_and_is_hooked_only_once()
     {
         using var game = TestGame.AtPeg();
