@@ -64,7 +64,8 @@ public sealed partial class VOSKPlayerAngler
             peg.pegNumber,
             BivvyNumber(World.Find<VoskEquipmentSelection>()?.BivvyChosen)
         );
-        _game.CurrentPeg = _game.sessionDetails.currentPeg = peg.Title;
+        _game.CurrentPeg = peg.Title;
+        _game.sessionDetails.currentPeg = $"{peg.pegNumber} - {peg.pegName}";
         VOSKChat.Announce($"has set up on {_game.CurrentPeg}");
 
         foreach (var item in TackleItems.Where(item => item.Spawn))
