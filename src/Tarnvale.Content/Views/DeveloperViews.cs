@@ -22,6 +22,7 @@ public static class DeveloperViews
                     1120f,
                     Stack(lines).Height(470f).Padding(Theme.Gap).Radius(10f).Fill(Theme.Well),
                     Footer(
+                        Button("Reload the scene", () => VOSKSceneManager.Inst?.TestLoadScene()),
                         Button("Collect garbage", collector.CollectGarbage),
                         Button("Clear", console.ClearLines)
                     )

@@ -15,7 +15,7 @@ public sealed partial class HudView
             WeatherIcon = Symbol(Icons.Sun, 28f),
             TemperatureText = Heading().OneLine(),
             DateTimeText = Note().FontSize(12f).Set(label => label.LineHeight = 1.25f),
-            LiveIcon = Note("Live").FontSize(11f).Coloured(Theme.Good).Inactive(),
+            LiveIcon = Note("Live weather").FontSize(11f).Coloured(Theme.Good).Inactive(),
             OvercastSprite = Icons.Overcast,
             CloudySprite = Icons.Cloud,
             PartlyCloudySprite = Icons.SunAndCloud,

@@ -224,6 +224,24 @@ public sealed class StartUpTests
         Assert.True(game.Sees("Still talking"));
     }
 
+    [Fact]
+    public void The_console_loads_the_open_scene_again_behind_the_loading_screen()
+    {
+        using var game = new TestGame(options => options with { IsDevelopment = true }).Launch();
+        var menu = game.Find<VoskVenueList>();
+        game.Press(Key.Backquote);
+
+        game.Click("Reload the scene");
+        game.RunUntil(() => game.World.Scenes.IsLoading);
+        Assert.True(VOSKSceneManager.Inst!.Object.Require<Element>().Alpha > 0f);
+        game.RunUntil(() => !game.World.Scenes.IsLoading);
+        game.Run(seconds: 1);
+
+        Assert.Equal(MenuScene.Name, game.World.Scenes.ActiveName);
+        Assert.False(menu.Exists());
+        Assert.True(game.Find<VoskVenueList>().Exists());
+    }
+
     [Theory]
     [InlineData(4, "quarrymead", "quarrymead", true)]
     [InlineData(4, "quarrymead", "guess", false)]
