@@ -43,9 +43,18 @@ public sealed class VoskReelAnimation : Component
 
     public VOSKReelDefinition ReelDefinition = null!;
 
+    /// <summary>The slot of the rod that carries this reel.</summary>
+    public VoskRodAndReel.rodType rodTypeUsed;
+
     private bool ReelInUse;
 
+    /// <summary>The suffix of the messages about this reel's rod.</summary>
+    public string? messageTarget { get; private set; }
+
     public bool IsBailOpen { get; private set; }
+
+    /// <summary>Takes the suffix of <see cref="rodTypeUsed"/>.</summary>
+    public void SetRodType() => messageTarget = rodTypeUsed.Suffix();
 
     public void RodInUse() => ReelInUse = true;
 
@@ -68,14 +77,15 @@ public sealed class VoskReelAnimation : Component
             ReelSpeed = 0f;
         if (dragSpeed != 0f)
             reelSpool.Turn(Vectors.Forward * dragSpeed * ReelInMultiply);
+        // The rod moves the stroke on by what the handle turned in the last frame, after the handle has stopped.
+        float stroke = Scalar.Lerp(MinMaxBarrelPos.X, MinMaxBarrelPos.Y, BarrelCurve.Evaluate(RotValue));
+        reelSpool.LocalPosition = reelSpool.LocalPosition with { Z = stroke };
         if (ReelSpeed == 0f)
             return;
 
         float degrees = ReelSpeed * ReelInMultiply;
         reelHandle.Turn((UseAltReelAngle ? -Vectors.Forward : Vectors.Right) * degrees);
         reelBarrel.Turn(Vectors.Forward * degrees * ReelDefinition.Ratio);
-        float stroke = Scalar.Lerp(MinMaxBarrelPos.X, MinMaxBarrelPos.Y, BarrelCurve.Evaluate(RotValue));
-        reelSpool.LocalPosition = reelSpool.LocalPosition with { Z = stroke };
     }
 
     protected override void OnAfterFrame()

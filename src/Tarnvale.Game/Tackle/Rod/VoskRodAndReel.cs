@@ -76,6 +76,8 @@ public sealed partial class VoskRodAndReel
             rodType.Marker => ("Marker Rod", 0.15f, MarkerTemplate),
             _ => ($"Rod {(int)rodTypeUsed + 1}", MaxReelSpeed, TackleTemplate),
         };
+        reelAnimScript.rodTypeUsed = rodTypeUsed;
+        reelAnimScript.SetRodType();
         (unusedPos, unusedRot) = (Object.Position, Object.Rotation);
 
         if (rodTypeUsed.IsFishing() && RodRestTemplate is not null)

@@ -1,5 +1,7 @@
+using Tarnvale.Content.Data;
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Tackle;
+using static Tarnvale.Game.Tackle.VOSKBaitManager;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
 namespace Tarnvale.Tests.Game.Tackle;
@@ -83,6 +85,36 @@ public class SetupTests
         Assert.Equal(
             ("Deadbait Trace", 2, VOSKRigDefinition.Barb.Barbed),
             (rig.Name, rig.HookSize, rig.barbType)
+        );
+    }
+
+    [Fact]
+    public void The_boat_goes_out_without_feed_on_the_none_size_and_a_sizeless_feed_keeps_the_last_size()
+    {
+        using var game = TestGame.AtPeg().WithoutStock();
+        var baits = game.Manager.BaitManager;
+        var boilie = GameData.Shipped.Baits[1];
+        (baits[BaitSlot.Loosefeed].Bait, baits[BaitSlot.Loosefeed].Size) = (boilie, BaitSize.large);
+        Assert.True(baits.TestForBait(VOSKLoosefeed.FeedSource.Hand));
+        Assert.Equal(2, baits.SizeInt);
+
+        (baits[BaitSlot.Spod].Bait, baits[BaitSlot.Spod].Size) = (boilie, BaitSize.none);
+        Assert.True(baits.TestForBait(VOSKLoosefeed.FeedSource.Spod));
+        Assert.Equal(2, baits.SizeInt);
+
+        // The boat's none size means a rig without feed, whatever bait was chosen before.
+        (baits[BaitSlot.Boat].Bait, baits[BaitSlot.Boat].Size) = (boilie, BaitSize.none);
+        Assert.False(baits.TestForBait(VOSKLoosefeed.FeedSource.Boat));
+        Assert.Null(baits.BoatBaitDefinition);
+        game.Run(seconds: 0.5f);
+        Assert.True(game.Sees("Cannot drop bait, none selected!"));
+
+        game.Manager.TackleSetup.ShowDepth(2.5f);
+        Assert.Equal("Float Depth: 2.5 ft", game.Manager.TackleSetup.FloatDepthText?.Text);
+        baits.ResetAllData();
+        Assert.Equal(0.762f, baits.FloatDepth, 0.0001f);
+        Assert.True(
+            Enum.GetValues<BaitSlot>().All(slot => baits[slot] is { Bait: null, Size: BaitSize.small })
         );
     }
 }
