@@ -86,9 +86,14 @@ internal sealed class GroundMaps
         var turf = Colour.Lerp(neutral, _lake.Plan.Flora.Turf, _lake.Shore.Inland(place) - beach + 1f);
         float shade = 1f - 0.24f * Scalar.Clamp01(_shade.Value.HeightAt(place));
         float wetness = Scalar.Lerp(0.78f, 1f, height / 0.25f);
+        // A beach is raked by waves into darker, coarser bands and paler, sandier ones.
+        float shingle =
+            beach > 0f ? Scalar.SmoothStep(beach + 1.5f, beach * 0.5f, _lake.Shore.Inland(place)) : 0f;
+        float mottle = 1f + shingle * (0.08f * Rough(place, 2.6f, 41) + 0.05f * Rough(place, 6.5f, 43));
         return new Colour(turf.R + dryness, turf.G + dryness * 0.4f, turf.B - dryness * 0.3f)
             * shade
-            * wetness;
+            * wetness
+            * mottle;
     }
 
     private float ShareOf(AreaKind kind, Vector2 place)
