@@ -107,11 +107,15 @@ public static class GroundTextures
 
     private static void PaintBarkChips(Brush brush)
     {
-        brush.Fill(Colour.Hex(0x42362A));
-        StrewChips(brush, count: 5200, size: 1.7f);
+        // Shredded bark is dark and reddish: paler, straw-coloured chips would read as wood shavings.
+        brush.Fill(Colour.Hex(0x2C2017));
+        StrewChips(brush, count: 5200, size: 1.7f, new(0x3E2A1C, 0x7E5C40));
     }
 
     private static void StrewChips(Brush brush, int count, float size) =>
+        StrewChips(brush, count, size, new(0x544230, 0x9A8666));
+
+    private static void StrewChips(Brush brush, int count, float size, Palette wood) =>
         brush.Strew(
             count,
             Side,
@@ -121,7 +125,7 @@ public static class GroundTextures
                 var end = chip + Brush.Heading(brush.Stray(180f)) * brush.Random.Range(3f, 12f) * size;
                 float width = brush.Random.Range(1.2f, 3.4f) * size;
                 brush.Line(chip + Vector2.One, end + Vector2.One, width + size, Colour.Hex(0x2E2418, 0.35f));
-                brush.Line(chip, end, width, new Palette(0x544230, 0x9A8666).At(brush.Random.Value()));
+                brush.Line(chip, end, width, wood.At(brush.Random.Value()));
             }
         );
 
