@@ -81,14 +81,22 @@ internal sealed class GroundMaps
             return Colour.Lerp(bed, neutral * 0.55f, ShareOf(AreaKind.Silt, place));
         }
 
-        float dryness = 0.035f * Rough(place, 23f, 21) + 0.02f * Rough(place, 5f, 4);
+        // Turf dries and yellows in broad patches, and is greener and darker in others.
+        float dryness = 0.06f * Rough(place, 23f, 21) + 0.035f * Rough(place, 5f, 4);
+        float lushness = 1f + 0.07f * Rough(place, 9f, 27);
         float beach = _lake.Plan.Flora.BeachWidth;
         var turf = Colour.Lerp(neutral, _lake.Plan.Flora.Turf, _lake.Shore.Inland(place) - beach + 1f);
         float shade = 1f - 0.24f * Scalar.Clamp01(_shade.Value.HeightAt(place));
         float wetness = Scalar.Lerp(0.78f, 1f, height / 0.25f);
+        // A beach is raked by waves into darker, coarser bands and paler, sandier ones.
+        float shingle =
+            beach > 0f ? Scalar.SmoothStep(beach + 1.5f, beach * 0.5f, _lake.Shore.Inland(place)) : 0f;
+        float mottle = 1f + shingle * (0.08f * Rough(place, 2.6f, 41) + 0.05f * Rough(place, 6.5f, 43));
         return new Colour(turf.R + dryness, turf.G + dryness * 0.4f, turf.B - dryness * 0.3f)
             * shade
-            * wetness;
+            * wetness
+            * mottle
+            * lushness;
     }
 
     private float ShareOf(AreaKind kind, Vector2 place)

@@ -24,6 +24,7 @@ internal static class SeasonalScenery
     public static void AddTo(SceneBuilder scene, SceneryParts parts)
     {
         parts.Terrain.Add(new VOSKTerrainSnow { Foliage = parts.Foliage });
+        parts.Terrain.Add(new SeasonalTurf());
         AddWaterLooks(parts.Water);
 
         var seasons = scene.Add("Seasons");
@@ -115,6 +116,27 @@ internal static class SeasonalScenery
                     * Colour.Lerp(shadows, lights, grey * 1.4f);
             }
         );
+
+    /// <summary>Lets the turf fade and yellow after the summer, as the grass growing on it does.</summary>
+    private sealed class SeasonalTurf : SeasonalLook
+    {
+        private static readonly Colour Faded = new(1.08f, 0.98f, 0.8f);
+        private static readonly Colour Dull = new(1.02f, 0.96f, 0.86f);
+
+        protected override void OnStarted() => WhenSeasonIsKnown(Tint);
+
+        private void Tint()
+        {
+            var terrain = Object.Require<TerrainRenderer>();
+            var turf = CurrentSeason switch
+            {
+                VoskRandomWeather.Season.Autumn => Faded,
+                VoskRandomWeather.Season.Winter => Dull,
+                _ => Colour.White,
+            };
+            terrain.Layers = [terrain.Layers[0] with { Tint = turf }, .. terrain.Layers.Skip(1)];
+        }
+    }
 
     private sealed class Nightfall(Action<bool> setNight) : Component
     {

@@ -107,11 +107,15 @@ public static class GroundTextures
 
     private static void PaintBarkChips(Brush brush)
     {
-        brush.Fill(Colour.Hex(0x42362A));
-        StrewChips(brush, count: 5200, size: 1.7f);
+        // Shredded bark is dark and reddish: paler, straw-coloured chips would read as wood shavings.
+        brush.Fill(Colour.Hex(0x2C2017));
+        StrewChips(brush, count: 5200, size: 1.7f, new(0x3E2A1C, 0x7E5C40));
     }
 
     private static void StrewChips(Brush brush, int count, float size) =>
+        StrewChips(brush, count, size, new(0x544230, 0x9A8666));
+
+    private static void StrewChips(Brush brush, int count, float size, Palette wood) =>
         brush.Strew(
             count,
             Side,
@@ -121,14 +125,38 @@ public static class GroundTextures
                 var end = chip + Brush.Heading(brush.Stray(180f)) * brush.Random.Range(3f, 12f) * size;
                 float width = brush.Random.Range(1.2f, 3.4f) * size;
                 brush.Line(chip + Vector2.One, end + Vector2.One, width + size, Colour.Hex(0x2E2418, 0.35f));
-                brush.Line(chip, end, width, new Palette(0x544230, 0x9A8666).At(brush.Random.Value()));
+                brush.Line(chip, end, width, wood.At(brush.Random.Value()));
             }
         );
 
+    /// <summary>Pebbles of several rocks packed on dark grit, coarser in some patches and sandier in others.</summary>
     private static void PaintGravel(Brush brush)
     {
-        brush.Fill(Colour.Hex(0x736A58));
-        foreach (var (count, size) in (ReadOnlySpan<(int, float)>)[(5000, 1.7f), (1900, 3.2f), (130, 6f)])
+        brush.Fill(Colour.Hex(0x5A5040));
+        // Sand and fine grit show between the stones, in drifts.
+        brush.Strew(
+            90,
+            Side,
+            60f,
+            drift =>
+                brush.Blob(
+                    drift,
+                    new(brush.Random.Range(20f, 60f), brush.Random.Range(14f, 40f)),
+                    new Palette(0x5E533F, 0x8A7B5E).At(brush.Random.Value()).WithAlpha(0.35f)
+                )
+        );
+        brush.Strew(
+            9000,
+            Side,
+            2f,
+            grain =>
+                brush.Blob(
+                    grain,
+                    new(brush.Random.Range(0.5f, 1.1f)),
+                    new Palette(0x3A3226, 0x9A8C70).At(brush.Random.Value()).WithAlpha(0.8f)
+                )
+        );
+        foreach (var (count, size) in (ReadOnlySpan<(int, float)>)[(300, 7.5f), (1800, 4.2f), (4200, 2.2f)])
         {
             brush.Strew(
                 count,
@@ -136,20 +164,34 @@ public static class GroundTextures
                 size * 2f,
                 stone =>
                 {
+                    // Large stones gather in coarse patches, and the sandy drifts hold few.
+                    float coarse = Noise.Signed(stone.X * 5f / Side, stone.Y * 5f / Side, 7, period: 5);
+                    if (size > 4f && brush.Random.Value() > 0.6f + 0.5f * coarse)
+                        return;
                     var radii =
-                        new Vector2(brush.Random.Range(0.7f, 1.3f), brush.Random.Range(0.7f, 1.3f)) * size;
-                    var colour =
-                        brush.Between(Colour.Hex(0x94866A), Colour.Hex(0x888882))
-                        * brush.Random.Range(0.75f, 1.15f);
+                        new Vector2(brush.Random.Range(0.7f, 1.3f), brush.Random.Range(0.65f, 1.2f)) * size;
+                    var colour = Rock(brush) * (brush.Random.Range(0.8f, 1.12f) + 0.08f * coarse);
                     brush.Blob(
-                        stone + new Vector2(0.6f),
-                        radii + new Vector2(0.8f),
-                        Colour.Hex(0x403626, 0.35f)
+                        stone + new Vector2(0.7f, 0.9f),
+                        radii + new Vector2(0.9f),
+                        Colour.Hex(0x221B12, 0.45f)
                     );
-                    brush.Blob(stone, radii, colour);
-                    brush.Blob(stone - radii * 0.2f, radii * 0.55f, colour * 1.08f);
+                    brush.Blob(stone, radii, colour * 0.9f);
+                    brush.Blob(stone - radii * 0.18f, radii * 0.7f, colour);
+                    brush.Blob(stone - radii * 0.35f, radii * 0.28f, colour * 1.16f);
                 }
             );
         }
     }
+
+    /// <summary>The stones of a gravel pit: mostly flint and buff, some rust, a few white or nearly black.</summary>
+    private static Colour Rock(Brush brush) =>
+        brush.Random.Value() switch
+        {
+            < 0.34f => brush.Between(Colour.Hex(0x6E6A62), Colour.Hex(0x8E8A80)),
+            < 0.66f => brush.Between(Colour.Hex(0x9C8A68), Colour.Hex(0xB4A27E)),
+            < 0.82f => brush.Between(Colour.Hex(0x8A6444), Colour.Hex(0xA27A50)),
+            < 0.92f => brush.Between(Colour.Hex(0xC4BCA8), Colour.Hex(0xD6CFBC)),
+            _ => brush.Between(Colour.Hex(0x4A4640), Colour.Hex(0x5E584E)),
+        };
 }

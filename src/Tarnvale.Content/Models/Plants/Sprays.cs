@@ -53,7 +53,8 @@ internal static class Sprays
             fineness: 2
         );
 
-    public static Texture Bare(string name, Colour wood) =>
+    /// <summary>Forking twigs, dark where they are thick and paler at their tips.</summary>
+    public static Texture Bare(string name, Palette wood) =>
         Brush.Paint(
             name,
             Side,
@@ -66,7 +67,12 @@ internal static class Sprays
                 void Fork(Vector2 from, float angle, float length, float width)
                 {
                     var to = from + Brush.Heading(angle) * length;
-                    brush.Line(from, to, MathF.Max(width, 1.5f), wood);
+                    brush.Line(
+                        from,
+                        to,
+                        MathF.Max(width, 1.5f),
+                        wood.At(Scalar.Clamp01(1.1f - width / 3f + brush.Stray(0.1f)))
+                    );
                     if (length < 19f)
                         return;
                     float side = brush.Random.Chance(0.5f) ? 1f : -1f;
@@ -90,7 +96,7 @@ internal static class Sprays
             brush =>
             {
                 // Sparse and fine, so that a far crown in winter lets the sky through as bare twigs do.
-                for (int i = 0; i < 40; i++)
+                for (int i = 0; i < 28; i++)
                 {
                     float angle = brush.Stray(34f);
                     var root = Stalk + Brush.Heading(angle) * brush.Random.Range(0f, 110f);
@@ -98,7 +104,7 @@ internal static class Sprays
                         root,
                         angle + brush.Stray(12f),
                         brush.Stray(20f),
-                        new(3f, brush.Random.Range(60f, 115f)),
+                        new(2.4f, brush.Random.Range(60f, 115f)),
                         palette.At(brush.Random.Value())
                     );
                 }

@@ -14,8 +14,9 @@ public enum TreeKind
 /// <summary>The trees and bushes of the banks.</summary>
 public static class Trees
 {
-    private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", Colour.Hex(0x8C8480));
-    private static readonly Texture TwigHaze = Sprays.Haze("Frosted twigs", new(0x76727A, 0xB8BCC6));
+    // Wet bark in winter light: a dark brown-grey, with no blue in it.
+    private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", new(0x3A3430, 0x78706A));
+    private static readonly Texture TwigHaze = Sprays.Haze("Twig haze", new(0x57514B, 0x908980));
     private static readonly Texture Needles = Sprays.Needles("Needles", new(0x2C4834, 0x5E7C56));
     private static readonly Seasonal<Texture> Conifer = new(
         Needles,
@@ -300,16 +301,19 @@ public static class Trees
     private static Plant Grow(string name, TreeForm form, Material bark, Seasonal<Texture> sprays)
     {
         var tree = new Lazy<Tree>(() => new(form, name.Sum(letter => letter)));
+        bool shedsLeaves = sprays.Autumn != sprays.Summer;
         var leaves = sprays.Select(spray =>
             Plant.Foliage(spray, 0.06f + 0.012f * form.Height + 0.3f * form.Droop)
         );
+        // Wood lets no light through, and a bare crown lit from behind would glow the colour of the sky.
+        if (shedsLeaves)
+            leaves = leaves with { Winter = leaves.Winter with { Translucency = 0.15f } };
         var (near, middling) = (Models(isCoarse: false), Models(isCoarse: true));
         // Detail is given up at distances that grow with the plant's size.
         float reach = 14f + 1.5f * MathF.Min(form.Height, 15f);
         var looks = leaves.Select<DetailLevel[]>(foliage =>
             [new(near(foliage), reach), new(middling(foliage), reach * 1.8f)]
         );
-        bool shedsLeaves = sprays.Autumn != sprays.Summer;
         // Far off, single twigs would break up into specks. The first level is only there to make the billboards.
         if (shedsLeaves)
             looks = looks with

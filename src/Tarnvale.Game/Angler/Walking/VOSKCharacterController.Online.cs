@@ -31,6 +31,9 @@ public sealed partial class VOSKCharacterController
     /// <summary>Seconds for which the pose has not changed.</summary>
     private float count;
 
+    /// <summary>Where the pose is sent from. Only the angler's copies in other games act on it.</summary>
+    public void SetPR(Vector3 position, Quaternion rotation) { }
+
     private void StartSharing()
     {
         if (World.Net.IsInChannel)
