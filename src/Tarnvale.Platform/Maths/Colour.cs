@@ -34,10 +34,11 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     /// <summary>In linear light, for shading.</summary>
     public Vector4 ToLinear() => new(Linear(R), Linear(G), Linear(B), A);
 
-    /// <summary>"RRGGBB", each channel truncated to a byte.</summary>
+    /// <summary>"RRGGBB", each channel rounded to the nearest byte.</summary>
     public string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
 
-    private static byte Byte(float channel) => (byte)(Scalar.Clamp01(channel) * 255f);
+    private static byte Byte(float channel) =>
+        (byte)MathF.Round(Scalar.Clamp01(channel) * 255f, MidpointRounding.AwayFromZero);
 
     private static float Encoded(float light) =>
         light <= 0.0031308f ? light * 12.92f : 1.055f * MathF.Pow(light, 1f / 2.4f) - 0.055f;

@@ -85,7 +85,7 @@ public sealed record AvatarDefinition(AvatarKit Kit, Race Race)
                     .Select(recipe => $"wear.{recipe.Slot}={recipe.DisplayName}"),
                 .. Kit
                     .Colours.Where(colour => ColourOf(colour.Name) != colour.Default)
-                    .Select(colour => $"colour.{colour.Name}={Hex(ColourOf(colour.Name))}"),
+                    .Select(colour => $"colour.{colour.Name}={ColourOf(colour.Name).ToHex()}"),
                 .. Kit
                     .Shapes.Where(shape => ShapeOf(shape.Name) != ShapeValue.Neutral)
                     .Select(shape =>
@@ -93,10 +93,6 @@ public sealed record AvatarDefinition(AvatarKit Kit, Race Race)
                     ),
             ]
         );
-
-    // Half a step up, since the channels are cut off and not rounded.
-    private static string Hex(Colour colour) =>
-        new Colour(colour.R + 0.002f, colour.G + 0.002f, colour.B + 0.002f).ToHex();
 
     private AvatarDefinition? With(string entry)
     {
