@@ -41,21 +41,11 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
         bool isPicture = view.Purpose == Purpose.Picture;
         float coarseness = 2f / Math.Clamp(scene.Quality.LodBias, 1f, 8f);
         float allowedPixels = (isPicture ? 1.3f : 2.4f) * coarseness;
-        var shadowFall =
-            scene.Frame.LightDirection * -0.5f * ShadowDrop / MathF.Max(scene.Frame.LightDirection.Y, 0.1f);
+        var shadowFall = ShadowFall;
 
         foreach (ref readonly var part in CollectionsMarshal.AsSpan(_posed))
         {
-            if (
-                !scene.Shows(part.Renderer, view.Purpose)
-                || (part.Material.IsDetail && !isPicture)
-                || !view.Sees(part.Centre, part.Reach)
-            )
-                continue;
-            if (
-                onlyVisibleShadows
-                && !scene.View.Sees(part.Centre + shadowFall, part.Reach + shadowFall.Length())
-            )
+            if (!IsSeen(part, view, onlyVisibleShadows, shadowFall))
                 continue;
             // What covers only a few pixels is not worth a draw call, least of all in a ripple or a shadow.
             float fewestPixels =
@@ -84,6 +74,34 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
                 );
         }
     }
+
+    /// <summary>
+    /// The pixels of a view without perspective on which <see cref="Collect"/>, with only visible shadows, may
+    /// draw; empty if it would draw nothing.
+    /// </summary>
+    public PixelBox Footprint(in View view)
+    {
+        var shadowFall = ShadowFall;
+        var footprint = PixelBox.Empty;
+        foreach (ref readonly var part in CollectionsMarshal.AsSpan(_posed))
+        {
+            if (IsSeen(part, view, onlyVisibleShadows: true, shadowFall))
+                footprint = footprint.Union(view.PixelsAround(part.Centre, part.Reach));
+        }
+        return footprint;
+    }
+
+    /// <summary>How far a shadow may fall from what casts it, at most.</summary>
+    private Vector3 ShadowFall =>
+        scene.Frame.LightDirection * -0.5f * ShadowDrop / MathF.Max(scene.Frame.LightDirection.Y, 0.1f);
+
+    private bool IsSeen(in Posed part, in View view, bool onlyVisibleShadows, Vector3 shadowFall) =>
+        scene.Shows(part.Renderer, view.Purpose)
+        && (!part.Material.IsDetail || view.Purpose == Purpose.Picture)
+        && view.Sees(part.Centre, part.Reach)
+        && (
+            !onlyVisibleShadows || scene.View.Sees(part.Centre + shadowFall, part.Reach + shadowFall.Length())
+        );
 
     private bool IsNear(ModelRenderer renderer) =>
         scene.Shows(renderer)

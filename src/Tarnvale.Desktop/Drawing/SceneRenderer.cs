@@ -40,7 +40,7 @@ internal sealed class SceneRenderer
         _rings = new(gpu, _scene);
         _lens = new(gpu, _scene, _textures);
         _solids = new(gpu, _scene, _meshes, _models, _plants, _land);
-        _shadows = new(gpu, _scene, _solids);
+        _shadows = new(gpu, _scene, _solids, _models);
         _surroundings = new(gpu, _scene, _solids);
         _mirror = new(gpu, LightFormat, hasDepth: true);
         _picture = new(gpu, LightFormat, hasDepth: true);

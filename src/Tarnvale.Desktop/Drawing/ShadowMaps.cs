@@ -4,7 +4,7 @@ namespace Tarnvale.Desktop.Drawing;
 /// The sun's shadows, in nested squares about the camera. Drawing the trees is what costs, so each square is kept
 /// until the sun or the camera has moved enough; only the innermost gets the things that move, in every picture.
 /// </summary>
-internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
+internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids, ModelPainter models)
 {
     /// <summary>Metres towards and away from the sun that a map covers.</summary>
     private const float HalfDepth = 700f;
@@ -19,6 +19,9 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
     private (int Side, int Count) _layout;
     private (World? World, int Scenery, float Distance, float LodBias) _contents;
     private Vector3 _towardsSun;
+
+    /// <summary>Where the innermost map differs from its kept scenery: what the things that move covered last time.</summary>
+    private PixelBox _dirty;
 
     /// <summary>Brings the maps up to date, and writes where they lie into the scene's frame block.</summary>
     public void Update(int scenerySignature)
@@ -100,32 +103,42 @@ internal sealed unsafe class ShadowMaps(Gpu gpu, Scene scene, Solids solids)
 
         // The innermost square's scenery is kept in a spare layer, the last.
         Attach(_framebuffer, cascade == 0 ? _layout.Count : cascade);
+        if (cascade == 0)
+            _dirty = PixelBox.Whole(view.Size);
         _gl.DepthMask(true);
         _gl.Clear(ClearBufferMask.DepthBufferBit);
         solids.Draw(view, cascade == 0 ? Solid.Plants : Solid.Plants | Solid.Models);
         return view;
     }
 
+    /// <summary>
+    /// Puts the kept scenery back where the things that move were last drawn and will be drawn now, and draws them.
+    /// Copying only that much matters in software, where the whole map would be megabytes a picture.
+    /// </summary>
     private void DrawModels(in View view)
     {
-        int side = _layout.Side;
+        var footprint = models.Footprint(view);
+        var copied = _dirty.Union(footprint);
+        _dirty = footprint;
         Attach(_source, _layout.Count);
         Attach(_framebuffer, 0);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _source);
         _gl.DepthMask(true);
-        _gl.BlitFramebuffer(
-            0,
-            0,
-            side,
-            side,
-            0,
-            0,
-            side,
-            side,
-            ClearBufferMask.DepthBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
-        solids.Draw(view, Solid.Models);
+        if (!copied.IsEmpty)
+            _gl.BlitFramebuffer(
+                copied.Left,
+                copied.Bottom,
+                copied.Right,
+                copied.Top,
+                copied.Left,
+                copied.Bottom,
+                copied.Right,
+                copied.Top,
+                ClearBufferMask.DepthBufferBit,
+                BlitFramebufferFilter.Nearest
+            );
+        if (!footprint.IsEmpty)
+            solids.Draw(view, Solid.Models);
     }
 
     private void Attach(uint framebuffer, int layer)

@@ -118,6 +118,18 @@ internal struct View
         * PixelsPerMetre
         / (IsOrthographic ? 1f : MathF.Max(Vector3.Distance(centre, Eye), 0.01f));
 
+    /// <summary>The pixels that a ball covers in a view without perspective, counted from the bottom left.</summary>
+    public readonly PixelBox PixelsAround(Vector3 centre, float radius)
+    {
+        float scale = PixelsPerMetre;
+        var offset = centre - Eye;
+        var middle =
+            new Vector2(Size.Width, Size.Height) / 2f
+            + new Vector2(Vector3.Dot(Right, offset), Vector3.Dot(Up, offset)) * scale;
+        float reach = radius * scale + 1f;
+        return PixelBox.Around(middle, reach).Within(Size);
+    }
+
     /// <summary>Makes this the view that shaders draw.</summary>
     public readonly void Apply(Gpu gpu)
     {
@@ -177,4 +189,43 @@ internal struct View
     }
 
     private readonly Vector4 Along(Vector3 axis) => new(axis, -Vector3.Dot(axis, Eye));
+}
+
+/// <summary>A rectangle of whole pixels, from its first to past its last.</summary>
+internal readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
+{
+    public static PixelBox Empty => new(0, 0, 0, 0);
+
+    public bool IsEmpty => Right <= Left || Top <= Bottom;
+
+    public static PixelBox Around(Vector2 middle, float reach) =>
+        new(
+            (int)MathF.Floor(middle.X - reach),
+            (int)MathF.Floor(middle.Y - reach),
+            (int)MathF.Ceiling(middle.X + reach),
+            (int)MathF.Ceiling(middle.Y + reach)
+        );
+
+    public static PixelBox Whole(Resolution size) => new(0, 0, size.Width, size.Height);
+
+    public PixelBox Within(Resolution size)
+    {
+        var clipped = new PixelBox(
+            Math.Max(Left, 0),
+            Math.Max(Bottom, 0),
+            Math.Min(Right, size.Width),
+            Math.Min(Top, size.Height)
+        );
+        return clipped.IsEmpty ? Empty : clipped;
+    }
+
+    public PixelBox Union(PixelBox other) =>
+        IsEmpty ? other
+        : other.IsEmpty ? this
+        : new(
+            Math.Min(Left, other.Left),
+            Math.Min(Bottom, other.Bottom),
+            Math.Max(Right, other.Right),
+            Math.Max(Top, other.Top)
+        );
 }
