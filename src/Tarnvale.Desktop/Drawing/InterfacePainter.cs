@@ -4,7 +4,11 @@ using Tarnvale.Platform.Ui;
 
 namespace Tarnvale.Desktop.Drawing;
 
-/// <summary>Paints a world's interface over the scene, with Skia on the same GL context.</summary>
+/// <summary>
+/// Paints a world's interface over the scene, with Skia on the same GL context. An interface that stands still
+/// is painted once into a picture of its own, which is then laid over each new scene in one step: in software,
+/// painting it afresh costs several times as much.
+/// </summary>
 internal sealed class InterfacePainter : IDisposable
 {
     private const int StencilBits = 8;
@@ -20,6 +24,9 @@ internal sealed class InterfacePainter : IDisposable
     private readonly Painter _painter = new();
     private (uint Framebuffer, Resolution Size) _target;
     private SKSurface? _surface;
+
+    /// <summary>The interface as it has stood since at least the picture before this one.</summary>
+    private SKSurface? _still;
 
     public InterfacePainter() =>
         _context =
@@ -44,7 +51,30 @@ internal sealed class InterfacePainter : IDisposable
         }
         canvas.PixelSize = new(size.Width, size.Height);
         canvas.Layout();
-        _painter.Paint(canvas, _surface.Canvas);
+        using var picture = _painter.Record(canvas, out bool isUnchanged);
+        if (!isUnchanged)
+        {
+            // While it moves, keeping it would only add a step.
+            _still?.Dispose();
+            _still = null;
+            _surface.Canvas.DrawPicture(picture);
+        }
+        else
+        {
+            if (_still is null)
+            {
+                _still = SKSurface.Create(
+                    _context,
+                    budgeted: true,
+                    new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
+                );
+                _still.Canvas.Clear(SKColors.Transparent);
+                _still.Canvas.DrawPicture(picture);
+            }
+            var covered = picture.CullRect;
+            using var still = _still.Snapshot();
+            _surface.Canvas.DrawImage(still, covered, covered);
+        }
         _context.Flush();
         _context.PurgeUnusedResources(MillisecondsKept);
     }
@@ -52,6 +82,7 @@ internal sealed class InterfacePainter : IDisposable
     public void Dispose()
     {
         _painter.Dispose();
+        _still?.Dispose();
         _surface?.Dispose();
         _context.Dispose();
         _functions.Dispose();

@@ -37,7 +37,7 @@ public sealed class Graph : Element
     protected internal override void Paint(Painter painter)
     {
         base.Paint(painter);
-        painter.Target.Save();
+        painter.Save();
         painter.Clip(Area, Radius);
         foreach (var series in Series.Where(series => series.Points.Count > 0))
         {
@@ -60,7 +60,7 @@ public sealed class Graph : Element
                 painter.Ink.WithAlpha(0.75f)
             );
         }
-        painter.Target.Restore();
+        painter.Restore();
     }
 
     private Vector2 Plot(Vector2 point) => new Vector2(point.X - Min.X, Max.Y - point.Y) / (Max - Min) * Size;

@@ -44,6 +44,10 @@ public sealed partial class Painter
     /// <summary>Eased at both ends: the eye would see a line where an even shading stops.</summary>
     public void Shade(Rect area, float radius, Colour from, Colour to, bool across = false)
     {
+        Note('G', area, radius);
+        Log.Add(from);
+        Log.Add(to);
+        Log.Add(across ? 1f : 0f);
         using var shader = SKShader.CreateLinearGradient(
             new(area.Left, area.Top),
             across ? new(area.Right, area.Top) : new(area.Left, area.Bottom),
@@ -61,26 +65,40 @@ public sealed partial class Painter
 
     public void Shadow(Rect area, float radius, float spread)
     {
+        Note('B', area, radius);
+        Log.Add(spread);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, spread / 2f);
         Brush(Colour.Black.WithAlpha(0.35f)).MaskFilter = blur;
         Rounded(area with { Position = area.Position + new Vector2(0f, spread / 4f) }, radius, _paint);
         _paint.MaskFilter = null;
     }
 
-    public void Disc(Vector2 centre, float radius, Colour colour) =>
-        Target.DrawCircle(centre.X, centre.Y, radius, Brush(colour));
+    public void Disc(Vector2 centre, float radius, Colour colour) => Circle(centre, radius, Brush(colour));
 
     public void Ring(Vector2 centre, float radius, Colour colour, float width = 1f) =>
-        Target.DrawCircle(centre.X, centre.Y, radius, Pen(colour, width));
+        Circle(centre, radius, Pen(colour, width));
 
-    public void Line(Vector2 from, Vector2 to, Colour colour, float width = 1f) =>
-        Target.DrawLine(from.X, from.Y, to.X, to.Y, Pen(colour, width));
+    public void Line(Vector2 from, Vector2 to, Colour colour, float width = 1f)
+    {
+        var pen = Pen(colour, width);
+        Note('L', pen);
+        Log.Add(from);
+        Log.Add(to);
+        _target.DrawLine(from.X, from.Y, to.X, to.Y, pen);
+    }
 
     /// <summary>One line of plain text that starts at a point on its baseline.</summary>
     public void Text(string text, Vector2 start, Typeface face, float size, Colour colour)
     {
-        if (Shaped(text, face, size) is { } glyphs)
-            Target.DrawText(glyphs, start.X, start.Y, Brush(colour));
+        if (Shaped(text, face, size) is not { } glyphs)
+            return;
+        var brush = Brush(colour);
+        Note('T', brush);
+        Log.Add(text);
+        Log.Add(face);
+        Log.Add(size);
+        Log.Add(start);
+        _target.DrawText(glyphs, start.X, start.Y, brush);
     }
 
     /// <summary>One line of plain text centred on a point.</summary>
@@ -99,26 +117,56 @@ public sealed partial class Painter
         var ratio = area.Size / sprite.Size;
         float scale = covers ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y);
         var corner = area.Centre - sprite.Size * scale / 2f;
-        Target.Save();
+        Note('S', area, radius);
+        Log.Add(sprite);
+        Log.Add(tint ?? Ink);
+        Log.Add(_alpha);
+        Log.Add(covers ? 1f : 0f);
+        _target.Save();
         if (sprite is Photo)
             Clip(area, radius);
-        Target.Translate(corner.X, corner.Y);
-        Target.Scale(scale);
+        _target.Translate(corner.X, corner.Y);
+        _target.Scale(scale);
         if (sprite is Icon icon)
             Draw(icon, tint ?? Ink);
         else
             Draw(((Photo)sprite).Texture, tint);
-        Target.Restore();
+        _target.Restore();
     }
 
     /// <summary>Until the target is restored, nothing is drawn outside a rectangle.</summary>
     public void Clip(Rect area, float radius = 0f)
     {
+        Note('C', area, radius);
         _rounded.SetRect(ToSkia(area), radius, radius);
-        Target.ClipRoundRect(_rounded, antialias: radius > 0f);
+        _target.ClipRoundRect(_rounded, antialias: radius > 0f);
     }
 
     private static SKRect ToSkia(Rect area) => new(area.Left, area.Top, area.Right, area.Bottom);
+
+    private void Circle(Vector2 centre, float radius, SKPaint paint)
+    {
+        Note('O', paint);
+        Log.Add(centre);
+        Log.Add(radius);
+        _target.DrawCircle(centre.X, centre.Y, radius, paint);
+    }
+
+    /// <summary>Writes into the log which shape comes next, where, and with what paint.</summary>
+    private void Note(char shape, SKPaint paint)
+    {
+        Log.Add(shape);
+        Log.Add(_target);
+        Log.Add(paint);
+    }
+
+    private void Note(char shape, Rect area, float radius)
+    {
+        Log.Add(shape);
+        Log.Add(_target);
+        Log.Add(area);
+        Log.Add(radius);
+    }
 
     // Skia keeps what it has prepared for the graphics card only for as long as it is handed the same blob.
     private SKTextBlob? Shaped(string text, Typeface face, float size)
@@ -141,21 +189,26 @@ public sealed partial class Painter
     private void Rounded(Rect area, float radius, SKPaint paint)
     {
         radius = Math.Min(radius, Math.Min(area.Size.X, area.Size.Y) / 2f);
-        Target.DrawRoundRect(ToSkia(area), radius, radius, paint);
+        Note('R', paint);
+        Log.Add(area);
+        Log.Add(radius);
+        _target.DrawRoundRect(ToSkia(area), radius, radius, paint);
     }
 
     private void Draw(Icon icon, Colour colour)
     {
         if (!_icons.TryGetValue(icon, out var paths))
             _icons[icon] = paths = (Icon.Parse(icon.Lines), Icon.Parse(icon.Solid));
-        Target.DrawPath(paths.Solid, Brush(colour));
-        Target.DrawPath(paths.Lines, Pen(colour, IconPenWidth));
+        _target.DrawPath(paths.Solid, Brush(colour));
+        _target.DrawPath(paths.Lines, Pen(colour, IconPenWidth));
     }
 
     private void Draw(Texture texture, Colour? tint)
     {
         // A view opens at once, and a picture that is still being painted joins it when it is done.
-        if (!_world.Options.WaitsForBackgroundWork && !texture.PrepareWithoutWaiting())
+        bool isReady = _world.Options.WaitsForBackgroundWork || texture.PrepareWithoutWaiting();
+        Log.Add(isReady ? 1f : 0f);
+        if (!isReady)
             return;
         var image = _images.TryGetValue(texture, out var held) ? held.Image : Premultiplied(texture);
         _images[texture] = (image, _world.TickCount);
@@ -163,7 +216,7 @@ public sealed partial class Painter
             ? SKColorFilter.CreateBlendMode(colour.ToSkia(), SKBlendMode.Modulate)
             : null;
         Brush(Colour.White).ColorFilter = filter;
-        Target.DrawImage(image, 0f, 0f, Smooth, _paint);
+        _target.DrawImage(image, 0f, 0f, Smooth, _paint);
         _paint.ColorFilter = null;
     }
 

@@ -24,16 +24,58 @@ public sealed partial class Painter : IDisposable
     private float _alpha = 1f;
     private World _world = null!;
 
-    /// <summary>For what the painter has no shape for; draw with <see cref="Brush"/> or <see cref="Pen"/>.</summary>
-    public SKCanvas Target { get; private set; } = null!;
+    private readonly PaintLog[] _logs = [new(), new()];
+    private SKCanvas _target = null!;
+
+    /// <summary>
+    /// For what the painter has no shape for; draw with <see cref="Brush"/> or <see cref="Pen"/>. What is drawn
+    /// here cannot be followed, so while it is on the screen the interface is painted afresh in every picture.
+    /// </summary>
+    public SKCanvas Target
+    {
+        get
+        {
+            Log.IsIncomplete = true;
+            return _target;
+        }
+    }
+
+    /// <summary>What is left visible by the clipping, in the units being drawn in.</summary>
+    public SKRect VisibleBounds => _target.LocalClipBounds;
+
+    private PaintLog Log => _logs[0];
+
+    /// <summary>Keeps the placement and clipping, to be put back by <see cref="Restore"/>.</summary>
+    public void Save() => _target.Save();
+
+    public void Restore() => _target.Restore();
 
     /// <summary>The colour for text and icons that have none of their own.</summary>
     public Colour Ink { get; set; } = Colour.White;
 
+    /// <summary>
+    /// Records the interface, to be played onto the screen. <paramref name="isUnchanged"/> tells whether it looks
+    /// exactly as when last recorded.
+    /// </summary>
+    public SKPicture Record(Canvas canvas, out bool isUnchanged)
+    {
+        (_logs[0], _logs[1]) = (_logs[1], _logs[0]);
+        Log.Clear();
+        Log.Add(canvas.PixelSize);
+        using var recorder = new SKPictureRecorder();
+        // The tree lets the picture know the bounds of what it holds.
+        Paint(
+            canvas,
+            recorder.BeginRecording(new(0f, 0f, canvas.PixelSize.X, canvas.PixelSize.Y), useRTree: true)
+        );
+        isUnchanged = Log.IsSameAs(_logs[1]);
+        return recorder.EndRecording();
+    }
+
     public void Paint(Canvas canvas, SKCanvas target)
     {
         canvas.Layout();
-        (Target, Ink, _world) = (target, Colour.White, canvas.World);
+        (_target, Ink, _world) = (target, Colour.White, canvas.World);
         ForgetOldPictures();
         int saved = target.Save();
         target.Scale(canvas.Scale);
@@ -76,16 +118,16 @@ public sealed partial class Painter : IDisposable
         var (outerInk, outerAlpha) = (Ink, _alpha);
         (Ink, _alpha) = (element.Ink ?? Ink, _alpha * element.Opacity);
         var m = element.Placement;
-        Target.Save();
-        Target.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f));
+        _target.Save();
+        _target.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f));
         // The rows of a long list that are scrolled out of sight cost nothing.
-        if (element.Size.Y <= 0f || !Target.QuickReject(ToSkia(element.Area.Inset(-element.Shadow - 64f))))
+        if (element.Size.Y <= 0f || !_target.QuickReject(ToSkia(element.Area.Inset(-element.Shadow - 64f))))
         {
             element.Paint(this);
             PaintChildren(element);
             element.PaintFront(this);
         }
-        Target.Restore();
+        _target.Restore();
         (Ink, _alpha) = (outerInk, outerAlpha);
     }
 
@@ -93,12 +135,12 @@ public sealed partial class Painter : IDisposable
     {
         if (element.Clips)
         {
-            Target.Save();
+            _target.Save();
             Clip(element.Area, element.Radius);
         }
         foreach (var child in element.ActiveChildren)
             Paint(child);
         if (element.Clips)
-            Target.Restore();
+            _target.Restore();
     }
 }

@@ -98,4 +98,48 @@ public sealed class PictureTests
 
         static int Differences(SKColor[] a, SKColor[] b) => a.Zip(b).Count(pair => pair.First != pair.Second);
     }
+
+    [Fact]
+    public void An_interface_that_stands_still_is_laid_over_the_scene_as_it_was_painted()
+    {
+        using var window = GlWindow.OpenHidden();
+        using var screen = new Screen(window.Gl);
+        using var game = new TestGame().FishingAt(month: 6, hour: 15).Enter(TestGame.FirstVenue);
+        game.Bot.GoToPeg(1).SetUp();
+        game.Run(seconds: 1);
+        var canvas = game.World.Canvas;
+
+        // Painted straight onto the scene, then kept and laid over it, twice.
+        var painted = Photograph();
+        Assert.True(Worst(painted, Photograph()) <= 2, "The kept interface differs from the painted one.");
+        Assert.True(
+            Worst(painted, Photograph()) <= 2,
+            "The kept interface differs the second time it is laid."
+        );
+
+        canvas.InterfaceScale = 1.3f;
+        var larger = Photograph();
+        Assert.True(Worst(painted, larger) > 40, "A change to the interface did not show at once.");
+        Photograph();
+        Assert.True(Worst(larger, Photograph()) <= 2, "The interface was kept from before it changed.");
+
+        SKColor[] Photograph()
+        {
+            using var picture = screen.Photograph(game.World, new(640, 360));
+            using var bitmap = SKBitmap.FromImage(picture);
+            return bitmap.Pixels;
+        }
+
+        static int Worst(SKColor[] a, SKColor[] b) =>
+            a.Zip(b)
+                .Max(pair =>
+                    Math.Max(
+                        Math.Abs(pair.First.Red - pair.Second.Red),
+                        Math.Max(
+                            Math.Abs(pair.First.Green - pair.Second.Green),
+                            Math.Abs(pair.First.Blue - pair.Second.Blue)
+                        )
+                    )
+                );
+    }
 }

@@ -101,7 +101,7 @@ public sealed class TextField : Control
         string shown = ShownText;
         var start = new Vector2(TextStart, Size.Y / 2f + Typeface.CapHeight * FontSize / 2f);
         var line = new Rect(start.X, Size.Y / 2f - FontSize * 0.65f, WidthOf(shown), FontSize * 1.3f);
-        painter.Target.Save();
+        painter.Save();
         painter.Clip(inside.Inset(new(-2f, -Padding.Top)));
         if (_isAllSelected)
             painter.Fill(line, 2f, FocusColour.WithAlpha(0.35f));
@@ -121,7 +121,7 @@ public sealed class TextField : Control
                 0f,
                 FocusColour
             );
-        painter.Target.Restore();
+        painter.Restore();
     }
 
     protected internal override void PaintFront(Painter painter)

@@ -120,7 +120,7 @@ public sealed class Label : Element
         base.Paint(painter);
         var area = TextArea;
         float size = _shownSize;
-        var seen = painter.Target.LocalClipBounds;
+        var seen = painter.VisibleBounds;
         foreach (var run in Block.Runs)
         {
             float x = run.Start + (Block.Width - run.LineWidth) * FlowLayout.Share(TextAlign);
