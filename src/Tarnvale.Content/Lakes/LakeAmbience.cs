@@ -1,7 +1,6 @@
 using Tarnvale.Content.Models;
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Venue;
-using Tarnvale.Platform.Audio;
 
 namespace Tarnvale.Content.Lakes;
 

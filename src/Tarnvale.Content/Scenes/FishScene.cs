@@ -1,9 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tarnvale.Content.Lakes;
-using Tarnvale.Content.Models;
 using Tarnvale.Content.Templates;
 using Tarnvale.Game.Fish;
-using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Navigation;
 
 namespace Tarnvale.Content.Scenes;

@@ -1,7 +1,6 @@
 using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Venue;
-using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Sky;
 
 namespace Tarnvale.Content.Scenes;

@@ -1,6 +1,5 @@
 using Tarnvale.Content.Data;
 using Tarnvale.Content.Scenes;
-using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;

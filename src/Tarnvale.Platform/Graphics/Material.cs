@@ -8,7 +8,6 @@ public enum Blending
     Cutout,
 
     Transparent,
-    Additive,
 }
 
 /// <summary>How a surface looks. Materials are shared and never change: use <c>with</c> for a variant.</summary>

@@ -42,17 +42,6 @@ public sealed record MeshData(Vertex[] Vertices, int[] Indices)
         {
             Skin = [.. Vertices.Select(weigh)],
         };
-
-    /// <summary>Adds a blend shape that, at full weight, takes each vertex to the position given for it.</summary>
-    public MeshData WithBlendShape(string name, Func<Vertex, Vector3> move) =>
-        this with
-        {
-            BlendShapes =
-            [
-                .. BlendShapes,
-                new(name, [.. Vertices.Select(vertex => move(vertex) - vertex.Position)]),
-            ],
-        };
 }
 
 /// <param name="Uv">(0, 0) is a texture's top left corner.</param>

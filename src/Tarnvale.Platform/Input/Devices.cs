@@ -58,9 +58,6 @@ public sealed class Keyboard : ButtonDevice<Key>
     /// <summary>What a text field has to act on in this tick, in order. Not to be changed.</summary>
     public List<KeyStroke> Strokes { get; } = [];
 
-    /// <summary>Pressed in this tick, or repeated because it is held.</summary>
-    public bool Struck(Key key) => Strokes.Contains(new(key, null));
-
     internal override void BeginTick()
     {
         base.BeginTick();

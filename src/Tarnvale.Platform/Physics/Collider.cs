@@ -37,9 +37,6 @@ public abstract class ConvexCollider : Collider
         set => Change(ref field, value);
     }
 
-    /// <summary>In the world.</summary>
-    public Bounds Bounds => Measure().Bounds;
-
     internal TreeProxy Proxy { get; }
     internal Shape Shape { get; private set; }
     internal bool IsStale { get; set; }

@@ -86,8 +86,6 @@ public abstract partial class Component
     /// <summary>Runs <paramref name="steps"/> now as far as its first wait, and goes on with it in later ticks.</summary>
     protected Routine Run(IEnumerable<Wait> steps) => World.Schedule.Start(this, steps);
 
-    protected void StopRoutines() => World.Schedule.StopRoutines(this);
-
     /// <summary>The object has a new parent, or a new place among its siblings.</summary>
     internal virtual void OnRearranged() { }
 

@@ -8,7 +8,7 @@ public enum LogLevel
 }
 
 /// <summary>One line of the log. The text may hold rich-text colour tags.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Text, Exception? Exception = null);
+public readonly record struct LogEntry(LogLevel Level, string Text);
 
 /// <summary>A world's log. It keeps nothing: the console, the terminal and tests listen to it.</summary>
 public sealed class Log
@@ -26,7 +26,7 @@ public sealed class Log
 
     /// <summary>Reports an exception that was caught so that the tick could go on.</summary>
     public void Exception(Exception exception, object? source) =>
-        Write(new(LogLevel.Error, $"{source}: {exception}", exception));
+        Write(new(LogLevel.Error, $"{source}: {exception}"));
 
     private void Write(LogEntry entry)
     {

@@ -17,8 +17,6 @@ public sealed class SceneLoader(World world, IReadOnlyList<SceneDefinition> scen
 
     public bool IsLoading => _load is not null;
 
-    public IEnumerable<string> Names => scenes.Select(scene => scene.Name);
-
     /// <summary>
     /// Starts loading in the background; the switch comes at the start of a later tick. A load that was still
     /// under way is given up.

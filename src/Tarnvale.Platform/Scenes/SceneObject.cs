@@ -143,13 +143,6 @@ public sealed partial class SceneObject
     /// <summary>True for this object too.</summary>
     public bool IsBelow(SceneObject ancestor) => this == ancestor || (Parent?.IsBelow(ancestor) ?? false);
 
-    public void SetLayerRecursively(int layer)
-    {
-        Layer = layer;
-        foreach (var child in _children)
-            child.SetLayerRecursively(layer);
-    }
-
     /// <summary>Moves the object in the tree, to the end of its new siblings.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPose = true)
     {

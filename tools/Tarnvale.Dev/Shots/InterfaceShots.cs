@@ -1,6 +1,5 @@
 using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Input;
-using Tarnvale.Testing;
 
 namespace Tarnvale.Dev.Shots;
 

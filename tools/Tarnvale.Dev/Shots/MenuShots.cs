@@ -1,5 +1,3 @@
-using Tarnvale.Testing;
-
 namespace Tarnvale.Dev.Shots;
 
 /// <summary>From the launch to the loading screen.</summary>

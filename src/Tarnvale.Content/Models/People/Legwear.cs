@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tarnvale.Platform.Avatars;
 using static Tarnvale.Content.Models.Sculpting;
 using static Tarnvale.Platform.Avatars.Skeleton;

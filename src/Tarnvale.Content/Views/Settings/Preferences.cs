@@ -1,7 +1,6 @@
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
-using Tarnvale.Game.Ui;
 using static Tarnvale.Game.Ui.VOSKSettingControl;
 using Kind = Tarnvale.Game.Ui.VOSKSettingControl.ValueType;
 

@@ -1,4 +1,3 @@
-using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Audio;

@@ -15,7 +15,6 @@ public sealed class Typeface
 
     private Typeface(string weight) => _face = new(() => Load($"/Assets/Inter-{weight}.ttf"));
 
-    public static Typeface Light { get; } = new("Light");
     public static Typeface Regular { get; } = new("Regular");
     public static Typeface Medium { get; } = new("Medium");
     public static Typeface SemiBold { get; } = new("SemiBold");

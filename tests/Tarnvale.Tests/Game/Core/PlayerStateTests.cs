@@ -1,5 +1,4 @@
 using Tarnvale.Game.Angler;
-using Tarnvale.Game.Core;
 using static Tarnvale.Game.Core.GameManager;
 
 namespace Tarnvale.Tests.Game.Core;

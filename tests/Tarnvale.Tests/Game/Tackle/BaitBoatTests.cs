@@ -3,7 +3,6 @@ using Tarnvale.Game.Angler;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Tackle;
-using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Physics;

@@ -3,7 +3,6 @@ using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
-using Tarnvale.Platform.Ui;
 
 namespace Tarnvale.Tests.Game.Tackle;
 

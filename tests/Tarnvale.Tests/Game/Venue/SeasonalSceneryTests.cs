@@ -1,4 +1,3 @@
-using Tarnvale.Content.Lakes;
 using Tarnvale.Content.Sounds;
 using Tarnvale.Game.Fish;
 using Tarnvale.Game.Venue;
