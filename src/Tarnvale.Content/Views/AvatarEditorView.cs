@@ -23,7 +23,8 @@ public static class AvatarEditorView
     public static View Compose(
         VOSKCharacterCustomiser editor,
         VOSKSetHeadFeetTargets targets,
-        VOSKRotateCharacter turntable
+        VOSKRotateCharacter turntable,
+        out Element panel
     )
     {
         var (tabs, cameraButton) = (new ToggleGroup(), new VOSKCcCameraButton());
@@ -59,7 +60,8 @@ public static class AvatarEditorView
                                 Button("Save and exit", editor.SaveExit).Primary()
                             )
                         )
-                        .Width(540f),
+                        .Width(540f)
+                        .As(out panel),
                     Column(
                             Glass(targets.heightLabel = Text()),
                             Spacer(),
