@@ -1,6 +1,7 @@
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Fish;
 using Tarnvale.Platform.Avatars;
+using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
 
 namespace Tarnvale.Tests.Game.People;
@@ -160,6 +161,26 @@ public class AvatarEditorTests
             game.Click("Your Angler");
             game.RunUntil(() => game.World.Scenes.ActiveName == "Character Editor");
             game.Run(seconds: 1.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void The_angler_stands_in_view_right_of_the_panel_at_any_interface_scale(float scale)
+    {
+        using var game = TestGame.InAvatarEditor();
+        game.World.Canvas.InterfaceScale = scale;
+        game.Run(seconds: 2f);
+
+        var camera = Camera.Shown(game.World)!;
+        var screen = game.World.Canvas.PixelSize;
+        float panelEdge = game.Control("Save and exit").ScreenRect.Right / screen.X;
+        var targets = VOSKSetHeadFeetTargets.Inst!;
+        foreach (var target in (SceneObject[])[targets.headTarget, targets.feetTarget])
+        {
+            var seen = camera.ToViewport(target.Position, screen.X / screen.Y);
+            Assert.InRange(seen.X, panelEdge + 0.05f, 0.95f);
         }
     }
 
