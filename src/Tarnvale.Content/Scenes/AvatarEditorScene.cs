@@ -58,7 +58,7 @@ public static class AvatarEditorScene
         var camera = stage.AddChild("Editor Camera");
         camera.Add(new Camera { FieldOfView = Framing.FieldOfView });
         camera.Add(new Vignette { Darkness = 14f });
-        camera.Add(new Framing(targets, avatar));
+        var framing = camera.Add(new Framing(targets, avatar));
         stage.AddChild("Fill Light", new(-1.2f, 1.5f, -2.5f)).Add(new Light { Intensity = 0.2f, Range = 9f });
 
         var editor = stage.Add(
@@ -83,7 +83,8 @@ public static class AvatarEditorScene
             AvatarEditorView.Compose(
                 editor,
                 targets,
-                stage.Add(new VOSKRotateCharacter { character = character })
+                stage.Add(new VOSKRotateCharacter { character = character }),
+                out framing.Panel
             )
         );
         OverlayViews.AddTo(scene);
@@ -96,6 +97,12 @@ public static class AvatarEditorScene
 
         /// <summary>Metres seen above and below the two targets together.</summary>
         private const float Margin = 0.5f;
+
+        /// <summary>How far across the screen the panel reaches at the usual interface scale, before it is laid out.</summary>
+        private const float UsualPanelEdge = 0.44f;
+
+        /// <summary>The panel beside the angler, which grows with the interface scale.</summary>
+        public Element? Panel;
 
         private Vector3 _velocity;
 
@@ -115,7 +122,14 @@ public static class AvatarEditorScene
             var (head, feet) = (targets.headTarget.LocalPosition.Y, targets.feetTarget.LocalPosition.Y);
             float span = (head - feet) * 1.1f + Margin;
             float distance = span / 2f / MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2f);
-            return new(-span * 0.3f, (head + feet) / 2f + 0.02f, -distance);
+            // The angler stands in the middle of the screen that the panel leaves free, so a larger interface
+            // does not cover them. A shift of the whole half-width would put them at the right edge.
+            var screen = World.Canvas.PixelSize;
+            float edge = Panel is { ScreenRect.Right: > 0f and var right }
+                ? right / screen.X
+                : UsualPanelEdge;
+            float shift = Math.Clamp(edge, 0f, 0.8f) * span / 2f * (screen.X / screen.Y);
+            return new(-shift, (head + feet) / 2f + 0.02f, -distance);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Ui;
 using static Tarnvale.Content.Views.Kit;
 
 namespace Tarnvale.Content.Views;
@@ -22,7 +23,8 @@ public static class AvatarEditorView
     public static View Compose(
         VOSKCharacterCustomiser editor,
         VOSKSetHeadFeetTargets targets,
-        VOSKRotateCharacter turntable
+        VOSKRotateCharacter turntable,
+        out Element panel
     )
     {
         var (tabs, cameraButton) = (new ToggleGroup(), new VOSKCcCameraButton());
@@ -33,7 +35,7 @@ public static class AvatarEditorView
             Padding = Theme.ScreenMargin,
         }
             .Visible()
-            .OnCancel(editor.Exit)
+            .OnCancel(() => Leave(editor))
             .Holding(
                 Columns(
                     Panel(
@@ -58,7 +60,8 @@ public static class AvatarEditorView
                                 Button("Save and exit", editor.SaveExit).Primary()
                             )
                         )
-                        .Width(540f),
+                        .Width(540f)
+                        .As(out panel),
                     Column(
                             Glass(targets.heightLabel = Text()),
                             Spacer(),
@@ -76,6 +79,27 @@ public static class AvatarEditorView
                 )
             );
         return view.With(new FirstTab(editor, wardrobeTab));
+    }
+
+    /// <summary>Esc leaves as the exit button does, but first asks when that would throw changes away.</summary>
+    private static void Leave(VOSKCharacterCustomiser editor)
+    {
+        if (!editor.HasUnsavedChanges || VOSKUISystem.Inst is not { } interfaceSystem)
+        {
+            editor.Exit();
+            return;
+        }
+        interfaceSystem.ShowModal(
+            editor.World.Localisation.Translate("Leave without saving your angler?"),
+            editor.World.Localisation.Translate("Your Angler"),
+            ModalType.YesNo,
+            answer =>
+            {
+                if (answer == ModelResult.Yes)
+                    editor.Exit();
+            },
+            ModalIcon.Question
+        );
     }
 
     private static void Save(VOSKCharacterCustomiser editor)

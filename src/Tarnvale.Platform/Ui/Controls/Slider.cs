@@ -64,7 +64,14 @@ public sealed class Slider : Control
 
     protected override bool OnMove(Vector2 direction)
     {
-        Value += direction.X * (Step ?? Math.Max((Max - Min) / 20f, WholeNumbers ? 1f : 0f));
-        return direction.X != 0f;
+        float step = Step ?? Math.Max((Max - Min) / 20f, WholeNumbers ? 1f : 0f);
+        if (direction.X == 0f || step <= 0f)
+            return direction.X != 0f;
+        // To the next mark of the step from the minimum, so that a value left between marks by a drag can
+        // still be brought back to a round one by the keys. The tolerance is for float error, in steps.
+        float marks = (Value - Min) / step;
+        float next = direction.X > 0f ? MathF.Floor(marks + 0.001f) + 1f : MathF.Ceiling(marks - 0.001f) - 1f;
+        Value = Min + next * step;
+        return true;
     }
 }

@@ -1,6 +1,8 @@
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Fish;
 using Tarnvale.Platform.Avatars;
+using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Input;
 
 namespace Tarnvale.Tests.Game.People;
 
@@ -111,6 +113,74 @@ public class AvatarEditorTests
         {
             game.Click("Your Angler");
             game.Run(seconds: 1f);
+        }
+    }
+
+    [Fact]
+    public void Esc_leaves_at_once_unless_it_would_throw_an_unsaved_avatar_away()
+    {
+        using var game = TestGame.InAvatarEditor();
+        Escape();
+        Assert.True(InMenu());
+
+        Reopen();
+        game.Click("Next", inRow: "Hair");
+        Escape();
+        Assert.True(game.Sees("Leave without saving your angler?"));
+        game.Click("No");
+        game.Run(seconds: 1f);
+        Assert.True(!InMenu() && game.Sees("Buzz Cut"));
+
+        // Once saved, there is nothing to lose.
+        game.Click("Save");
+        game.Click("OK");
+        Escape();
+        Assert.True(InMenu());
+        Assert.Contains("Buzz Cut", game.World.Settings.GetString("Character_v2"));
+
+        Reopen();
+        game.Click("Female");
+        Escape();
+        Assert.False(InMenu());
+        game.Click("Yes");
+        game.RunUntil(InMenu, seconds: 3f);
+        Assert.Contains("Buzz Cut", game.World.Settings.GetString("Character_v2"));
+
+        bool InMenu() => game.World.Scenes.ActiveName == "Main Menu";
+
+        void Escape()
+        {
+            game.Press(Key.Escape);
+            // Either the menu, faded in, or the editor with its question.
+            game.TryRunUntil(InMenu, seconds: 3f);
+            game.Run(seconds: 1f);
+        }
+
+        void Reopen()
+        {
+            game.Click("Your Angler");
+            game.RunUntil(() => game.World.Scenes.ActiveName == "Character Editor");
+            game.Run(seconds: 1.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void The_angler_stands_in_view_right_of_the_panel_at_any_interface_scale(float scale)
+    {
+        using var game = TestGame.InAvatarEditor();
+        game.World.Canvas.InterfaceScale = scale;
+        game.Run(seconds: 2f);
+
+        var camera = Camera.Shown(game.World)!;
+        var screen = game.World.Canvas.PixelSize;
+        float panelEdge = game.Control("Save and exit").ScreenRect.Right / screen.X;
+        var targets = VOSKSetHeadFeetTargets.Inst!;
+        foreach (var target in (SceneObject[])[targets.headTarget, targets.feetTarget])
+        {
+            var seen = camera.ToViewport(target.Position, screen.X / screen.Y);
+            Assert.InRange(seen.X, panelEdge + 0.05f, 0.95f);
         }
     }
 

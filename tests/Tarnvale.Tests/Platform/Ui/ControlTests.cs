@@ -112,6 +112,23 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(["11"], _heard);
     }
 
+    [Theory]
+    [InlineData(98f, true, 100f)] // left between marks by a drag
+    [InlineData(98f, false, 95f)]
+    [InlineData(100f, true, 105f)]
+    [InlineData(100f, false, 95f)]
+    [InlineData(148f, true, 150f)]
+    [InlineData(150f, true, 150f)]
+    [InlineData(50f, false, 50f)]
+    public void Keys_move_a_slider_to_the_next_mark_of_its_step(float from, bool isRight, float to)
+    {
+        Open(Slider(50f, 150f, from).As(out var slider));
+        _test.Press(Key.Down);
+        _test.Press(isRight ? Key.Right : Key.Left);
+
+        Assert.Equal(to, slider.Value, 0.001f);
+    }
+
     [Fact]
     public void Typing_edits_whole_characters_up_to_the_limit_and_never_reaches_the_game()
     {

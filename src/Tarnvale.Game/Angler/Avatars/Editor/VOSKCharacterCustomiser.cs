@@ -66,12 +66,16 @@ public sealed class VOSKCharacterCustomiser : Component
         headSetter = null!;
 
     private readonly HashSet<Panel> _built = [];
+    private bool _changed;
 
     /// <summary>Raised when the rows have been thrown away, and when what a slot holds has changed.</summary>
     public event Action? Emptied,
         WardrobeChanged;
 
     public AvatarDefinition? Shown => Avatar.Definition;
+
+    /// <summary>Whether the avatar shown differs from the one stored, by any change since the editor opened or last saved.</summary>
+    public bool HasUnsavedChanges => _changed;
 
     private Avatar Avatar => createRandomAvatar.avatar;
 
@@ -88,6 +92,7 @@ public sealed class VOSKCharacterCustomiser : Component
     public void SaveCharacter()
     {
         createRandomAvatar.SaveCharacter();
+        _changed = false;
         if (World.IsDevelopment)
             Note("The character was saved");
     }
@@ -103,18 +108,28 @@ public sealed class VOSKCharacterCustomiser : Component
     public void SetColour(string name, Colour colour)
     {
         Avatar.SetColour(name, colour);
+        _changed = true;
         WardrobeChanged?.Invoke();
     }
 
     public void SetSlot(WardrobeRecipe recipe)
     {
         Avatar.SetSlot(recipe);
+        _changed = true;
         WardrobeChanged?.Invoke();
     }
 
-    public void ClearSlot(string slot) => Avatar.ClearSlot(slot);
+    public void ClearSlot(string slot)
+    {
+        Avatar.ClearSlot(slot);
+        _changed = true;
+    }
 
-    public void SetShape(string name, float value) => Avatar.SetShape(name, value);
+    public void SetShape(string name, float value)
+    {
+        Avatar.SetShape(name, value);
+        _changed = true;
+    }
 
     protected override void OnStarted()
     {
@@ -143,6 +158,7 @@ public sealed class VOSKCharacterCustomiser : Component
     private void StartAgain(Action create)
     {
         create();
+        _changed = true;
         foreach (var panel in _built)
             panel.ContentHolder.Clear();
         _built.Clear();
