@@ -9,11 +9,11 @@ internal static class TackleNotices
     public static void Show(string term, float seconds, params ReadOnlySpan<object?> values) =>
         GameManager.Instance?.VOSKUIManager?.Notify(seconds, term, values);
 
-    /// <summary>A window that explains a refusal.</summary>
+    /// <summary>A window that explains a refusal. It has no title: the message says it all.</summary>
     public static void Inform(string term, float seconds) =>
         World.Current.Views.Notify(
             "Info_UINotification",
-            World.Current.Localisation.Translate("Information"),
+            "",
             World.Current.Localisation.Translate(term),
             seconds
         );

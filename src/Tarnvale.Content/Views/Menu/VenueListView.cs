@@ -39,7 +39,7 @@ public static class VenueListView
                         Banner(list),
                         Columns(
                                 list.venueDescription.AlignSelf(Align.Start).Grow(),
-                                Captioned("Species", list.venueSpecies).Grow()
+                                Captioned("Venue Species", list.venueSpecies).Grow()
                             )
                             .MinHeight(100f)
                     )

@@ -141,6 +141,9 @@ public sealed class VOSKBaitRigSelector : Component
         (NameText.Text, RigDescriptionText.Term) = (Branded(rig.RigBrand, rig.RigName), rig.RigDescription);
         HookNameText.Text = rig.Hook is { } hook ? Branded(hook.HookBrand, hook.HookName) : "";
         (HookSizeText.Text, HookBarbText.Term) = ($"{rig.HookSize}", $"{rig.barbType}");
+        // The steppers start from the hook that is tied on, so that they and the note agree until changed.
+        hookSizeSelector.Select(HookSizeText.Text);
+        hookBarbSelector.Select(HookBarbText.Term);
     }
 
     private void ChooseBait(VOSKBaitDefinition bait)

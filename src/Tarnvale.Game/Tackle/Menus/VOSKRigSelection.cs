@@ -55,6 +55,16 @@ public sealed class VOSKHookSelector : Component
 
     public string GetSelection() => items[_currentIndex];
 
+    /// <summary>Steps to this text, where the list has it.</summary>
+    public void Select(string item)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i] == item)
+                SelectItem(i);
+        }
+    }
+
     public void Decrease() => SelectItem(_currentIndex - 1);
 
     public void Increase() => SelectItem(_currentIndex + 1);

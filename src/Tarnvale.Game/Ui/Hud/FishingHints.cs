@@ -30,6 +30,7 @@ public sealed class FishingHints : Component
     public Colour UrgentColour;
 
     private readonly PerRod<float> _alarmHeardAt = new(float.NegativeInfinity);
+    private readonly PerRod<bool> _answered = new();
     private Hint _shown;
     private float _shownAt;
     private bool _hasLandedFish;
@@ -69,9 +70,15 @@ public sealed class FishingHints : Component
     {
         if (World.Enabled<VOSKAlarmReceiver>().First is not { } receiver)
             return;
+        var held = game.playerAngler?.RodInHand;
         for (var slot = rodType.Rod1; slot <= rodType.Rod3; slot++)
         {
-            if (game.PlayingFish)
+            // A strike answers the alarm, hit or miss: only a run after its lamp has gone out calls again.
+            if (held?.rodTypeUsed == slot && World.Input.Pressed(Actions.Strike))
+                _answered[slot] = true;
+            else if (!receiver.IsLit(slot))
+                _answered[slot] = false;
+            if (game.PlayingFish || _answered[slot])
                 _alarmHeardAt[slot] = float.NegativeInfinity;
             else if (receiver.ShowsRun(slot))
                 _alarmHeardAt[slot] = World.Time;

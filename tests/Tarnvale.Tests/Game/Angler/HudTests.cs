@@ -88,6 +88,27 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_strike_that_hooks_nothing_answers_the_alarm()
+    {
+        using var game = TestGame.AtPeg().WithoutStock();
+        var bot = game.Bot;
+        bot.Cast(rodType.Rod1);
+        bot.Rest();
+        var alarm = game.World.FindAll<VOSKBiteAlarm>().First(each => each.rodTypeUsed == rodType.Rod1);
+        var receiver = game.Find<VOSKAlarmReceiver>();
+        for (int beep = 0; beep < 3; beep++)
+            receiver.Show(alarm);
+
+        bot.Take(rodType.Rod1);
+        game.Tick(2);
+        Assert.True(game.Sees("Strike!"));
+        bot.Press(Actions.Strike);
+        game.Tick(2);
+
+        Assert.False(game.Sees("Strike!"));
+    }
+
+    [Fact]
     public void The_catch_card_withholds_what_the_player_keeps_secret_and_gives_way_to_the_hud_again()
     {
         using var game = TestGame.AtPeg(peg: 1);
@@ -102,6 +123,10 @@ public sealed class HudTests
         Assert.Contains("Peg|Withheld|Rig|Thorn Simple Hair Rig|Bait|", card);
         Assert.Matches(@"Reward\|\+50 Coins\|Total Coins\|\d", card);
         Assert.False(game.Sees("ºC"));
+        game.World.Localisation.Language = "French";
+        game.Tick();
+        Assert.Contains("Espèce", game.ScreenTexts());
+        game.World.Localisation.Language = "English";
 
         game.Bot.Release();
         Assert.Equal((false, true), (game.Sees("Species"), game.Sees("ºC")));

@@ -71,4 +71,26 @@ public class CarouselTests
                 is { Name: "Running Leger", HookSize: 8, barbType: VOSKRigDefinition.Barb.Barbed }
         );
     }
+
+    [Fact]
+    public void The_hook_steppers_start_from_the_hook_that_is_tied_on_and_choosing_keeps_it()
+    {
+        using var game = TestGame.AtVenue();
+        var rig = VOSKResourceData.Instance!.Rigs.First(each => each.RigName != "Waggler Rig");
+        (rig.HookSize, rig.barbType) = (14, VOSKRigDefinition.Barb.Barbed);
+        var selector = game.Find<VOSKBaitRigSelector>();
+
+        game.Bot.GoToPeg().SetUp().Choose("Browse rigs");
+        Assert.Equal(
+            ("14", "14", "Barbed"),
+            (
+                selector.HookSizeText.Text,
+                selector.hookSizeSelector.GetSelection(),
+                selector.hookBarbSelector.GetSelection()
+            )
+        );
+        game.Bot.Choose("Choose");
+
+        Assert.Equal((14, VOSKRigDefinition.Barb.Barbed), (rig.HookSize, rig.barbType));
+    }
 }

@@ -52,7 +52,7 @@ public class SetupTests
         game.Bot.Cast(rodType.Rod1, metres: 15f);
 
         game.Bot.Rest().Rig(rodType.Rod1, "Tiger Nut");
-        Assert.True(game.Sees("Please reel your line in"));
+        Assert.True(game.Sees("Please reel your line in") && !game.Sees("Information"));
         game.Bot.Choose("OK");
         Assert.Equal(AnglerBot.UsualBait, game.Manager.BaitManager.Rod1BaitDefinition?.Name);
 
