@@ -126,14 +126,18 @@ public sealed class FishingTogetherTests : IDisposable
     }
 
     [Fact]
-    public void The_others_hear_of_a_catch()
+    public void The_others_hear_of_a_catch_in_their_own_language()
     {
         var (ann, bob) = (_party.Host("Ann"), _party.Join("Bob", host: "Ann"));
+        ann.World.Localisation.Language = "French";
         bob.Bot.GoToPeg().SetUp().RigAll().CloseSetup();
 
         Assert.True(bob.HookFish("Roach", 20, metres: 15f).Bot.PlayAndNet());
 
-        bob.RunUntil(() => ann.Sees("Bob just caught a 1lb 4oz (0.6kg) Roach!"), seconds: 3);
+        bob.RunUntil(() => ann.Sees("Bob vient de prendre : Gardon, 1lb 4oz (0.6kg) !"), seconds: 3);
+        Assert.True(
+            ann.Sees("Bob s'est installé au poste ") && bob.Sees("Bob just caught a 1lb 4oz (0.6kg) Roach!")
+        );
     }
 
     [Fact]
