@@ -199,19 +199,32 @@ public sealed class LobbyViews
             Input("Address", out var address).Grow(3f),
             Input("Port", out var port, maxLength: 5).Grow(),
         ];
+        var badPort = Note().Coloured(Theme.Bad);
         return Form(
                 MenuViews.ChangeServer,
                 "Change server",
                 Connect,
                 Row(inputs),
+                badPort,
                 Footer(Button("Cancel", _lobby.CancelServerChange), Button("Connect", Connect).Primary())
             )
-            .OnShow(() => (address.Text, port.Text) = (_lobby.ServerIP, $"{_lobby.ServerPort}"))
+            .OnShow(() =>
+            {
+                (address.Text, port.Text) = (_lobby.ServerIP, $"{_lobby.ServerPort}");
+                badPort.Text = "";
+            })
             .OnCancel(_lobby.CancelServerChange);
 
-        // Only the finished text counts: on the way to a port of 70000 the player types 7000.
+        // Only the finished text counts: on the way to a port of 70000 the player types 7000. A port that is
+        // none is refused here, or the last one would be used without a word.
         void Connect()
         {
+            if (!ushort.TryParse(port.Text, out ushort number) || number == 0)
+            {
+                badPort.Term = "A port is a whole number from 1 to 65535.";
+                return;
+            }
+            badPort.Text = "";
             _lobby.OnIpInput(address.Text);
             _lobby.OnPortInput(port.Text);
             _lobby.ChangeServer();

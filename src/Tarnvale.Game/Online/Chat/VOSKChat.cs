@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Tarnvale.Platform.Audio;
+using Tarnvale.Platform.Localisation;
 using Tarnvale.Platform.Net;
 using Tarnvale.Protocol.Channels;
 
@@ -21,6 +23,18 @@ public sealed partial class VOSKChat : Component
 
     /// <summary>The button's tint while there is an unread line.</summary>
     public Colour ChatButtonColor = Yellow;
+
+    /// <summary>
+    /// The event lines that the game sends, as they travel, and as each player reads them in their own language.
+    /// A species goes as its sender reads it, so one that is no term stays as it came.
+    /// </summary>
+    private static readonly (Regex Sent, string Shown)[] s_events =
+    [
+        (new(@"^has set up on (.+)$"), "{0} has set up on {1}"),
+        (new(@"^is no longer fishing on (.+)$"), "{0} is no longer fishing on {1}"),
+        (new(@"^just caught a (.+?\)) (.+)!$"), "{0} just caught a {1} {2}!"),
+        (new(@"^just lost a fish!$"), "{0} just lost a fish!"),
+    ];
 
     private NetworkObject _shared = null!;
     private bool ChatSounds;
@@ -64,7 +78,7 @@ public sealed partial class VOSKChat : Component
         if (Net.FindPlayer(playerID) is not { } sender)
             return;
         if (admin)
-            AddToChat($"{sender.Name} {text}", AdminColor);
+            AddToChat(EventLine(sender.Name, text), AdminColor);
         else
             AddToChat($"[{sender.Name}]: {text}", sender == Net.Me ? OwnerColor : OthersColor);
     }
@@ -113,6 +127,21 @@ public sealed partial class VOSKChat : Component
 
     private void OnPlayerLeave(int channelId, NetworkPlayer player) =>
         AddToChat(Translate("{0} has packed up and gone home.", player.Name), AdminColor);
+
+    private string EventLine(string sender, string text)
+    {
+        foreach (var (sent, shown) in s_events)
+        {
+            if (sent.Match(text) is not { Success: true } match)
+                continue;
+            object?[] values = [sender, .. match.Groups.Values.Skip(1).Select(group => AsShown(group.Value))];
+            return Translate(shown, values);
+        }
+        return $"{sender} {text}";
+    }
+
+    private string AsShown(string value) =>
+        Translations.Installed.Terms.ContainsKey(value) ? Translate(value) : value;
 
     private void AddToChat(string text, Colour colour)
     {

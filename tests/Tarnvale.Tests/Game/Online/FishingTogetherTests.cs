@@ -126,14 +126,18 @@ public sealed class FishingTogetherTests : IDisposable
     }
 
     [Fact]
-    public void The_others_hear_of_a_catch()
+    public void The_others_hear_of_a_catch_in_their_own_language()
     {
         var (ann, bob) = (_party.Host("Ann"), _party.Join("Bob", host: "Ann"));
+        ann.World.Localisation.Language = "French";
         bob.Bot.GoToPeg().SetUp().RigAll().CloseSetup();
 
         Assert.True(bob.HookFish("Roach", 20, metres: 15f).Bot.PlayAndNet());
 
-        bob.RunUntil(() => ann.Sees("Bob just caught a 1lb 4oz (0.6kg) Roach!"), seconds: 3);
+        bob.RunUntil(() => ann.Sees("Bob vient de prendre : Gardon, 1lb 4oz (0.6kg) !"), seconds: 3);
+        Assert.True(
+            ann.Sees("Bob s'est installé au poste ") && bob.Sees("Bob just caught a 1lb 4oz (0.6kg) Roach!")
+        );
     }
 
     [Fact]
@@ -362,7 +366,7 @@ public sealed class FishingTogetherTests : IDisposable
     }
 
     [Fact]
-    public void The_backup_server_is_tried_once_and_a_typed_server_keeps_the_last_good_port()
+    public void The_backup_server_is_tried_once_and_a_typed_port_must_be_one()
     {
         var game = _party.Launch("Ann");
         var lobby = game.Find<VOSKOnlineGame>();
@@ -374,10 +378,17 @@ public sealed class FishingTogetherTests : IDisposable
         Assert.True(game.Sees("The server could not be reached.") && game.Sees("Not connected"));
 
         game.Choose("OK", "Change server");
-        game.Fill("Connect", ("Address", "localhost"), ("Port", "70000"));
+        foreach (string bad in (string[])["70000", "0", "port"])
+        {
+            game.Fill("Connect", ("Address", "localhost"), ("Port", bad));
+            Assert.True(game.Sees("A port is a whole number from 1 to 65535."));
+            Assert.False(game.World.Net.IsConnected);
+        }
+        game.Fill("Connect", ("Port", $"{_party.Server.ChannelPort}"));
         Assert.True(
             game.Sees("You are connected to the server.")
                 && game.Sees($"localhost:{_party.Server.ChannelPort}")
+                && !game.Sees("A port is")
         );
     }
 
