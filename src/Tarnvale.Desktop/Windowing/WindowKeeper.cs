@@ -109,6 +109,9 @@ internal sealed unsafe class WindowKeeper
                     (int)(_shape.Size.Height / density)
                 );
             }
+            // The window system answers in its own time. Until it has, the size read below could be an older
+            // request's, taken for the player's own resizing, and undo this one.
+            SDL_SyncWindow(_window);
         }
         else if (!_shape.IsFullScreen && PixelSize != _seenSize)
         {
