@@ -34,6 +34,9 @@ public sealed class VOSKAlarmReceiver : Component
 
     public void Hide(VOSKBiteAlarm alarm) => _isShown[alarm.rodTypeUsed] = false;
 
+    /// <summary>That alarm's rod is being laid on it: the beeps so far, lamp lit or not, are no part of a run.</summary>
+    public void Handled(VOSKBiteAlarm alarm) => _beeps[alarm.rodTypeUsed] = 0;
+
     protected override void OnFrame()
     {
         for (var rod = VoskRodAndReel.rodType.Rod1; rod.IsFishing(); rod++)

@@ -116,6 +116,9 @@ public sealed class VOSKBiteAlarm : Component
         {
             Watch(tension);
             angle = SwingerCurve.Evaluate(tension);
+            // Its beeps as the rod is laid down tell of the hand, not of a fish.
+            if (rodAndReelScript.IsSettling)
+                AlarmReceiver?.Handled(this);
         }
         // A rod snatched up in the tick of a beep would leave the LEDs burning all through the fight.
         else if (getVal && ledOn)

@@ -48,6 +48,9 @@ public sealed partial class VoskRodAndReel
     /// <summary>The end tackle has come to rest in the water at least once.</summary>
     public bool isOnLakebed { get; private set; }
 
+    /// <summary>Put down, and its line not yet drawn tight on the alarm: the line jumps and sways meanwhile.</summary>
+    public bool IsSettling { get; private set; }
+
     /// <summary>The suffix of the messages about this rod.</summary>
     public string messageTarget => rodTypeUsed.Suffix();
 
@@ -129,7 +132,7 @@ public sealed partial class VoskRodAndReel
     {
         if (rodTypeUsed.IsFishing())
             Game.Rigs[rodTypeUsed] = null;
-        (updateLine, rodInUse, _isWaitingForTackle) = (false, false, false);
+        (updateLine, rodInUse, _isWaitingForTackle, IsSettling) = (false, false, false, false);
         reelAnimScript.RodNotInUse();
         rodControl?.StopRodControl(smooth: false);
         StopSwing();
@@ -209,6 +212,7 @@ public sealed partial class VoskRodAndReel
         After(1f, UpdateDragDisplay);
         // Or the bail would snap shut in the middle of a quick cast.
         Cancel(TightenLineOnAlarm);
+        IsSettling = false;
         ListenInHand(Bus.Subscribe);
         Game.SetRodAndReel(this);
 
@@ -242,6 +246,7 @@ public sealed partial class VoskRodAndReel
         SwitchDebugText(on: false);
         Note($"Stopped using {Object.Name}");
         SetVignette(0f);
+        IsSettling = true;
         After(1f, TightenLineOnAlarm);
     }
 
@@ -262,6 +267,7 @@ public sealed partial class VoskRodAndReel
 
     private void TightenLineOnAlarm()
     {
+        IsSettling = false;
         if (OnAlarm)
         {
             lineOut = DistanceToRig;

@@ -1,5 +1,6 @@
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Platform.Physics;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
 namespace Tarnvale.Tests.Game.Angler;
@@ -106,6 +107,58 @@ public sealed class HudTests
         game.Tick(2);
 
         Assert.False(game.Sees("Strike!"));
+    }
+
+    [Theory]
+    [InlineData("Alder Mere", 1, 12, false)]
+    [InlineData("Wrenna Pool", 11, 23, true)]
+    public void Rods_laid_down_and_swapped_call_for_no_strike_until_line_is_taken(
+        string venue,
+        int month,
+        int hour,
+        bool rain
+    )
+    {
+        using var game = new TestGame().FishingAt(month, hour).Enter(venue).RollWeather(rain: rain);
+        var bot = game.Bot;
+        bot.GoToPeg().SetUp().RigAll();
+        game.WithoutStock();
+        var receiver = game.Find<VOSKAlarmReceiver>();
+        var calls = new SortedSet<string>();
+        game.Ticked += () =>
+        {
+            calls.UnionWith(
+                game.ScreenTexts().Where(text => text.StartsWith("A bite on") || text == "Strike!")
+            );
+            calls.UnionWith(RodSlots.Fishing.Where(receiver.ShowsRun).Select(rod => $"a run on {rod}"));
+        };
+        bot.Cast(rodType.Rod1);
+        bot.Rest();
+        bot.Cast(rodType.Rod2, bearing: 10f);
+        bot.Rest();
+
+        for (int round = 0; round < 2; round++)
+        {
+            bot.Take(rodType.Rod1).Take(rodType.Rod2).Rest();
+            bot.Take(rodType.Rod1).Rest();
+            bot.Take(rodType.Rod2).Take(rodType.Rod1);
+            game.Run(1f);
+            bot.Rest();
+        }
+        game.Run(3f);
+        Assert.Empty(calls);
+
+        // A fish that takes the moment the rod is laid down is still called for.
+        bot.Take(rodType.Rod1).Press(Actions.Rod1);
+        var bait = bot.Angler.Rods[rodType.Rod1]!.endRigScript!.spawnedBait!;
+        var away = (bait.Position - bot.Angler.Object.Position).XZ().Normalized().AtHeight(0f);
+        bait.Require<Body>().IsKinematic = true;
+        for (int tick = 0; tick < 2 * World.TicksPerSecond; tick++)
+        {
+            bait.Position += away * World.TickSeconds;
+            game.Tick();
+        }
+        Assert.Equal(["A bite on rod 1: pick it up!", "a run on Rod1"], calls);
     }
 
     [Fact]
