@@ -8,6 +8,10 @@ uniform vec4 uStep;   // how far apart the four looks are
 vec3 look(vec2 corner) {
     vec3 light = textureLod(uPicture, vUv + corner * uStep.xy, 0.0).rgb;
 #ifdef BLOOM
+    // Half floats overflow above 65504. One such pixel would turn to NaN here, and the blurs would spread it into
+    // a grey block across the picture.
+    if (any(isnan(light)) || any(isinf(light)))
+        light = vec3(0.0);
     float brightness = luminance(light);
     light *= min(square(max(brightness - 0.45, 0.0)) / (brightness + 0.3), 3.0) / (brightness + 1e-4);
 #endif
