@@ -60,19 +60,22 @@ internal sealed class PaintLog
     public void Add(SKCanvas canvas)
     {
         var m = canvas.TotalMatrix;
-        _numbers.AddRange([
-            m.ScaleX,
-            m.SkewX,
-            m.TransX,
-            m.SkewY,
-            m.ScaleY,
-            m.TransY,
-            m.Persp0,
-            m.Persp1,
-            m.Persp2,
-        ]);
         var clip = canvas.DeviceClipBounds;
-        _numbers.AddRange([clip.Left, clip.Top, clip.Right, clip.Bottom, canvas.SaveCount]);
+        // One by one: a list of them would be garbage made for every shape of every picture.
+        Add(m.ScaleX);
+        Add(m.SkewX);
+        Add(m.TransX);
+        Add(m.SkewY);
+        Add(m.ScaleY);
+        Add(m.TransY);
+        Add(m.Persp0);
+        Add(m.Persp1);
+        Add(m.Persp2);
+        Add(clip.Left);
+        Add(clip.Top);
+        Add(clip.Right);
+        Add(clip.Bottom);
+        Add(canvas.SaveCount);
     }
 
     /// <summary>A sprite, a typeface: compared as they compare themselves.</summary>
