@@ -68,9 +68,10 @@ public sealed class MenuModeTests
         bot.FromPause("Settings");
         Assert.Equal(PlayerState.InMenu, game.State);
         Assert.False(input.IsAvailable(Actions.BoatY));
-        game.World.Views.Hide(SettingsViewName);
+        // Esc closes the settings, and leads back to the pause view behind them.
+        bot.Press(Actions.Pause);
         game.Run(seconds: 0.5f);
-        // Back on the pause view, which is still open.
+        Assert.False(game.World.Views.IsVisible(SettingsView));
         Assert.True(game.World.Views.IsVisible(HudViews.Pause, HudViews.InGame));
         Assert.Equal(PlayerState.InMenu, game.State);
 
@@ -80,5 +81,5 @@ public sealed class MenuModeTests
         Assert.Equal("Boat Camera", game.ActiveCameraName);
     }
 
-    private const string SettingsViewName = "Settings";
+    private const string SettingsView = "Settings";
 }
