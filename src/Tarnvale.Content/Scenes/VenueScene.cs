@@ -4,6 +4,7 @@ using Tarnvale.Content.Templates;
 using Tarnvale.Content.Views;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Ui;
 using Tarnvale.Game.Venue;
 
 namespace Tarnvale.Content.Scenes;
@@ -11,6 +12,26 @@ namespace Tarnvale.Content.Scenes;
 /// <summary>The scene of a venue: its lake, its sky, its fish, the angler and the interface.</summary>
 public static class VenueScene
 {
+    /// <summary>
+    /// The windows that take the player away from the rods while they are open: the pause view and all that it
+    /// leads to, the baits and rigs, and the questions asked before leaving. The choice of gear is not one: it
+    /// sets up through the input map, which a menu would have switched off.
+    /// </summary>
+    private static readonly (string Name, string Category)[] Menus =
+    [
+        (HudViews.Pause, HudViews.InGame),
+        (HudViews.SelectPeg, HudViews.InGame),
+        (HudViews.SessionLog, HudViews.InGame),
+        (LeaderboardViews.VenueRecords, HudViews.InGame),
+        (SettingsView.Name, View.Uncategorized),
+        (VOSKWelcomeMessage.ViewName, View.Uncategorized),
+        (MessageBox.ViewName, View.Uncategorized),
+        (VoskTackleSetup.ViewName, VoskTackleSetup.Category),
+        (VOSKBaitSelectMenu.ViewName, VoskTackleSetup.Category),
+        (VOSKRigSelection.ViewName, VoskTackleSetup.Category),
+        (VOSKBaitRigSelector.ViewName, VoskTackleSetup.Category),
+    ];
+
     public static SceneDefinition For(VoskVenue venue) =>
         new(venue.VenueSceneName, scene => Build(scene, venue))
         {
@@ -66,5 +87,6 @@ public static class VenueScene
         SettingsView.AddTo(scene);
         OverlayViews.AddToVenue(scene);
         HudWidgets.AddTo(scene, hud);
+        scene.Add("Menu Mode").Add(new VOSKMenuMode { Menus = Menus });
     }
 }

@@ -28,6 +28,9 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>The interface as it has stood since at least the picture before this one.</summary>
     private SKSurface? _still;
 
+    /// <summary>The last picture's interface was laid from the kept picture, not painted afresh.</summary>
+    public bool WasKept { get; private set; }
+
     public InterfacePainter() =>
         _context =
             GRContext.CreateGl(_functions)
@@ -52,6 +55,7 @@ internal sealed class InterfacePainter : IDisposable
         canvas.PixelSize = new(size.Width, size.Height);
         canvas.Layout();
         using var picture = _painter.Record(canvas, out bool isUnchanged);
+        WasKept = isUnchanged;
         if (!isUnchanged)
         {
             // While it moves, keeping it would only add a step.

@@ -30,6 +30,9 @@ public sealed class Screen : IDisposable
     /// <inheritdoc cref="DrawCalls"/>
     public long Triangles => _gpu.Triangles;
 
+    /// <summary>The interface of the last picture stood as in the one before, and was laid from a kept copy.</summary>
+    public bool IsInterfaceKept => _interface.WasKept;
+
     /// <param name="blend">How far the picture lies from the tick before (0) to the last tick (1).</param>
     /// <param name="sceneSize">The scene is drawn at this size and stretched; the interface is always sharp.</param>
     public void DrawInWindow(World world, float blend, Resolution sceneSize, Resolution windowSize) =>

@@ -11,10 +11,24 @@ public sealed partial class VOSKPlayerAngler
     /// <summary>After releasing a held fish the angler stands at the front of the peg again.</summary>
     public bool MovePlayerToMat = true;
 
+    /// <summary>The last state that the angler acted on, and whether a menu has covered it since.</summary>
+    private (PlayerState State, bool IsCovered) _followed;
+
     private static bool HoldsFish => VOSKFishLandManager.Inst?.CanHoldFish() == true;
 
     private void SwapState(PlayerState state)
     {
+        // Behind a menu the fish stays on, or stays held; when the menu closes, nothing is to begin again.
+        if (state == PlayerState.InMenu)
+        {
+            _followed.IsCovered = true;
+            return;
+        }
+        bool isUncovered = _followed == (state, true);
+        _followed = (state, false);
+        if (isUncovered)
+            return;
+
         if (BinocularsEnabled && state is not (PlayerState.NotSetUp or PlayerState.UsingNothing))
             Binoculars();
 

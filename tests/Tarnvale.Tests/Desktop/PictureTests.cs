@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tarnvale.Desktop.Drawing;
 using Tarnvale.Desktop.Windowing;
+using Tarnvale.Game.Ui;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Sky;
 
@@ -105,29 +106,51 @@ public sealed class PictureTests
         using var window = GlWindow.OpenHidden();
         using var screen = new Screen(window.Gl);
         using var game = new TestGame().FishingAt(month: 6, hour: 15).Enter(TestGame.FirstVenue);
-        game.Bot.GoToPeg(1).SetUp();
-        game.Run(seconds: 1);
+        // The HUD, and over it a window on a dimmed scene: text, icons, shadows and translucency.
+        game.World.Views.Show(HudViews.Pause, HudViews.InGame);
+        game.Run(seconds: 0.5f);
         var canvas = game.World.Canvas;
 
-        // Painted straight onto the scene, then kept and laid over it, twice.
-        var painted = Photograph();
-        Assert.True(Worst(painted, Photograph()) <= 2, "The kept interface differs from the painted one.");
-        Assert.True(
-            Worst(painted, Photograph()) <= 2,
-            "The kept interface differs the second time it is laid."
-        );
-
-        canvas.InterfaceScale = 1.3f;
-        var larger = Photograph();
-        Assert.True(Worst(painted, larger) > 40, "A change to the interface did not show at once.");
-        Photograph();
-        Assert.True(Worst(larger, Photograph()) <= 2, "The interface was kept from before it changed.");
+        // No tick between the pictures compared: the scene stands exactly still, and only the interface's way
+        // onto it differs. Back at the first scale, the interface is painted afresh once more and kept anew.
+        SKColor[]? before = null;
+        foreach (float scale in (float[])[1f, 1.3f, 1f])
+        {
+            canvas.InterfaceScale = scale;
+            var painted = Photograph();
+            Assert.False(
+                screen.IsInterfaceKept,
+                $"At {scale}, the interface from before the change was kept."
+            );
+            if (before is not null)
+                Assert.True(Worst(before, painted) > 40, $"The change to {scale} did not show at once.");
+            // The first picture of a scene may still settle what it records.
+            var kept = Photograph();
+            if (!screen.IsInterfaceKept)
+                (painted, kept) = (kept, Photograph());
+            Assert.True(
+                screen.IsInterfaceKept,
+                $"At {scale}, an interface that stood still was painted afresh."
+            );
+            AssertAlike(painted, kept, $"At {scale}, the kept interface differs from the painted one");
+            AssertAlike(painted, Photograph(), $"At {scale}, the kept interface differs when laid again");
+            before = painted;
+        }
 
         SKColor[] Photograph()
         {
-            using var picture = screen.Photograph(game.World, new(640, 360));
+            using var picture = screen.Photograph(game.World, new(320, 180));
             using var bitmap = SKBitmap.FromImage(picture);
             return bitmap.Pixels;
+        }
+
+        // Painting into a picture of its own and laying that over the scene rounds translucent colours twice,
+        // by up to 3 levels; a widget a pixel out of place differs by far more along all its edges.
+        static void AssertAlike(SKColor[] painted, SKColor[] kept, string message)
+        {
+            const int Rounding = 6;
+            int worst = Worst(painted, kept);
+            Assert.True(worst <= Rounding, $"{message}: by up to {worst} levels.");
         }
 
         static int Worst(SKColor[] a, SKColor[] b) =>

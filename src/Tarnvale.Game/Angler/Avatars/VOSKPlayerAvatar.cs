@@ -26,7 +26,8 @@ public sealed class VOSKPlayerAvatar : Component
 
     public void SwapState(GameManager.PlayerState state)
     {
-        if (!IsMine)
+        // A menu leaves the angler where it was: in the bivvy, or hidden behind the one holding the fish.
+        if (!IsMine || state == GameManager.PlayerState.InMenu)
             return;
         Note($"Swapping state to: {state} on {Object.Name} object");
         playerState = state;

@@ -43,8 +43,12 @@ public sealed class VOSKHeadlampColour : Component
 
     protected override void OnDestroyed() => _followed?.onStateSwitched -= SwapState;
 
-    private void SwapState(GameManager.PlayerState state) =>
-        HeadLamp.Colour = state == GameManager.PlayerState.HoldingFish ? StandardColour : RedColour;
+    private void SwapState(GameManager.PlayerState state)
+    {
+        // A fish held behind a menu is still in the white light.
+        if (state != GameManager.PlayerState.InMenu)
+            HeadLamp.Colour = state == GameManager.PlayerState.HoldingFish ? StandardColour : RedColour;
+    }
 }
 
 /// <summary>The HUD's switch for the torch.</summary>

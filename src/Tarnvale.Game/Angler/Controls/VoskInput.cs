@@ -103,7 +103,8 @@ public sealed partial class VoskInput : Component
         Feed(LookTouchJoystick, "RightX", "RightY");
         Feed(RodJoystick, "RodX", "RodY");
         Feed(mappedTouchController, "BoatX", "BoatY");
-        if (BaitboatModeOn)
+        // A menu opened from the boat holds the player until it closes, and then hands the boat back.
+        if (BaitboatModeOn && _game.CurrentState != PlayerState.InMenu)
             _game.CurrentState = PlayerState.UsingBaitboat;
 
         if (inputPlayer.Pressed(Actions.Pause))

@@ -28,6 +28,9 @@ public sealed class VoskHoldFish : Component
 
     public void SwapState(GameManager.PlayerState state)
     {
+        // The fish is still held behind a menu.
+        if (state == GameManager.PlayerState.InMenu)
+            return;
         bool holds =
             state == GameManager.PlayerState.HoldingFish && VOSKFishLandManager.Inst?.CanHoldFish() == true;
         if (holds && !handsSet)

@@ -3,10 +3,12 @@ namespace Tarnvale.Platform.Ui;
 /// <summary>A question with two answers. Cancelling it answers no.</summary>
 public sealed class MessageBox : View
 {
+    public const string ViewName = "Message Box";
+
     private Action<bool>? _answered;
 
     public MessageBox()
-        : base("Message Box") => (IsModal, Cancelled) = (true, () => Answer(false));
+        : base(ViewName) => (IsModal, Cancelled) = (true, () => Answer(false));
 
     public Label? Caption { get; set; }
     public Label? Message { get; set; }
