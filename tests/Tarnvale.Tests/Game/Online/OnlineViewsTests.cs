@@ -77,6 +77,35 @@ public sealed class OnlineViewsTests
     }
 
     [Fact]
+    public void Each_form_opens_with_the_keyboard_in_its_first_empty_field()
+    {
+        using var party = new Party();
+        var game = party.Launch();
+
+        game.Click("Log in");
+        game.Run(seconds: 0.3f);
+        game.Type("rowan@example.org");
+        Assert.Equal("rowan@example.org", game.Find<VoskPlayfab>().LoginEmailAddressField.Text);
+
+        game.World.Views.Hide(Login);
+        game.Find<VoskPlayfab>().UserEmail = "rowan@example.org";
+        foreach (var (view, field) in ((string, string)[])[(Login, "Password"), (ChangeName, "Display name")])
+        {
+            game.World.Views.Show(view);
+            game.Run(seconds: 0.3f);
+            game.Type("abc");
+            Assert.Equal("abc", ((TextField)game.Control(field)).Text);
+            game.World.Views.Hide(view);
+        }
+
+        var host = party.Launch().SignUp("Rowan").OpenLobby();
+        host.Find<VOSKOnlineGame>().OpenCreateWindow();
+        host.Run(seconds: 0.3f);
+        host.Type("Evening carp");
+        Assert.Equal("Evening carp", host.Find<VOSKOnlineGame>().ChannelNameinInputField.Text);
+    }
+
+    [Fact]
     public void A_player_logs_in_and_goes_online_without_a_pointer()
     {
         using var party = new Party();
