@@ -24,6 +24,13 @@ public static class LeaderboardViews
             PlayerHighlight = Theme.Accent,
         };
         var view = new View(MenuViews.Leaderboard);
+        // A species' board is opened from the personal records, and closing it goes back there.
+        view.Cancelled = () =>
+        {
+            view.Hide();
+            if (!Competitions.IsWeekly(board.leaderboardName))
+                view.World.Views.Show(VoskFishRecords.ViewName);
+        };
         var list = Scroll(Stack(new Drawing(PaintStripes), board.ScoresText))
             .Height(13 * MenuFontSize * LineHeight + 8f);
         Action Showing(Action load) =>
