@@ -182,6 +182,9 @@ public class AvatarEditorTests
             var seen = camera.ToViewport(target.Position, screen.X / screen.Y);
             Assert.InRange(seen.X, panelEdge + 0.05f, 0.95f);
         }
+        // The crown stands clear below the height read out over it.
+        float crown = camera.ToViewport(targets.heightTarget.Position, screen.X / screen.Y).Y * screen.Y;
+        Assert.InRange(crown, targets.heightLabel!.Parent!.ScreenRect.Bottom + 4f, screen.Y);
     }
 
     [Fact]
