@@ -121,11 +121,12 @@ public static class LeaderboardViews
         panel.Width(width).Margin(new Insets(0f, 0f, 176f - width, 0f));
 
     // The text begins with a line break, which the margin takes back.
+    // Each row is written after a line break, and a text of no rows, such as "No records to show!", has none.
     private static Label Rows(float fontSize) =>
         Text()
             .FontSize(fontSize)
-            .Set(label => label.LineHeight = LineHeight)
-            .Margin(new Insets(fontSize * 0.6f, -fontSize * LineHeight, 0f, 0f));
+            .Set(label => (label.LineHeight, label.SkipsLeadingBreak) = (LineHeight, true))
+            .Margin(new Insets(fontSize * 0.6f, 0f, 0f, 0f));
 
     private static void PaintStripes(Painter painter, Vector2 size)
     {

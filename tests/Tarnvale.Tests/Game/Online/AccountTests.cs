@@ -37,7 +37,7 @@ public sealed class AccountTests
         second.Run(seconds: 0.3f);
         Assert.True(second.Sees("Bests count when you fish in real time."));
         second.Choose("Tench - 5lb 0oz (2.3kg)", "Fish Caught");
-        Assert.Contains("\n1. Rowan - 1", second.ScreenTexts());
+        Assert.Contains("1. Rowan - 1", second.ScreenTexts());
         Assert.True(second.Sees("Current Weekly Competition ends: 12:00 am - 22 June"));
         second.Press(Key.Escape);
         second.Run(seconds: 0.3f);

@@ -106,6 +106,24 @@ public sealed class OnlineViewsTests
     }
 
     [Fact]
+    public void A_board_with_no_rows_says_so_where_it_can_be_read()
+    {
+        using var party = new Party();
+        var game = party.Launch().SignUp("Rowan");
+
+        game.Choose("Personal Records", "Common Carp - Never Caught");
+        game.Run(seconds: 0.5f);
+
+        var rows = game.Find<VoskDisplayLeaderboard>().ScoresText;
+        Assert.Equal("No records to show!", rows.PlainText);
+        var scroller = rows.Parent;
+        while (scroller is not ScrollView)
+            scroller = scroller!.Parent;
+        var (shown, card) = (rows.ScreenRect, scroller.ScreenRect);
+        Assert.True(card.Contains(shown.Position) && card.Contains(shown.Position + shown.Size));
+    }
+
+    [Fact]
     public void A_player_logs_in_and_goes_online_without_a_pointer()
     {
         using var party = new Party();
