@@ -98,6 +98,18 @@ public sealed class OnlineViewsTests
             game.World.Views.Hide(view);
         }
 
+        // A field that holds something is typed over, whether it opened with the focus or Tab led to it.
+        game.World.Views.Show(ChangeServer);
+        game.Run(seconds: 0.3f);
+        game.Type("10.0.0.2");
+        game.Press(Key.Tab);
+        game.Type("5057");
+        Assert.Equal(
+            ["10.0.0.2", "5057"],
+            [((TextField)game.Control("Address")).Text, ((TextField)game.Control("Port")).Text]
+        );
+        game.World.Views.Hide(ChangeServer);
+
         var host = party.Launch().SignUp("Rowan").OpenLobby();
         host.Find<VOSKOnlineGame>().OpenCreateWindow();
         host.Run(seconds: 0.3f);
