@@ -156,6 +156,8 @@ public sealed partial class VoskRandomWeather
     private void TakeOver()
     {
         NoteOnline("Taking over from the host...");
+        // Nothing is synced from anyone now; live weather shows its own icon once it comes.
+        WeatherDisplay?.HideLiveIcon();
         TimeSettings = RealTime.Choice;
         SendDateTimeOverNetwork();
         Every(0f, TemperatureSyncRate * 60f, SendTempOverNetwork);

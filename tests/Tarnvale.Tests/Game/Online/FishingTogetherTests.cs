@@ -63,6 +63,7 @@ public sealed class FishingTogetherTests : IDisposable
         ann.World.Net.Disconnect();
         bob.Run(seconds: 3);
         Assert.True(bob.World.Net.IsHost && cat.Sees("Ann has packed up and gone home."));
+        Assert.True(cat.Sees("Network Synced") && !bob.Sees("Network Synced"));
         Assert.False(Peg(cat, 1).isTaken);
         Assert.Single(cat.World.FindAll<VOSKRemoteCController>());
         cat.Say("still here");
@@ -342,7 +343,7 @@ public sealed class FishingTogetherTests : IDisposable
         bob.Run(seconds: 3);
 
         // Bob now asks for the live weather, which has turned to rain, and tells Cat of it as Ann did.
-        Assert.True(bob.World.Net.IsHost);
+        Assert.True(bob.World.Net.IsHost && !bob.Sees("Network Synced"));
         Assert.Equal(500, cat.Weather.RealWeatherNumber);
         Assert.Equal(bob.Weather.CalculatedRealTemp, cat.Weather.CalculatedRealTemp, tolerance: 0.1f);
         Assert.InRange((bob.Find<SkyDome>().Now - cat.Find<SkyDome>().Now).TotalMinutes, -1, 1);
