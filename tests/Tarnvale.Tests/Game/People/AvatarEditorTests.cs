@@ -165,12 +165,18 @@ public class AvatarEditorTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(1.5f)]
-    public void The_angler_stands_in_view_right_of_the_panel_at_any_interface_scale(float scale)
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1280, 720, 1.5f)]
+    [InlineData(1024, 600, 1.25f)]
+    [InlineData(1024, 600, 1.5f)]
+    public void The_angler_stands_in_view_right_of_the_panel_at_any_interface_scale(
+        int width,
+        int height,
+        float scale
+    )
     {
         using var game = TestGame.InAvatarEditor();
-        game.World.Canvas.InterfaceScale = scale;
+        (game.World.Canvas.PixelSize, game.World.Canvas.InterfaceScale) = (new(width, height), scale);
         game.Run(seconds: 2f);
 
         var camera = Camera.Shown(game.World)!;
