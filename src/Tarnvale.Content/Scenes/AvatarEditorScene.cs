@@ -120,16 +120,21 @@ public static class AvatarEditorScene
         private Vector3 Place()
         {
             var (head, feet) = (targets.headTarget.LocalPosition.Y, targets.feetTarget.LocalPosition.Y);
-            float span = (head - feet) * 1.1f + Margin;
+            var screen = World.Canvas.PixelSize;
+            // The height is read out above the angler's head, and a larger interface makes it reach further
+            // down: the angler stands in what is left below it.
+            float top = targets.heightLabel?.Parent is { ScreenRect.Bottom: > 0f and var bottom }
+                ? Math.Clamp(bottom / screen.Y, 0f, 0.3f)
+                : 0f;
+            float span = ((head - feet) * 1.1f + Margin) / (1f - top);
             float distance = span / 2f / MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2f);
             // The angler stands in the middle of the screen that the panel leaves free, so a larger interface
             // does not cover them. A shift of the whole half-width would put them at the right edge.
-            var screen = World.Canvas.PixelSize;
             float edge = Panel is { ScreenRect.Right: > 0f and var right }
                 ? right / screen.X
                 : UsualPanelEdge;
             float shift = Math.Clamp(edge, 0f, 0.8f) * span / 2f * (screen.X / screen.Y);
-            return new(-shift, (head + feet) / 2f + 0.02f, -distance);
+            return new(-shift, (head + feet) / 2f + 0.02f + top * span / 2f, -distance);
         }
     }
 }

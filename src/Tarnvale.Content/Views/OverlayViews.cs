@@ -126,7 +126,7 @@ public static class OverlayViews
             popup.cancelButton,
             popup.confirmButton
         );
-        return Modal(new View("Modal Popup"), panel)
+        return Modal(new View("Modal Popup") { KeepsToWindowBelow = true }, panel)
             .Visible()
             .OnCancel(popup.Dismiss)
             .With(
@@ -167,7 +167,7 @@ public static class OverlayViews
             Button(() => box.Answer(false), box.NoLabel).Justify(Align.Centre),
             Button(() => box.Answer(true), box.YesLabel).Justify(Align.Centre).Primary()
         );
-        return Modal(box, panel).InLayer(ViewOrder.Dialog);
+        return Modal(box, panel).InLayer(ViewOrder.Dialog).Set(view => view.KeepsToWindowBelow = true);
     }
 
     private static NotificationView Notice(string name, Icon icon)
@@ -179,6 +179,7 @@ public static class OverlayViews
         );
         return Modal(view, Dialog(Symbol(icon, 26f), title, message, Button("OK", view.Dismiss).Primary()))
             .OnCancel(view.Dismiss)
-            .InLayer(ViewOrder.Dialog);
+            .InLayer(ViewOrder.Dialog)
+            .Set(each => each.KeepsToWindowBelow = true);
     }
 }

@@ -170,7 +170,12 @@ public sealed partial class Canvas
             return;
         int step = Input.Keyboard.Held(Key.Shift) ? all.Count - 1 : 1;
         MoveFocusTo(all[(all.IndexOf(Focused!) + step) % all.Count]);
-        (Focused as TextField)?.BeginEditing();
+        // As on any desktop, a field reached by Tab is typed over.
+        if (Focused is TextField field)
+        {
+            field.BeginEditing();
+            field.SelectAll();
+        }
     }
 
     private Control? FirstFocus(bool wasAskedFor)

@@ -95,6 +95,17 @@ public sealed partial class Canvas
         return share;
     }
 
+    /// <summary>How far the frontmost window behind an element's root was shrunk to fit the screen; 1 if none shows.</summary>
+    internal float ZoomOfWindowBelow(Element element)
+    {
+        for (int i = Roots.IndexOf(element.Root) - 1; i >= 0; i--)
+        {
+            if (_roots[i] is View { IsVisible: true } view && (view.NeedsPointer || view.IsModal))
+                return view.Zoom;
+        }
+        return 1f;
+    }
+
     internal void TakeInput()
     {
         try

@@ -130,6 +130,12 @@ public partial class Element
     /// <summary>Content that does not fit is drawn smaller instead of sticking out.</summary>
     protected virtual bool ShrinksToFit => false;
 
+    /// <summary>The most that it is drawn at, as a share of its own size, while it <see cref="ShrinksToFit"/>.</summary>
+    protected virtual float LargestZoom => 1f;
+
+    /// <summary>As a share of its own size: below 1 when it was shrunk to fit.</summary>
+    internal float Zoom => _zoom;
+
     /// <summary>The size that it would like, margin included, given that much width.</summary>
     public Measurement Measure(float availableWidth)
     {
@@ -159,7 +165,7 @@ public partial class Element
         if (isSame || IsCollapsed)
             return;
         _needsArranging = false;
-        _zoom = ShrinksToFit ? ZoomToFit() : 1f;
+        _zoom = ShrinksToFit ? Math.Min(ZoomToFit(), LargestZoom) : 1f;
         ArrangeContent(Area.Inset(Padding));
     }
 

@@ -24,6 +24,13 @@ public static class LeaderboardViews
             PlayerHighlight = Theme.Accent,
         };
         var view = new View(MenuViews.Leaderboard);
+        // A species' board is opened from the personal records, and closing it goes back there.
+        view.Cancelled = () =>
+        {
+            view.Hide();
+            if (!Competitions.IsWeekly(board.leaderboardName))
+                view.World.Views.Show(VoskFishRecords.ViewName);
+        };
         var list = Scroll(Stack(new Drawing(PaintStripes), board.ScoresText))
             .Height(13 * MenuFontSize * LineHeight + 8f);
         Action Showing(Action load) =>
@@ -114,11 +121,12 @@ public static class LeaderboardViews
         panel.Width(width).Margin(new Insets(0f, 0f, 176f - width, 0f));
 
     // The text begins with a line break, which the margin takes back.
+    // Each row is written after a line break, and a text of no rows, such as "No records to show!", has none.
     private static Label Rows(float fontSize) =>
         Text()
             .FontSize(fontSize)
-            .Set(label => label.LineHeight = LineHeight)
-            .Margin(new Insets(fontSize * 0.6f, -fontSize * LineHeight, 0f, 0f));
+            .Set(label => (label.LineHeight, label.SkipsLeadingBreak) = (LineHeight, true))
+            .Margin(new Insets(fontSize * 0.6f, 0f, 0f, 0f));
 
     private static void PaintStripes(Painter painter, Vector2 size)
     {

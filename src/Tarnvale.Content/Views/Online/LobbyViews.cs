@@ -145,33 +145,34 @@ public sealed class LobbyViews
         var name = Input("Name of the game", out _lobby.ChannelNameinInputField, maxLength: 40);
         _lobby.ChannelNameinInputField.Changed += _lobby.OnChannelNameInput;
         return Window(
-            MenuViews.CreateGame,
-            "Create a game",
-            900f,
-            Columns(
-                    Column(picture, about).Gap(Theme.Gap).Width(420f),
-                    Column(
-                            name,
-                            Captioned("Venue", Stepper(venues)),
-                            Row(
-                                    Captioned("Month", Stepper(_lobby.MonthSelector)).Grow(),
-                                    Captioned("Hour", Stepper(_lobby.HourSelector)).Grow()
-                                )
-                                .Gap(Theme.Gap),
-                            Captioned(
-                                "Password",
-                                Field("None: anyone may join", isPassword: true)
-                                    .Named("Password")
-                                    .OnChange(_lobby.OnPasswordInput)
-                            ),
-                            Note("Catches earn coins and set records only in real time.")
-                        )
-                        .Gap(Theme.Gap)
-                        .Grow()
-                )
-                .MinHeight(400f),
-            Footer(Button("Start fishing", _lobby.CreateChannel, Icons.Play).Primary())
-        );
+                MenuViews.CreateGame,
+                "Create a game",
+                900f,
+                Columns(
+                        Column(picture, about).Gap(Theme.Gap).Width(420f),
+                        Column(
+                                name,
+                                Captioned("Venue", Stepper(venues)),
+                                Row(
+                                        Captioned("Month", Stepper(_lobby.MonthSelector)).Grow(),
+                                        Captioned("Hour", Stepper(_lobby.HourSelector)).Grow()
+                                    )
+                                    .Gap(Theme.Gap),
+                                Captioned(
+                                    "Password",
+                                    Field("None: anyone may join", isPassword: true)
+                                        .Named("Password")
+                                        .OnChange(_lobby.OnPasswordInput)
+                                ),
+                                Note("Catches earn coins and set records only in real time.")
+                            )
+                            .Gap(Theme.Gap)
+                            .Grow()
+                    )
+                    .MinHeight(400f),
+                Footer(Button("Start fishing", _lobby.CreateChannel, Icons.Play).Primary())
+            )
+            .TypesAtOnce(skipsFilled: false);
     }
 
     private View Password()

@@ -25,6 +25,9 @@ public sealed class VoskWeatherDisplay : Component
     /// <summary>Shown while the weather is live or comes from the channel. It is a label or holds one.</summary>
     public Element LiveIcon = null!;
 
+    /// <summary>What the live icon says of the weather that this game fetched itself.</summary>
+    private string? _ownTerm;
+
     public Sprite? OvercastSprite,
         CloudySprite,
         PartlyCloudySprite,
@@ -70,8 +73,12 @@ public sealed class VoskWeatherDisplay : Component
     public void ShowLiveIcon(bool isNetworkSynced)
     {
         LiveIcon.Active = true;
-        if (isNetworkSynced)
-            LiveIcon.Object.GetInChildren<Label>()?.Term = "Network Synced";
+        // A guest who has taken over from the host fetches the live weather itself.
+        if (LiveIcon.Object.GetInChildren<Label>() is { } label)
+        {
+            _ownTerm ??= label.Term;
+            label.Term = isNetworkSynced ? "Network Synced" : _ownTerm;
+        }
     }
 
     public void HideLiveIcon() => LiveIcon.Active = false;

@@ -1,3 +1,4 @@
+using Tarnvale.Game.Core;
 using Tarnvale.Protocol.Channels;
 
 namespace Tarnvale.Game.Venue;
@@ -12,6 +13,15 @@ public sealed partial class VoskRandomWeather
     public int TemperatureSyncRate = 10;
 
     private int m_Hour;
+
+    /// <summary>Joined as a guest, and has not taken over from the host since.</summary>
+    private bool _isFollowingHost;
+
+    /// <summary>The host published live weather, so the game is in real time.</summary>
+    private bool _hasHeardLiveWeather;
+
+    /// <summary>How far the host's sky is ahead of this device's clock, as last told.</summary>
+    private TimeSpan? _hostSkyAhead;
 
     public void SendDateTimeOverNetwork()
     {
@@ -53,6 +63,7 @@ public sealed partial class VoskRandomWeather
 
     public void SyncRW(DataNode node)
     {
+        _hasHeardLiveWeather = true;
         RealWeatherNumber = node.Get(nameof(RealWeatherNumber), 0);
         RealCloud = node.Get(nameof(RealCloud), "");
         RealTemp = node.Get(nameof(RealTemp), 0f);
@@ -97,6 +108,7 @@ public sealed partial class VoskRandomWeather
         }
         else if (World.Net.IsGuest)
         {
+            _isFollowingHost = true;
             if (Sky is not null)
                 StopFollowingDevice(Sky);
             foreach (
@@ -114,6 +126,48 @@ public sealed partial class VoskRandomWeather
             }
             World.Net.ChannelDataSet += OnSetChannelData;
         }
+    }
+
+    /// <summary>
+    /// A guest's sky runs on from the host's hour by the device's clock, as the host's own does in real time, and
+    /// not by the game's ticks, which a slow machine or a stall leaves behind. Once the host has gone and this
+    /// guest has taken over, it does what a host does.
+    /// </summary>
+    private void KeepToHost()
+    {
+        if (!_isFollowingHost)
+            return;
+        if (World.Net.IsGuest)
+        {
+            if (Sky is not null && _hostSkyAhead is { } ahead)
+                Sky.Now = DeviceNow + ahead;
+            return;
+        }
+        _isFollowingHost = false;
+        if (World.Net.IsHost)
+            TakeOver();
+    }
+
+    /// <summary>
+    /// Publishes the time and the temperature, and fetches or rolls the weather, as the host that left did. It
+    /// never learnt the start that host chose, so its sky runs on from where it is instead of going back to that
+    /// start at every roll.
+    /// </summary>
+    private void TakeOver()
+    {
+        NoteOnline("Taking over from the host...");
+        // Nothing is synced from anyone now; live weather shows its own icon once it comes.
+        WeatherDisplay?.HideLiveIcon();
+        TimeSettings = RealTime.Choice;
+        SendDateTimeOverNetwork();
+        Every(0f, TemperatureSyncRate * 60f, SendTempOverNetwork);
+        if (_hasHeardLiveWeather)
+        {
+            DoRealWeather();
+            return;
+        }
+        waitTime = World.Random.Range(600, 3600);
+        After(waitTime, SetWeather);
     }
 
     private (string Subject, Action<DataNode> Receive)? ReceiverOf(string path) =>

@@ -161,6 +161,7 @@ public sealed partial class VoskRandomWeather : Component
     {
         if (!InitCompleted)
             return;
+        KeepToHost();
         if (!World.Net.IsGuest)
             CalculatedRealTemp = TimeDifferences.Evaluate(ReadMinutes());
         PublishHourIfChanged();
@@ -236,6 +237,8 @@ public sealed partial class VoskRandomWeather : Component
         day = Math.Clamp(day, 1, DateTime.DaysInMonth(year, month));
         StopFollowingDevice(Sky);
         Sky.Now = new(year, month, day, hour, DeviceNow.Minute, 0);
+        if (World.Net.IsGuest)
+            _hostSkyAhead = Sky.Now - DeviceNow;
     }
 
     private static void StopFollowingDevice(SkyDome sky) =>

@@ -67,6 +67,7 @@ public sealed class Dropdown(
                 FadeSeconds = 0.08f,
                 Cancelled = Close,
                 FirstFocus = rows[_value],
+                MostZoom = ZoomOfWindow(),
             }.Holding(backdrop, Placed(composePanel(scroller)))
         );
         _list.Show();
@@ -98,13 +99,16 @@ public sealed class Dropdown(
         return row;
     }
 
+    /// <summary>As the window that holds it may have been shrunk to fit the screen, the list is drawn as large as it.</summary>
+    private float ZoomOfWindow() =>
+        Size.X > 0f ? Math.Min(1f, ScreenRect.Size.X / Size.X / World.Canvas.Scale) : 1f;
+
     /// <summary>Below the control or, where there is more room there, above it.</summary>
     private Element Placed(Element panel)
     {
-        var (screen, pixels) = (World.Canvas.Size, ScreenRect);
-        var own = new Rect(pixels.Position / World.Canvas.Scale, pixels.Size / World.Canvas.Scale).Inset(
-            new(0f, -4f)
-        );
+        float scale = World.Canvas.Scale * ZoomOfWindow();
+        var (screen, pixels) = (World.Canvas.PixelSize / scale, ScreenRect);
+        var own = new Rect(pixels.Position / scale, pixels.Size / scale).Inset(new(0f, -4f));
         bool isBelow = screen.Y - own.Bottom >= Math.Min(MostListHeight, own.Top);
         return panel
             .Width(own.Size.X)

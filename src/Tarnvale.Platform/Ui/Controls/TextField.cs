@@ -57,6 +57,9 @@ public sealed class TextField : Control
         (IsEditing, _editedAt) = (true, World.Time);
     }
 
+    /// <summary>What is typed next replaces the whole text, as after Ctrl+A.</summary>
+    public void SelectAll() => _isAllSelected = _text.Length > 0;
+
     public void EndEditing()
     {
         if (!IsEditing)

@@ -64,6 +64,13 @@ public sealed class Label : Element
         set => Change(ref field, value);
     }
 
+    /// <summary>A line break at the very start, such as rows written one after another begin with, is not shown.</summary>
+    public bool SkipsLeadingBreak
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
     /// <summary>If not set, the ink of the elements above.</summary>
     public Colour? Colour { get; set; }
     public Align TextAlign { get; set; } = Align.Start;
@@ -102,7 +109,7 @@ public sealed class Label : Element
         get
         {
             if (_isStale)
-                _block.Set(Text, IsLiteral, Font);
+                _block.Set(SkipsLeadingBreak && Text.StartsWith('\n') ? Text[1..] : Text, IsLiteral, Font);
             _isStale = !IsMounted;
             return _block;
         }

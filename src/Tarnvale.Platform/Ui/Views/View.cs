@@ -45,12 +45,23 @@ public class View : Element
 
     public float FadeSeconds { get; set; } = 0.15f;
 
+    /// <summary>The most that it is drawn at, as a share of its own size.</summary>
+    public float MostZoom { get; set; } = 1f;
+
+    /// <summary>
+    /// It is drawn no larger than the window that it opens over, which a large interface scale may have shrunk to
+    /// fit the screen, so that a question does not stand out half as large again as the window that asks it.
+    /// </summary>
+    public bool KeepsToWindowBelow { get; set; }
+
     internal Control? LastFocus { get; set; }
     internal override float Opacity => Alpha * Scalar.SmoothStep(0f, 1f, _presence);
     internal override bool AcceptsInput => IsVisible && base.AcceptsInput;
     internal override bool IsSolid => IsModal || base.IsSolid;
     protected internal override bool IsCollapsed => !IsVisible && _presence <= 0f;
-    protected override bool ShrinksToFit => Parent is null;
+    protected override bool ShrinksToFit => Parent is null || KeepsToWindowBelow;
+    protected override float LargestZoom =>
+        Math.Min(MostZoom, KeepsToWindowBelow ? World.Canvas.ZoomOfWindowBelow(this) : 1f);
 
     public void Show(bool instantly = false)
     {

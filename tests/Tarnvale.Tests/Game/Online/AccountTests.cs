@@ -33,9 +33,15 @@ public sealed class AccountTests
         Assert.True(
             second.Sees("Biggest Tench Catches this month") && second.Sees("1. Rowan - 5lb 0oz (2.3kg)")
         );
-        second.Choose("Fish Caught");
-        Assert.Contains("\n1. Rowan - 1", second.ScreenTexts());
+        second.Press(Key.Escape);
+        second.Run(seconds: 0.3f);
+        Assert.True(second.Sees("Bests count when you fish in real time."));
+        second.Choose("Tench - 5lb 0oz (2.3kg)", "Fish Caught");
+        Assert.Contains("1. Rowan - 1", second.ScreenTexts());
         Assert.True(second.Sees("Current Weekly Competition ends: 12:00 am - 22 June"));
+        second.Press(Key.Escape);
+        second.Run(seconds: 0.3f);
+        Assert.True(second.Sees("Go Fishing") && !second.Sees("Bests count when you fish in real time."));
 
         second.Enter(TestGame.FirstVenue).Press(Key.Escape);
         second.Choose("Venue Records");

@@ -63,6 +63,7 @@ public sealed class FishingTogetherTests : IDisposable
         ann.World.Net.Disconnect();
         bob.Run(seconds: 3);
         Assert.True(bob.World.Net.IsHost && cat.Sees("Ann has packed up and gone home."));
+        Assert.True(cat.Sees("Network Synced") && !bob.Sees("Network Synced"));
         Assert.False(Peg(cat, 1).isTaken);
         Assert.Single(cat.World.FindAll<VOSKRemoteCController>());
         cat.Say("still here");
@@ -320,6 +321,32 @@ public sealed class FishingTogetherTests : IDisposable
         ann.Run(seconds: 1);
 
         Assert.InRange((ann.Find<SkyDome>().Now - bob.Find<SkyDome>().Now).TotalMinutes, -2, 2);
+    }
+
+    [Fact]
+    public void A_guest_keeps_to_the_hosts_clock_through_a_stall_and_takes_over_the_weather_when_the_host_goes()
+    {
+        using var clear = new TestWeatherService(TestWeatherService.Report("clear sky", 800, kelvin: 303f));
+        using var rain = new TestWeatherService(TestWeatherService.Report("light rain", 500, kelvin: 283f));
+        var ann = _party.Launch("Ann", clear.Configure).CreateGame("Ann's game");
+        var bob = _party.Launch("Bob", rain.Configure).JoinGame("Ann's game");
+        var cat = _party.Launch("Cat", clear.Configure).JoinGame("Ann's game");
+        Assert.Equal(800, cat.Weather.RealWeatherNumber);
+
+        // The game of a slow or stalled machine falls behind the wall clock, which the host's sky follows.
+        foreach (var game in new[] { ann, bob, cat })
+            game.Clock.Now += TimeSpan.FromMinutes(20);
+        ann.Run(seconds: 1);
+        Assert.InRange((ann.Find<SkyDome>().Now - bob.Find<SkyDome>().Now).TotalMinutes, -1, 1);
+
+        ann.World.Net.Disconnect();
+        bob.Run(seconds: 3);
+
+        // Bob now asks for the live weather, which has turned to rain, and tells Cat of it as Ann did.
+        Assert.True(bob.World.Net.IsHost && !bob.Sees("Network Synced"));
+        Assert.Equal(500, cat.Weather.RealWeatherNumber);
+        Assert.Equal(bob.Weather.CalculatedRealTemp, cat.Weather.CalculatedRealTemp, tolerance: 0.1f);
+        Assert.InRange((bob.Find<SkyDome>().Now - cat.Find<SkyDome>().Now).TotalMinutes, -1, 1);
     }
 
     [Fact]

@@ -77,6 +77,65 @@ public sealed class OnlineViewsTests
     }
 
     [Fact]
+    public void Each_form_opens_with_the_keyboard_in_its_first_empty_field()
+    {
+        using var party = new Party();
+        var game = party.Launch();
+
+        game.Click("Log in");
+        game.Run(seconds: 0.3f);
+        game.Type("rowan@example.org");
+        Assert.Equal("rowan@example.org", game.Find<VoskPlayfab>().LoginEmailAddressField.Text);
+
+        game.World.Views.Hide(Login);
+        game.Find<VoskPlayfab>().UserEmail = "rowan@example.org";
+        foreach (var (view, field) in ((string, string)[])[(Login, "Password"), (ChangeName, "Display name")])
+        {
+            game.World.Views.Show(view);
+            game.Run(seconds: 0.3f);
+            game.Type("abc");
+            Assert.Equal("abc", ((TextField)game.Control(field)).Text);
+            game.World.Views.Hide(view);
+        }
+
+        // A field that holds something is typed over, whether it opened with the focus or Tab led to it.
+        game.World.Views.Show(ChangeServer);
+        game.Run(seconds: 0.3f);
+        game.Type("10.0.0.2");
+        game.Press(Key.Tab);
+        game.Type("5057");
+        Assert.Equal(
+            ["10.0.0.2", "5057"],
+            [((TextField)game.Control("Address")).Text, ((TextField)game.Control("Port")).Text]
+        );
+        game.World.Views.Hide(ChangeServer);
+
+        var host = party.Launch().SignUp("Rowan").OpenLobby();
+        host.Find<VOSKOnlineGame>().OpenCreateWindow();
+        host.Run(seconds: 0.3f);
+        host.Type("Evening carp");
+        Assert.Equal("Evening carp", host.Find<VOSKOnlineGame>().ChannelNameinInputField.Text);
+    }
+
+    [Fact]
+    public void A_board_with_no_rows_says_so_where_it_can_be_read()
+    {
+        using var party = new Party();
+        var game = party.Launch().SignUp("Rowan");
+
+        game.Choose("Personal Records", "Common Carp - Never Caught");
+        game.Run(seconds: 0.5f);
+
+        var rows = game.Find<VoskDisplayLeaderboard>().ScoresText;
+        Assert.Equal("No records to show!", rows.PlainText);
+        var scroller = rows.Parent;
+        while (scroller is not ScrollView)
+            scroller = scroller!.Parent;
+        var (shown, card) = (rows.ScreenRect, scroller.ScreenRect);
+        Assert.True(card.Contains(shown.Position) && card.Contains(shown.Position + shown.Size));
+    }
+
+    [Fact]
     public void A_player_logs_in_and_goes_online_without_a_pointer()
     {
         using var party = new Party();

@@ -165,12 +165,18 @@ public class AvatarEditorTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(1.5f)]
-    public void The_angler_stands_in_view_right_of_the_panel_at_any_interface_scale(float scale)
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1280, 720, 1.5f)]
+    [InlineData(1024, 600, 1.25f)]
+    [InlineData(1024, 600, 1.5f)]
+    public void The_angler_stands_in_view_right_of_the_panel_at_any_interface_scale(
+        int width,
+        int height,
+        float scale
+    )
     {
         using var game = TestGame.InAvatarEditor();
-        game.World.Canvas.InterfaceScale = scale;
+        (game.World.Canvas.PixelSize, game.World.Canvas.InterfaceScale) = (new(width, height), scale);
         game.Run(seconds: 2f);
 
         var camera = Camera.Shown(game.World)!;
@@ -182,6 +188,9 @@ public class AvatarEditorTests
             var seen = camera.ToViewport(target.Position, screen.X / screen.Y);
             Assert.InRange(seen.X, panelEdge + 0.05f, 0.95f);
         }
+        // The crown stands clear below the height read out over it.
+        float crown = camera.ToViewport(targets.heightTarget.Position, screen.X / screen.Y).Y * screen.Y;
+        Assert.InRange(crown, targets.heightLabel!.Parent!.ScreenRect.Bottom + 4f, screen.Y);
     }
 
     [Fact]

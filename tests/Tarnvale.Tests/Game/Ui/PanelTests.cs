@@ -77,6 +77,38 @@ public sealed class PanelTests
         Assert.Contains("Modal Result: Canceled", test.LogLines);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 100)]
+    [InlineData(1280, 720, 150)]
+    [InlineData(1024, 600, 125)]
+    [InlineData(1024, 600, 150)]
+    public void A_question_and_a_list_are_drawn_no_larger_than_the_window_that_they_open_over(
+        int width,
+        int height,
+        int scale
+    )
+    {
+        using var game = TestGame.AtMenu();
+        (game.World.Canvas.PixelSize, game.World.Canvas.InterfaceScale) = (new(width, height), scale / 100f);
+        game.Run(seconds: 0.3f);
+
+        game.Click("Language Choice");
+        game.Run(seconds: 0.3f);
+        Assert.Equal(
+            PixelsPerUnit(game.Control("Language Choice")),
+            PixelsPerUnit(game.Control("Deutsch")),
+            0.01f
+        );
+        game.Press(Key.Escape);
+        game.Click("Quit");
+        game.Run(seconds: 0.3f);
+
+        Assert.Equal(PixelsPerUnit(game.Control("Go Fishing")), PixelsPerUnit(game.Control("Yes")), 0.01f);
+        Assert.Empty(game.LayoutFaults());
+
+        static float PixelsPerUnit(Element element) => element.ScreenRect.Size.Y / element.Size.Y;
+    }
+
     [Fact]
     public void Queued_popups_come_in_order_and_one_with_no_place_is_dropped()
     {
