@@ -1,5 +1,11 @@
 namespace Tarnvale.Platform.Scenes;
 
+/// <summary>Something kept for the whole world that may still point at what a scene gone by destroyed.</summary>
+internal interface IForgetsDestroyed
+{
+    void ForgetDestroyed();
+}
+
 /// <summary>The current world's one <typeparamref name="T"/>: what stands behind a class's <c>Instance</c>.</summary>
 public static class Singleton<T>
     where T : Component
@@ -14,8 +20,10 @@ public static class Singleton<T>
     /// <summary>Makes <paramref name="candidate"/> the instance unless there is one; tells whether it now is.</summary>
     public static bool Claim(T candidate) => (Current ??= candidate) == candidate;
 
-    private sealed class Slot
+    private sealed class Slot : IForgetsDestroyed
     {
         public T? Holder;
+
+        public void ForgetDestroyed() => Holder = Holder.OrNull();
     }
 }

@@ -134,6 +134,9 @@ public sealed partial class World
     {
         _doomed.AddRange(_roots.Where(root => !(keepLongLived && root.IsKeptAcrossScenes)));
         RunDestroys();
+        // Or the scene gone by, with all that its objects hold, would stay in memory until the next replaced it.
+        foreach (var keeper in _shared.Values.OfType<IForgetsDestroyed>())
+            keeper.ForgetDestroyed();
     }
 
     private IEnumerable<SceneObject> ActiveObjects() =>

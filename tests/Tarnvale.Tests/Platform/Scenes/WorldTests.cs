@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnvale.Tests.Platform.Scenes;
 
 public class WorldTests
@@ -46,6 +48,32 @@ public class WorldTests
 
         test.RunUntil(() => load.IsDone);
         Assert.Equal((true, false), (kept.Exists(), lost.Exists()));
+    }
+
+    [Fact]
+    public void The_instance_of_a_scene_gone_by_is_let_go()
+    {
+        var first = new SceneDefinition("First", builder => builder.Add("Holder").Add(new Held()));
+        var next = new SceneDefinition("Next", _ => { });
+        using var test = new TestWorld(options => options with { Scenes = [first, next] });
+        var load = test.World.Scenes.Load("First");
+        test.RunUntil(() => load.IsDone);
+
+        var held = Remember(test.World);
+        load = test.World.Scenes.Load("Next");
+        test.RunUntil(() => load.IsDone);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(held.IsAlive);
+
+        // Apart, so that no local of this method keeps it.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference Remember(World world)
+        {
+            using var scope = world.Enter();
+            return new(Assert.IsType<Held>(Singleton<Held>.Current));
+        }
     }
 
     [Fact]
@@ -131,6 +159,11 @@ public class WorldTests
         test.Tick();
         bus.Send("Knock");
         Assert.Single(_calls, "a heard");
+    }
+
+    private sealed class Held : Component
+    {
+        protected override void OnCreated() => Singleton<Held>.Claim(this);
     }
 
     [Fact]
