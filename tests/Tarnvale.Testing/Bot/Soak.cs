@@ -47,6 +47,7 @@ public sealed class Soak : IDisposable
         ];
         _game.Launch();
         _game.World.Log.Enabled = true;
+        VisitEveryLake();
     }
 
     /// <summary>Exceptions, error lines and places that are no number.</summary>
@@ -106,6 +107,20 @@ public sealed class Soak : IDisposable
         // The fish says this after every missed bite, and means no harm by it.
         if (entry.Level == LogLevel.Error && !entry.Text.Contains("Current hooked fish should be me"))
             Errors.Add($"{_round}: {entry.Text}");
+    }
+
+    /// <summary>
+    /// A lake's ground and layout are made at its first visit and kept for every later one, so each is seen once
+    /// first: the memory that the play leaves behind is then not hidden among them.
+    /// </summary>
+    private void VisitEveryLake()
+    {
+        foreach (var venue in GameData.Shipped.Venues)
+        {
+            _game.Enter(venue.VenueSceneName);
+            _game.Run(3f);
+        }
+        _game.Enter("Main Menu");
     }
 
     private string Situation()
