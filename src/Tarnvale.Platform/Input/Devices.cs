@@ -26,7 +26,14 @@ public abstract class ButtonDevice<TButton>
 
     internal void SwallowHeld() => _swallowed |= _held;
 
-    internal void SwallowPressed() => _swallowed |= _held & _changed;
+    /// <summary>Hides the buttons pressed in this tick from the actions, all but those spared.</summary>
+    internal void SwallowPressed(params ReadOnlySpan<TButton> spared)
+    {
+        var pressed = _held & _changed;
+        foreach (var button in spared)
+            pressed &= ~Bit(button);
+        _swallowed |= pressed;
+    }
 
     internal virtual void BeginTick() => _changed = 0;
 
@@ -104,7 +111,16 @@ public sealed class Mouse : ButtonDevice<MouseButton>
             _waitingNotches -= MathF.Sign(_waitingNotches);
     }
 
-    internal void SwallowWheel() => _waitingNotches = 0f;
+    /// <summary>Hides new clicks from the actions, but not the wheel.</summary>
+    internal void SwallowClicks() => SwallowPressed(MouseButton.WheelUp, MouseButton.WheelDown);
+
+    /// <summary>Hides the notch of this tick, and those still waiting, from the actions.</summary>
+    internal void SwallowWheel()
+    {
+        Swallow(MouseButton.WheelUp);
+        Swallow(MouseButton.WheelDown);
+        _waitingNotches = 0f;
+    }
 }
 
 public sealed class Pad : ButtonDevice<PadButton>

@@ -104,12 +104,11 @@ public sealed class InputSystem
     public string HintFor(string action) =>
         BindingOf(action, LastController ?? ControllerType.Keyboard)?.Name ?? "";
 
-    /// <summary>For the interface, each tick that the pointer is over it: new clicks and the wheel drive no action.</summary>
-    public void SwallowPointer()
-    {
-        Mouse.SwallowPressed();
-        Mouse.SwallowWheel();
-    }
+    /// <summary>For the interface, each tick that the pointer is over it: new clicks drive no action.</summary>
+    public void SwallowPointer() => Mouse.SwallowClicks();
+
+    /// <summary>For the interface, each tick that the wheel is its own: the wheel drives no action.</summary>
+    public void SwallowWheel() => Mouse.SwallowWheel();
 
     /// <summary>For the interface, each tick that it takes the keys: none drives an action until pressed afresh.</summary>
     public void SwallowKeyboard() => Keyboard.SwallowHeld();

@@ -29,8 +29,13 @@ public sealed partial class Canvas
             Input.SwallowPointer();
         Hover(Input.LastController == ControllerType.Mouse ? under?.Nearest<Control>() : null);
 
+        // Over a list the wheel scrolls it, and behind a window it must not reach the game; over anything else,
+        // such as the HUD beside the scene, it is still the game's.
+        var scroller = under?.Nearest<ScrollView>();
+        if (scroller is not null || (IsPointerOverInterface && NeedsPointer))
+            Input.SwallowWheel();
         if (mouse.Wheel != 0f)
-            under?.Nearest<ScrollView>()?.TurnWheel(mouse.Wheel);
+            scroller?.TurnWheel(mouse.Wheel);
         if (mouse.Pressed(MouseButton.Left) && isMouseInUse)
             Press(MouseId, mouse.Position);
         else

@@ -1,5 +1,6 @@
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Platform.Input;
 using Tarnvale.Platform.Physics;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
@@ -86,6 +87,28 @@ public sealed class HudTests
         Hints("RS", "Keep the rod moving");
         bot.PlayAndNet(until: () => game.Sees("Put the net out"));
         Hints("B", "Put the net out");
+    }
+
+    [Fact]
+    public void The_wheel_turns_the_clutch_with_the_pointer_freed_and_resting_on_the_hud()
+    {
+        using var game = TestGame.AtVenue();
+        var bot = game.Bot.GoToPeg().SetUp("Float rod in place of rod 1");
+        bot.Rig(rodType.Rod1, "Red Maggot", rig: null).Cast(rodType.Rod1, metres: 20f);
+        var rod = bot.Angler.RodInHand!;
+
+        // As a player who has just clicked the drag buttons and left the pointer there.
+        game.Press(Key.Tab);
+        game.MoveMouseTo(game.Control("Drag up").ScreenRect.Centre);
+        Assert.True(game.World.Canvas.IsPointerOverInterface);
+        foreach (float notches in (float[])[1f, 1f, -1f])
+        {
+            game.World.Input.Feed.TurnWheel(notches);
+            game.Tick(2);
+        }
+
+        Assert.Equal(6, rod.CurrentClutchLevel);
+        Assert.Equal("6", game.Find<VoskDragControl>().NumberText.Text);
     }
 
     [Fact]
