@@ -6,7 +6,7 @@ namespace Tarnvale.Desktop;
 /// Making models, textures and shaders leaves hundreds of megabytes of rubbish, and play so little that nothing
 /// would get round to it. So it is handed back to the system when such work has died down.
 /// </summary>
-internal sealed unsafe class MemoryKeeper
+public sealed unsafe class MemoryKeeper
 {
     private const long Megabyte = 1 << 20;
 
@@ -22,10 +22,13 @@ internal sealed unsafe class MemoryKeeper
     /// <summary>Seconds: long enough for a new scene's first pictures to have been copied to the card.</summary>
     private const double SettlingTime = 2.0;
 
-    /// <summary>The C library's options for the most heaps it keeps for its threads, and for the size from which a
-    /// block is mapped on its own, and so given back as soon as it is freed.</summary>
+    /// <summary>The C library's options for the most heaps it keeps for its threads, for the size from which a
+    /// block is mapped on its own, and so given back as soon as it is freed, for the free space at a heap's end from
+    /// which it is given back, and for what is added when a heap has to grow.</summary>
     private const int MostArenas = -8,
-        MappedFrom = -3;
+        MappedFrom = -3,
+        TrimmedFrom = -1,
+        GrowthPadding = -2;
 
     private (double Time, long Allocated) _lastLook;
     private long _committedWhenTidy;
@@ -37,6 +40,12 @@ internal sealed unsafe class MemoryKeeper
     /// its own, which it seldom gives back; and once large blocks have been freed it keeps later ones in those
     /// heaps too. Two heaps, and large blocks mapped on their own, took 50 MB off a venue. Called before the
     /// drawing threads start; does nothing elsewhere.
+    /// <para>
+    /// The renderer also frees a few megabytes at the end of each picture and asks for them again in the next. Left
+    /// to itself, the C library gave them back and had them zeroed again each time, and a thousand page faults a
+    /// picture cost the drawing thread 2 to 3 ms. So a heap's free end is kept up to 64 MB, and given back only when
+    /// the memory is tidied.
+    /// </para>
     /// </summary>
     public static void ShareNativeHeaps()
     {
@@ -48,6 +57,8 @@ internal sealed unsafe class MemoryKeeper
         var setOption = (delegate* unmanaged<int, int, int>)function;
         setOption(MostArenas, 2);
         setOption(MappedFrom, 128 * 1024);
+        setOption(TrimmedFrom, (int)(64 * Megabyte));
+        setOption(GrowthPadding, (int)(4 * Megabyte));
     }
 
     /// <param name="now">Seconds.</param>

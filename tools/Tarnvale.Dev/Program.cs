@@ -1,5 +1,9 @@
 using System.CommandLine;
+using Tarnvale.Desktop;
 using Tarnvale.Dev;
+
+// The same heaps as the game's, so that what is measured is what the player gets.
+MemoryKeeper.ShareNativeHeaps();
 
 var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
 var names = new Argument<string[]>("NAME") { Description = "Which pictures; all if none is named." };
