@@ -11,6 +11,8 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
         .. Enumerable.Range(0, 4).Select(_ => new RenderTarget(gpu, SceneRenderer.LightFormat)),
     ];
 
+    private static readonly string[] s_steps = ["uSteps1", "uSteps2", "uSteps3"];
+
     private readonly RenderTarget _developed = new(gpu, InternalFormat.Rgba8);
 
     public void Develop(RenderTarget light, uint framebuffer, Resolution framebufferSize)
@@ -57,7 +59,11 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
         gpu.Gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
     }
 
-    /// <summary>Halves the bright parts again and again, then adds the halves back up: a tight glow in a wide one.</summary>
+    /// <summary>
+    /// Halves the bright parts again and again, then adds the halves back up: a tight glow in a wide one. They are
+    /// added in one step rather than each onto the next larger, since in software every step that waits for the one
+    /// before costs about half a millisecond, whatever its size.
+    /// </summary>
     private RenderTarget Blur(RenderTarget light)
     {
         gpu.SetState(Depth.Ignore);
@@ -73,11 +79,19 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
             );
         }
         gpu.SetState(Depth.Ignore, blends: true);
-        for (int i = _blurs.Length - 1; i > 0; i--)
+        _blurs[0].Begin(_blurs[0].Size);
+        var glow = gpu.Use("glow");
+        for (int i = 1; i < _blurs.Length; i++)
         {
-            _blurs[i - 1].Begin(_blurs[i - 1].Size);
-            Copy(_blurs[i], _blurs[i].Size, 0.6f, Features.None);
+            gpu.Bind(Slot.Bloom1 + i - 1, _blurs[i].Texture);
+            // The wider a blur, the more it is softened, as if it had been added onto each smaller one in turn.
+            float spread = MathF.Sqrt(0.36f + 0.12f * (i - 1));
+            glow.Set(
+                s_steps[i - 1],
+                new(spread / _blurs[i].Size.Width, spread / _blurs[i].Size.Height, 0f, 0f)
+            );
         }
+        gpu.DrawGenerated();
         return _blurs[0];
     }
 

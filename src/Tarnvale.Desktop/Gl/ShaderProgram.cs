@@ -52,6 +52,9 @@ internal enum Slot
     Surroundings,
     Mirror,
     Lookup,
+    Bloom1,
+    Bloom2,
+    Bloom3,
 
     /// <summary>No shader reads it: a texture is bound here while it is being made.</summary>
     Workbench,
