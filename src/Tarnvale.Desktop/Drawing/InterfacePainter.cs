@@ -9,7 +9,7 @@ namespace Tarnvale.Desktop.Drawing;
 /// is painted once into a picture of its own, which is then laid over each new scene in one step: in software,
 /// painting it afresh costs several times as much.
 /// </summary>
-internal sealed class InterfacePainter : IDisposable
+internal sealed unsafe class InterfacePainter : IDisposable
 {
     private const int StencilBits = 8;
 
@@ -25,8 +25,16 @@ internal sealed class InterfacePainter : IDisposable
     private (uint Framebuffer, Resolution Size) _target;
     private SKSurface? _surface;
 
+    /// <summary>Pixels along the side of the squares in which the kept interface is looked over for anything drawn.</summary>
+    private const int Tile = 32;
+
     /// <summary>The interface as it has stood since at least the picture before this one.</summary>
     private SKSurface? _still;
+
+    /// <summary>Where <see cref="_still"/> holds anything: rows of squares, each run of them joined into one.</summary>
+    private readonly List<SKRectI> _stillCovers = [];
+
+    private uint[] _readBack = [];
 
     /// <summary>The last picture's interface was laid from the kept picture, not painted afresh.</summary>
     public bool WasKept { get; private set; }
@@ -74,13 +82,61 @@ internal sealed class InterfacePainter : IDisposable
                 );
                 _still.Canvas.Clear(SKColors.Transparent);
                 _still.Canvas.DrawPicture(picture);
+                FindCovers(_still, size);
             }
-            var covered = picture.CullRect;
             using var still = _still.Snapshot();
-            _surface.Canvas.DrawImage(still, covered, covered);
+            // Laying the whole screen's worth would blend every pixel of the scene, mostly with nothing.
+            foreach (var cover in _stillCovers)
+                _surface.Canvas.DrawImage(still, cover, cover);
         }
         _context.Flush();
         _context.PurgeUnusedResources(MillisecondsKept);
+    }
+
+    /// <summary>Reads the kept interface back once, to lay only the parts of it that hold something.</summary>
+    private void FindCovers(SKSurface still, Resolution size)
+    {
+        _stillCovers.Clear();
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (_readBack.Length != size.Width * size.Height)
+            _readBack = new uint[size.Width * size.Height];
+        var pixels = _readBack;
+        fixed (uint* start = pixels)
+        {
+            if (!still.ReadPixels(info, (nint)start, info.RowBytes, 0, 0))
+            {
+                _stillCovers.Add(new(0, 0, size.Width, size.Height));
+                return;
+            }
+        }
+        // In every byte order, a pixel with nothing in it is all zeros.
+        for (int top = 0; top < size.Height; top += Tile)
+        {
+            int bottom = Math.Min(top + Tile, size.Height);
+            int runStart = -1;
+            for (int left = 0; left <= size.Width; left += Tile)
+            {
+                bool holds = left < size.Width && Holds(pixels, size.Width, left, top, bottom);
+                if (holds && runStart < 0)
+                    runStart = left;
+                else if (!holds && runStart >= 0)
+                {
+                    _stillCovers.Add(new(runStart, top, Math.Min(left, size.Width), bottom));
+                    runStart = -1;
+                }
+            }
+        }
+    }
+
+    private static bool Holds(uint[] pixels, int width, int left, int top, int bottom)
+    {
+        int right = Math.Min(left + Tile, width);
+        for (int row = top; row < bottom; row++)
+        {
+            if (pixels.AsSpan(row * width + left, right - left).ContainsAnyExcept(0u))
+                return true;
+        }
+        return false;
     }
 
     public void Dispose()
