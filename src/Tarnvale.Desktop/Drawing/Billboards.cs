@@ -4,7 +4,7 @@ namespace Tarnvale.Desktop.Drawing;
 
 /// <summary>
 /// Models photographed from all round, colours and normals, to stand in for them far away. All are layers of one
-/// texture, so that a whole wood is drawn in one call, front to back, and its hidden trees cost next to nothing.
+/// texture, so that a whole wood is drawn at once, front to back, and its hidden trees cost next to nothing.
 /// </summary>
 internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
 {
@@ -70,9 +70,25 @@ internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
         _distances.Clear();
 
         var features = scene.PlainLightingFor(view) & ~Features.Lamps | scene.CutoutFor(view);
-        gpu.Use("billboard", features | Features.Foliage);
         gpu.Bind(Slot.Picture, _colours, Layers);
         gpu.Bind(Slot.Normals, _normals, Layers);
+        if ((features & Features.Cutout) != 0 && view.Purpose != Purpose.Shadow)
+        {
+            // A shader that can cut a hole is shaded in full even where it is hidden, and the trees of a wood
+            // stand many deep. So their outlines are cut first in depth alone, and then only the nearest is lit.
+            gpu.Use("billboard", Features.DepthOnly | Features.Cutout);
+            gpu.SetState(Depth.Write);
+            gpu.Gl.ColorMask(false, false, false, false);
+            _quads.Flush(keeps: true);
+            gpu.Gl.ColorMask(true, true, true, true);
+            gpu.Use("billboard", (features & ~Features.Cutout) | Features.Foliage);
+            gpu.SetState(Depth.Test);
+            gpu.Gl.DepthFunc(DepthFunction.Equal);
+            _quads.Flush();
+            gpu.Gl.DepthFunc(DepthFunction.Lequal);
+            return;
+        }
+        gpu.Use("billboard", features | Features.Foliage);
         gpu.SetState(Depth.Write);
         gpu.Switch(EnableCap.SampleAlphaToCoverage, (features & Features.Coverage) != 0);
         _quads.Flush();

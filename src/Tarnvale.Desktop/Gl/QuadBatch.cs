@@ -33,8 +33,8 @@ internal sealed unsafe class QuadBatch
     /// <summary>Four make a quad: the two of one side, then the two facing them.</summary>
     public void Add(in Corner corner) => _corners.Add(corner);
 
-    /// <summary>Draws what was added with the shader in use, and forgets it.</summary>
-    public void Flush()
+    /// <summary>Draws what was added with the shader in use, and forgets it unless asked to keep it.</summary>
+    public void Flush(bool keeps = false)
     {
         int quads = _corners.Count / 4;
         if (quads == 0)
@@ -51,7 +51,8 @@ internal sealed unsafe class QuadBatch
         );
         gl.DrawElements(PrimitiveType.Triangles, (uint)quads * 6, DrawElementsType.UnsignedInt, null);
         _gpu.Count(quads * 2);
-        _corners.Clear();
+        if (!keeps)
+            _corners.Clear();
     }
 
     private void Index(int quads)

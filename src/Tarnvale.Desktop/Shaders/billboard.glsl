@@ -21,9 +21,11 @@ void main() {
     float view = mod(floor((atan(ahead.x, ahead.y) - aDetail.z) / 6.2831853 * VIEWS + 0.5), VIEWS);
     vUv = vec3((view + aDetail.x * 0.5 + 0.5) / VIEWS, sign(aDetail.y), aDetail.w);
 #ifdef DEPTHONLY
-    // Under a high sun an upright card would cast only a sliver, so it leans back to face the light.
-    vec3 leaning = aFoot.xyz + vec3(0.0, 0.55, 0.0) * aFoot.w * 1.6 + viewRight * aDetail.x * aFoot.w + viewUp * (vUv.y * 2.0 - 1.1) * aFoot.w;
-    world = mix(world, leaning, square(viewForward.y));
+    // Under a high sun an upright card would cast only a sliver, so in a shadow map it leans back to face the light.
+    if (isOrthographic > 0.0) {
+        vec3 leaning = aFoot.xyz + vec3(0.0, 0.55, 0.0) * aFoot.w * 1.6 + viewRight * aDetail.x * aFoot.w + viewUp * (vUv.y * 2.0 - 1.1) * aFoot.w;
+        world = mix(world, leaning, square(viewForward.y));
+    }
 #else
     vWorld = world;
     vTint = aTint;
@@ -40,7 +42,7 @@ uniform sampler2DArray uNormals;
 
 #ifdef DEPTHONLY
 void main() {
-    if (texture(uPicture, vUv).a < 0.5) discard;
+    if (texture(uPicture, vUv, -0.4).a < 0.5) discard;
 }
 #else
 #include "light.glsl"

@@ -77,6 +77,9 @@ vec4 hazeAt(vec3 world) {
 }
 
 #ifdef VERTEX
+// A surface drawn first in depth alone and then in colour must land on the same depths.
+invariant gl_Position;
+
 void project(vec3 world) {
     gl_Position = toClip * vec4(world, 1.0);
     gl_ClipDistance[0] = world.y - floorLevel;
