@@ -90,6 +90,28 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
     {
         var (mesh, material, isInsideOut) = batch.Key;
         var features = FeaturesOf(material, view);
+        if ((features & Features.Cutout) != 0 && view.Purpose is Purpose.Picture or Purpose.Reflection)
+        {
+            // A shader that can cut a hole is shaded in full before the depth test, even where it is hidden, and
+            // leaves overlap many deep. So the holes are cut first, in depth alone; then the shader without the
+            // cut colours only the nearest surface.
+            gpu.Gl.ColorMask(false, false, false, false);
+            Draw(batch, view, Features.DepthOnly | Features.Cutout | (features & Features.Sway), Depth.Write);
+            gpu.Gl.ColorMask(true, true, true, true);
+            gpu.Gl.DepthFunc(DepthFunction.Equal);
+            Draw(batch, view, features & ~Features.Cutout, Depth.Test);
+            gpu.Gl.DepthFunc(DepthFunction.Lequal);
+        }
+        else
+        {
+            bool isSolid = material.Blending <= Blending.Cutout;
+            Draw(batch, view, features, isSolid ? Depth.Write : Depth.Test);
+        }
+    }
+
+    private void Draw(Batch batch, in View view, Features features, Depth depth)
+    {
+        var (mesh, material, isInsideOut) = batch.Key;
         bool isSolid = material.Blending <= Blending.Cutout;
         gpu.Use("model", features)
             .Set("uColour", material.Colour.ToLinear())
@@ -115,7 +137,7 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
 
         // Both sides cast a shadow, or a roof seen from below would cast none.
         bool culls = !material.DoubleSided && view.Purpose != Purpose.Shadow;
-        gpu.SetState(isSolid ? Depth.Write : Depth.Test, blends: !isSolid, culls);
+        gpu.SetState(depth, blends: !isSolid, culls);
         gpu.Switch(EnableCap.SampleAlphaToCoverage, (features & Features.Coverage) != 0);
         view.SetWinding(gpu, isInsideOut);
         mesh.Draw(CollectionsMarshal.AsSpan(batch.Copies));

@@ -6,7 +6,9 @@ uniform vec4 uSurface;    // roughness, metallic, translucency
 uniform vec4 uMapping;    // tiling, metres of sway, and for baking 1 to draw normals
 
 varying vec2 vUv;
-#ifndef DEPTHONLY
+#ifdef DEPTHONLY
+varying float vAlpha;
+#else
 varying vec3 vWorld;
 centroid varying vec3 vNormal;
 centroid varying vec4 vColour;
@@ -38,10 +40,12 @@ vec3 sway(vec3 world, vec3 root) {
 void main() {
     vec3 world = vec4(aPosition, 1.0) * aRows;
     vUv = aUv * uMapping.xy;
-#ifndef DEPTHONLY
 #ifdef SWAY
     world += sway(world, vec3(aRows[0].w, aRows[1].w, aRows[2].w)) * aSway * uMapping.z;
 #endif
+#ifdef DEPTHONLY
+    vAlpha = aColour.a * aTint.a * uColour.a;
+#else
     vec3 squaredScale = aRows[0].xyz * aRows[0].xyz + aRows[1].xyz * aRows[1].xyz + aRows[2].xyz * aRows[2].xyz;
     vNormal = vec4(aNormal * inversesqrt(squaredScale * squaredScale), 0.0) * aRows;
     vNormal *= inversesqrt(dot(vNormal, vNormal) + 1e-12);
@@ -64,7 +68,7 @@ uniform sampler2D uNoise;
 #ifdef DEPTHONLY
 void main() {
 #ifdef CUTOUT
-    if (texture(uPicture, vUv).a < 0.5) discard;
+    if (texture(uPicture, vUv).a * vAlpha < 0.5) discard;
 #endif
 }
 #else
