@@ -185,10 +185,17 @@ public sealed class PhysicsTests : IDisposable
         Ball(new(0f, 1f, 0f));
         _test.Run(seconds: 2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _test.Tick(600);
+        // Twice over, the lesser counted: what is made once, by the runtime or a first use, is made in one window
+        // only, while what a step allocates shows in both.
+        long least = long.MaxValue;
+        for (int window = 0; window < 2; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _test.Tick(600);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 600);
+        Assert.InRange(least, 0, 600);
     }
 
     private CharacterController Walk(Vector3 velocity, float seconds)
