@@ -90,7 +90,11 @@ internal sealed class MeshPainter(Gpu gpu, Scene scene, Textures textures)
     {
         var (mesh, material, isInsideOut) = batch.Key;
         var features = FeaturesOf(material, view);
-        if ((features & Features.Cutout) != 0 && view.Purpose is Purpose.Picture or Purpose.Reflection)
+        if (
+            (features & Features.Cutout) != 0
+            && view.Purpose is Purpose.Picture or Purpose.Reflection
+            && scene.Quality.CutsOutInDepthFirst
+        )
         {
             // A shader that can cut a hole is shaded in full before the depth test, even where it is hidden, and
             // leaves overlap many deep. So the holes are cut first, in depth alone; then the shader without the

@@ -104,6 +104,13 @@ public sealed class QualitySettings
     /// <summary>Without <see cref="AntiAliasing"/>, a cheap filter softens the stairs on edges.</summary>
     public bool SmoothsEdges => Level > 0;
 
+    /// <summary>
+    /// Leaves, reeds and other cut-out models are drawn first in depth alone, so that only the nearest is lit.
+    /// Where they lie deep that saves more filling than it costs to send their triangles twice; at the lowest
+    /// level, with less than half the pixels, it does not, and in software the triangles are the drawing thread's.
+    /// </summary>
+    public bool CutsOutInDepthFirst => Level > 0;
+
     /// <summary>The size of the water's mirror picture, as a share of the screen's.</summary>
     public float MirrorScale { get; private set; }
 
