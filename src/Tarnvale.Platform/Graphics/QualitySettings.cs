@@ -108,6 +108,7 @@ public sealed class QualitySettings
     /// Leaves, reeds and other cut-out models are drawn first in depth alone, so that only the nearest is lit.
     /// Where they lie deep that saves more filling than it costs to send their triangles twice; at the lowest
     /// level, with less than half the pixels, it does not, and in software the triangles are the drawing thread's.
+    /// The far trees, which stand many deep and are only two triangles each, are cut first at every level.
     /// </summary>
     public bool CutsOutInDepthFirst => Level > 0;
 
