@@ -87,11 +87,12 @@ public sealed partial class VOSKOnlineGame
     public void OpenCreateWindow()
     {
         string ending = Translate(World.Random.Pick(RndNameEndings));
-        ChannelNameinInputField.Text = Translate(
-            "{0}'s {1}",
-            World.Settings.GetString(AccountKeys.Name),
-            ending
-        );
+        // A player who has never chosen a name is known on the server by the one it gave them, and would
+        // otherwise be offered "'s Social".
+        string name = World.Settings.GetString(AccountKeys.Name) is { Length: > 0 } stored
+            ? stored
+            : Net.PlayerName;
+        ChannelNameinInputField.Text = name == "" ? ending : Translate("{0}'s {1}", name, ending);
         World.Views.Show(MenuViews.CreateGame);
         World.Settings.SetString(Key, RealTime.Choice);
         HourSelector.SetOptions(VoskSetFishingTime.HourOptions(World));

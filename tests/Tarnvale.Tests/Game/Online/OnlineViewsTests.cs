@@ -118,6 +118,19 @@ public sealed class OnlineViewsTests
     }
 
     [Fact]
+    public void A_player_without_a_name_is_offered_a_game_under_the_name_the_server_gave()
+    {
+        using var party = new Party();
+        var game = party.Launch().OpenLobby();
+        game.Run(seconds: 0.3f);
+        game.Find<VOSKOnlineGame>().OpenCreateWindow();
+
+        string given = game.World.Net.PlayerName;
+        Assert.StartsWith("Guest", given);
+        Assert.StartsWith($"{given}'s ", game.Find<VOSKOnlineGame>().ChannelNameinInputField.Text);
+    }
+
+    [Fact]
     public void A_board_with_no_rows_says_so_where_it_can_be_read()
     {
         using var party = new Party();
