@@ -8,6 +8,9 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     /// <summary>Metres that a thing is taken to stand above the ground on which its shadow falls, at the most.</summary>
     private const float ShadowDrop = 2.5f;
 
+    /// <summary>Pixels across from which a mesh of a renderer that is not simplified is drawn as it was made.</summary>
+    private const float ExactFromPixels = 32f;
+
     private readonly GpuCache<SkinnedRenderer, BentModel> _bent = new(gpu, renderer => new(gpu, renderer));
     private readonly List<Posed> _posed = [];
     private readonly ModelMaker _maker = new();
@@ -59,11 +62,10 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
             float metresInPixel =
                 (view.IsOrthographic ? 1f : MathF.Max(distance - part.Radius, distance * 0.6f))
                 / view.PixelsPerMetre;
-            var mesh = _maker.Simplified(
-                part.Mesh,
-                allowedPixels * metresInPixel / part.Scale,
-                WaitsForModels
-            );
+            var mesh =
+                part.Renderer.IsSimplified || view.PixelsAcross(part.Centre, part.Radius) < ExactFromPixels
+                    ? _maker.Simplified(part.Mesh, allowedPixels * metresInPixel / part.Scale, WaitsForModels)
+                    : part.Mesh;
             if (mesh.Data.Indices.Length > 0)
                 meshes.Add(
                     part.Bent?.Bend(mesh) ?? meshes[mesh],

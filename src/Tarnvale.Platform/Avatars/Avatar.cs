@@ -123,7 +123,12 @@ public sealed class Avatar(AvatarKit kit) : Component
             _tailor = new(definition);
 
         Rig ??= new(Object);
-        Renderer ??= Object.AddChild(RendererName).Add(new SkinnedRenderer(CurrentModel()));
+        // Skin, brows, stubble, and the eyes and mouth within, lie a hair's breadth from one another: simplified
+        // each on its own, what lies beneath showed through the face in dark specks. So a face that is large on
+        // the screen is drawn as it was made, at the level of detail its group chooses.
+        Renderer ??= Object
+            .AddChild(RendererName)
+            .Add(new SkinnedRenderer(CurrentModel()) { IsSimplified = false });
         Renderer.Model = CurrentModel();
         if (reshaped)
             Rig.Fit(_tailor!, Renderer);

@@ -22,6 +22,13 @@ public class ModelRenderer(Model model) : Renderer
 
     /// <summary>Metres from the camera beyond which it is not drawn.</summary>
     public float DrawDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// Its meshes are drawn coarser than they were made where that would not show. Off for a model whose layers lie
+    /// so close over one another that, simplified apart, one shows through the other: its meshes are then drawn as
+    /// made while they are large on the screen.
+    /// </summary>
+    public bool IsSimplified { get; init; } = true;
 }
 
 /// <summary>Draws a model that bends with bones and changes with blend shapes.</summary>

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tarnvale.Desktop.Drawing;
 using Tarnvale.Desktop.Windowing;
 using Tarnvale.Game.Ui;
+using Tarnvale.Platform.Avatars;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Sky;
 
@@ -164,5 +165,69 @@ public sealed class PictureTests
                         )
                     )
                 );
+    }
+
+    [Fact]
+    public void A_face_held_up_to_the_camera_shows_nothing_from_under_its_skin_at_the_lowest_level()
+    {
+        using var window = GlWindow.OpenHidden();
+        using var screen = new Screen(window.Gl);
+        using var game = new TestGame()
+            .FishingAt(month: 6, hour: 10)
+            .Enter(TestGame.FirstVenue)
+            .RollWeather();
+        game.Bot.GoToPeg().SetUp().RigAll().StandAtWater();
+        game.HookFish("Mirror Carp", 34 * 16, metres: 15f).Bot.PlayAndNet();
+        game.Run(seconds: 4.5f);
+        game.World.Quality.Level = 0;
+
+        var size = new Resolution(1280, 720);
+        var camera = Camera.Shown(game.World)!;
+        var face = game
+            .World.FindAll<Avatar>()
+            .SelectMany(avatar => avatar.Object.SelfAndDescendants().Where(bone => bone.Name == "Head"))
+            .Select(head => camera.ToViewport(head.Position, size.Aspect))
+            .Where(seen => seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f)
+            .MinBy(seen => seen.Z);
+        // A head's height on the screen, in pixels, and the square about it that holds the face.
+        int half = (int)(
+            0.12f / (2f * MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2f) * face.Z) * size.Height
+        );
+        // Coarser meshes are made in the background, and drawn from the picture after they are ready.
+        for (int i = 0; i < 3; i++)
+        {
+            screen.DrawOffscreen(game.World, size);
+            Thread.Sleep(300);
+        }
+        using var picture = screen.Photograph(game.World, size);
+        using var bitmap = SKBitmap.FromImage(picture);
+        var pixels = bitmap.Pixels;
+        var (x0, y0) = ((int)(face.X * size.Width), (int)(face.Y * size.Height));
+        Assert.InRange(half, 20, 200);
+        Assert.InRange(x0, half + 1, size.Width - half - 2);
+        Assert.InRange(y0, half + 1, size.Height - half - 2);
+
+        // What showed through a face simplified apart from its layers was specks of a pixel or two, less than half
+        // as light as the skin two pixels round them.
+        int specks = 0;
+        for (int y = y0 - half; y <= y0 + half; y++)
+        {
+            for (int x = x0 - half; x <= x0 + half; x++)
+            {
+                float around = (Light(x - 2, y) + Light(x + 2, y) + Light(x, y - 2) + Light(x, y + 2)) / 4f;
+                if (around > 100f && Light(x, y) < 0.5f * around)
+                    specks++;
+            }
+        }
+        // Drawn as made, this face has 2 such pixels; simplified apart, 16.
+        Assert.True(specks <= 5, $"{specks} dark specks on the face.");
+
+        float Light(int x, int y)
+        {
+            var pixel = pixels[
+                Math.Clamp(y, 0, size.Height - 1) * size.Width + Math.Clamp(x, 0, size.Width - 1)
+            ];
+            return 0.25f * pixel.Red + 0.62f * pixel.Green + 0.13f * pixel.Blue;
+        }
     }
 }
