@@ -19,6 +19,16 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>At the first venue on a June morning, with a 34 lb mirror carp netted and held up to the camera.</summary>
+    public static TestGame HoldingACarp()
+    {
+        var game = new TestGame().FishingAt(month: 6, hour: 10).Enter(FirstVenue).RollWeather();
+        game.Bot.GoToPeg().SetUp().RigAll().StandAtWater();
+        game.HookFish("Mirror Carp", 34 * 16, metres: 15f).Bot.PlayAndNet();
+        game.Run(seconds: 4.5f);
+        return game;
+    }
+
     /// <summary>Enters a venue on which AI anglers are sure to be, and waits until they can speak.</summary>
     public TestGame EnterWithAnglers(string venue = FirstVenue)
     {

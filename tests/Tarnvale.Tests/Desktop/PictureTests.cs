@@ -172,13 +172,7 @@ public sealed class PictureTests
     {
         using var window = GlWindow.OpenHidden();
         using var screen = new Screen(window.Gl);
-        using var game = new TestGame()
-            .FishingAt(month: 6, hour: 10)
-            .Enter(TestGame.FirstVenue)
-            .RollWeather();
-        game.Bot.GoToPeg().SetUp().RigAll().StandAtWater();
-        game.HookFish("Mirror Carp", 34 * 16, metres: 15f).Bot.PlayAndNet();
-        game.Run(seconds: 4.5f);
+        using var game = TestGame.HoldingACarp();
         game.World.Quality.Level = 0;
 
         var size = new Resolution(1280, 720);

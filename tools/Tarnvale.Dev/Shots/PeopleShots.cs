@@ -27,13 +27,7 @@ internal static class PeopleShots
     [Shot("catch-held")]
     public static void CatchHeld(Photographer photographer)
     {
-        using var game = new TestGame()
-            .FishingAt(month: 6, hour: 10)
-            .Enter(TestGame.FirstVenue)
-            .RollWeather();
-        game.Bot.GoToPeg().SetUp().RigAll().StandAtWater();
-        game.HookFish("Mirror Carp", 34 * 16, metres: 15f).Bot.PlayAndNet();
-        game.Run(seconds: 4.5f);
+        using var game = TestGame.HoldingACarp();
         photographer.Save(game);
     }
 
