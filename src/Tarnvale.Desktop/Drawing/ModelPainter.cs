@@ -8,8 +8,11 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     /// <summary>Metres that a thing is taken to stand above the ground on which its shadow falls, at the most.</summary>
     private const float ShadowDrop = 2.5f;
 
-    /// <summary>Pixels across from which a mesh of a renderer that is not simplified is drawn as it was made.</summary>
-    private const float ExactFromPixels = 32f;
+    /// <summary>
+    /// Pixels to a metre from which a mesh of a renderer that is not simplified is drawn as it was made: a face is
+    /// then some 25 pixels high.
+    /// </summary>
+    private const float ExactFromPixelsPerMetre = 100f;
 
     private readonly GpuCache<SkinnedRenderer, BentModel> _bent = new(gpu, renderer => new(gpu, renderer));
     private readonly List<Posed> _posed = [];
@@ -63,7 +66,8 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
                 (view.IsOrthographic ? 1f : MathF.Max(distance - part.Radius, distance * 0.6f))
                 / view.PixelsPerMetre;
             var mesh =
-                part.Renderer.IsSimplified || view.PixelsAcross(part.Centre, part.Radius) < ExactFromPixels
+                part.Renderer.IsSimplified
+                || view.PixelsAcross(part.Centre, part.Radius) < ExactFromPixelsPerMetre * 2f * part.Radius
                     ? _maker.Simplified(part.Mesh, allowedPixels * metresInPixel / part.Scale, WaitsForModels)
                     : part.Mesh;
             if (mesh.Data.Indices.Length > 0)
