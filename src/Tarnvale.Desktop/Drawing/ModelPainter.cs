@@ -9,10 +9,10 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
     private const float ShadowDrop = 2.5f;
 
     /// <summary>
-    /// Pixels to a metre from which a mesh of a renderer that is not simplified is drawn as it was made: a face is
+    /// Metres in a pixel up to which a mesh of a renderer that is not simplified is drawn as it was made: a face is
     /// then some 25 pixels high.
     /// </summary>
-    private const float ExactFromPixelsPerMetre = 100f;
+    private const float ExactUpToMetresInPixel = 0.01f;
 
     private readonly GpuCache<SkinnedRenderer, BentModel> _bent = new(gpu, renderer => new(gpu, renderer));
     private readonly List<Posed> _posed = [];
@@ -66,8 +66,7 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
                 (view.IsOrthographic ? 1f : MathF.Max(distance - part.Radius, distance * 0.6f))
                 / view.PixelsPerMetre;
             var mesh =
-                part.Renderer.IsSimplified
-                || view.PixelsAcross(part.Centre, part.Radius) < ExactFromPixelsPerMetre * 2f * part.Radius
+                part.Renderer.IsSimplified || metresInPixel > ExactUpToMetresInPixel
                     ? _maker.Simplified(part.Mesh, allowedPixels * metresInPixel / part.Scale, WaitsForModels)
                     : part.Mesh;
             if (mesh.Data.Indices.Length > 0)
