@@ -8,7 +8,7 @@ namespace Tarnvale.Desktop.Drawing;
 /// </summary>
 internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
 {
-    private static readonly ConditionalWeakTable<Mesh, byte[]> s_bonesUsed = [];
+    private static readonly ConditionalWeakTable<Mesh, Reach> s_reaches = [];
 
     private readonly GpuCache<Mesh, BentMesh> _meshes = new(gpu, mesh => new(gpu, mesh.Data));
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedRenderer.MaxBones];
@@ -40,21 +40,33 @@ internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
             _poseVersion++;
     }
 
-    /// <summary>A ball that holds a mesh of that radius, wherever the bones that move it have taken it.</summary>
-    public (Vector3 Centre, float Radius) Enclose(Mesh mesh, float radius)
+    /// <summary>
+    /// A ball that holds a mesh wherever its bones have taken it and its shapes have moved it: about the balls of
+    /// the vertices that each bone moves, carried along with their bones. An arm that hangs out of sight is then seen
+    /// to be, where a ball about the whole mesh would reach into the picture.
+    /// </summary>
+    public (Vector3 Centre, float Radius) Enclose(Mesh mesh)
     {
-        var middle = mesh.Data.Bounds.Centre;
-        Bounds? spread = null;
-        foreach (byte bone in s_bonesUsed.GetValue(mesh, BonesOf))
+        var reach = s_reaches.GetValue(mesh, static mesh => new(mesh.Data));
+        float shaped = reach.ShapeRoom(renderer);
+        var balls = reach.Balls;
+        if (balls.Length == 0)
+            return (Vector3.Transform(mesh.Data.Bounds.Centre, _unbent), 0f);
+        Span<(Vector3 Centre, float Radius)> moved = stackalloc (Vector3, float)[balls.Length];
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (int i = 0; i < balls.Length; i++)
         {
-            var moved = Vector3.Transform(middle, _bones[bone]);
-            spread = spread?.Including(moved) ?? new(moved, moved);
+            var (bone, centre, radius) = balls[i];
+            ref readonly var matrix = ref bone < 0 ? ref _unbent : ref _bones[bone];
+            moved[i] = (Vector3.Transform(centre, matrix), (radius + shaped) * LargestScale(matrix));
+            min = Vector3.Min(min, moved[i].Centre - new Vector3(moved[i].Radius));
+            max = Vector3.Max(max, moved[i].Centre + new Vector3(moved[i].Radius));
         }
-        // With room for blend shapes.
-        return (
-            spread?.Centre ?? Vector3.Transform(middle, _unbent),
-            (spread?.Radius ?? 0f) + radius * 1.25f
-        );
+        var middle = (min + max) / 2f;
+        float enclosing = 0f;
+        foreach (var (centre, radius) in moved)
+            enclosing = MathF.Max(enclosing, Vector3.Distance(centre, middle) + radius);
+        return (middle, enclosing);
     }
 
     public GpuMesh Bend(Mesh mesh)
@@ -66,19 +78,86 @@ internal sealed class BentModel(Gpu gpu, SkinnedRenderer renderer) : IDisposable
 
     public void Dispose() => _meshes.Clear();
 
-    private static byte[] BonesOf(Mesh mesh)
+    private static float LargestScale(in Matrix4x4 matrix) =>
+        MathF.Sqrt(
+            MathF.Max(
+                new Vector3(matrix.M11, matrix.M12, matrix.M13).LengthSquared(),
+                MathF.Max(
+                    new Vector3(matrix.M21, matrix.M22, matrix.M23).LengthSquared(),
+                    new Vector3(matrix.M31, matrix.M32, matrix.M33).LengthSquared()
+                )
+            )
+        );
+
+    /// <param name="Bone">-1 for a mesh that only the renderer moves.</param>
+    private readonly record struct Ball(int Bone, Vector3 Centre, float Radius);
+
+    /// <summary>How far a mesh reaches from each of its bones, as it was made, and how far its shapes may move it.</summary>
+    private sealed class Reach
     {
-        HashSet<byte> used = [];
-        foreach (var (bone0, bone1, bone2, bone3, weights) in mesh.Data.Skin ?? [])
+        private readonly float[] _shapeReach;
+        private readonly string[] _shapes;
+
+        public Reach(MeshData data)
         {
-            ReadOnlySpan<byte> bones = [bone0, bone1, bone2, bone3];
-            for (int i = 0; i < bones.Length; i++)
+            var skin = data.Skin;
+            int count = skin is null ? 1 : SkinnedRenderer.MaxBones;
+            var boxes = new Bounds[count];
+            Array.Fill(boxes, new(new(float.MaxValue), new(float.MinValue)));
+            var radii = new float[count];
+            for (int pass = 0; pass < 2; pass++)
             {
-                if (weights[i] > 0f)
-                    used.Add(bones[i]);
+                for (int i = 0; i < data.Vertices.Length; i++)
+                {
+                    var point = data.Vertices[i].Position;
+                    for (int k = 0; k < (skin is null ? 1 : 4); k++)
+                    {
+                        if (skin is not null && skin[i].Weights[k] <= 0f)
+                            continue;
+                        int bone = skin is null ? 0 : BoneOf(skin[i], k);
+                        ref var box = ref boxes[bone];
+                        if (pass == 0)
+                            box = new(Vector3.Min(box.Min, point), Vector3.Max(box.Max, point));
+                        else
+                            radii[bone] = MathF.Max(radii[bone], Vector3.Distance(point, box.Centre));
+                    }
+                }
             }
+            Balls =
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Where(bone => boxes[bone].Min.X <= boxes[bone].Max.X)
+                    .Select(bone => new Ball(skin is null ? -1 : bone, boxes[bone].Centre, radii[bone])),
+            ];
+            _shapes = [.. data.BlendShapes.Select(shape => shape.Name)];
+            _shapeReach =
+            [
+                .. data.BlendShapes.Select(shape =>
+                    shape.Offsets.Length == 0 ? 0f : shape.Offsets.Max(offset => offset.Length())
+                ),
+            ];
         }
-        return [.. used];
+
+        public Ball[] Balls { get; }
+
+        /// <summary>The furthest that the renderer's shape weights can move a vertex.</summary>
+        public float ShapeRoom(SkinnedRenderer renderer)
+        {
+            float room = 0f;
+            for (int i = 0; i < _shapes.Length; i++)
+                room += _shapeReach[i] * MathF.Abs(renderer.GetShapeWeight(_shapes[i]));
+            return room;
+        }
+
+        private static int BoneOf(in BoneWeights weights, int k) =>
+            k switch
+            {
+                0 => weights.Bone0,
+                1 => weights.Bone1,
+                2 => weights.Bone2,
+                _ => weights.Bone3,
+            };
     }
 
     private sealed class BentMesh(Gpu gpu, MeshData data) : IDisposable

@@ -131,7 +131,7 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
             var (mesh, material) = model.Parts[i];
             var bounds = mesh.Data.Bounds;
             float radius = bounds.Radius * scale;
-            var (centre, reach) = bent?.Enclose(mesh, radius) ?? (pose.ToWorld(bounds.Centre), radius);
+            var (centre, reach) = bent?.Enclose(mesh) ?? (pose.ToWorld(bounds.Centre), radius);
             if (centre.Y + reach > -scene.VisibleDepth)
                 _posed.Add(
                     new(renderer, mesh, material, bent, copy, centre, radius, reach, scale, isInsideOut)

@@ -224,4 +224,41 @@ public sealed class PictureTests
             return 0.25f * pixel.Red + 0.62f * pixel.Green + 0.13f * pixel.Blue;
         }
     }
+
+    [Fact]
+    public void An_anglers_hands_that_hang_out_of_the_picture_are_not_drawn()
+    {
+        using var window = GlWindow.OpenHidden();
+        using var screen = new Screen(window.Gl);
+        using var game = new TestGame()
+            .FishingAt(month: 6, hour: 10)
+            .Enter(TestGame.FirstVenue)
+            .RollWeather();
+        game.World.Quality.Level = 0;
+        game.Bot.GoToPeg().SetUp().RigAll().StandAtWater();
+        var size = new Resolution(640, 360);
+        var own = game
+            .Bot.Angler.Object.SelfAndDescendants()
+            .Select(each => each.Get<SkinnedRenderer>())
+            .OfType<SkinnedRenderer>()
+            .Single();
+        int hands = own.Model.Parts.Single(part => part.Mesh.Name == "Hands").Mesh.Data.Indices.Length / 3;
+
+        Assert.InRange(DrawnOfOwn(), 0, hands - 1);
+        var eye = Camera.Shown(game.World)!.Object;
+        game.Bot.Face(eye.Forward.Heading(), pitch: -60f);
+        Assert.InRange(DrawnOfOwn(), hands, int.MaxValue);
+
+        // The first picture from a place also draws the shadows that are kept.
+        long DrawnOfOwn()
+        {
+            screen.DrawOffscreen(game.World, size);
+            screen.DrawOffscreen(game.World, size);
+            long all = screen.Triangles;
+            own.Enabled = false;
+            screen.DrawOffscreen(game.World, size);
+            own.Enabled = true;
+            return all - screen.Triangles;
+        }
+    }
 }
