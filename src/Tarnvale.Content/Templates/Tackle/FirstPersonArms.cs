@@ -39,7 +39,9 @@ internal sealed class FirstPersonArms(VOSKPlayerAngler angler, Camera eyes, Scen
     {
         var body = eyes.Object.AddChild("Arms");
         var arms = eyes.Object.Add(new FirstPersonArms(angler, eyes, feedHand));
-        arms._double = body.Add(new Avatar(AnglerKit.Kit) { Head = HeadDetail.None });
+        // Nearer the eyes than anything else, the finest hands and sleeves would be most of what a picture draws:
+        // a level coarser looks the same and has less than half the triangles; two coarser, the skin shows through.
+        arms._double = body.Add(new Avatar(AnglerKit.Kit) { Head = HeadDetail.None, Simplification = 1 });
         body.Add(new AvatarAnimator { Controller = new(new("Elbows In", _ => 1f, ElbowsIn)) });
         arms._reach = body.Add(new BodyIK());
         arms._leftTarget = eyes.Object.AddChild("Left Hand");
