@@ -10,8 +10,11 @@ internal sealed class ModelMaker
 {
     private const int Steps = 12;
 
-    /// <summary>A smaller mesh costs more to call for than to draw.</summary>
-    private const int FewestIndices = 600;
+    /// <summary>
+    /// A smaller mesh would save too little to be worth a copy. Drawn in software, even the hundred triangles of an
+    /// alarm's lamp cost more than the few pixels that it covers are worth, once it is far enough off.
+    /// </summary>
+    private const int FewestIndices = 96;
 
     private readonly ConditionalWeakTable<Mesh, Task<Mesh?>?[]> _simplified = [];
     private readonly ConditionalWeakTable<Model, Task> _work = [];

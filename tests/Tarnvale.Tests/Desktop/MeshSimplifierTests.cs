@@ -31,20 +31,19 @@ public sealed class MeshSimplifierTests
     public void A_flat_sheet_needs_few_triangles_and_keeps_its_outline_and_every_card_beside_it()
     {
         var scene = Mesh.Built(
-                "Sheet and cards",
-                mesh =>
-                {
-                    mesh.Surface(40, 40, (u, v) => new(u * 4f, 0f, v * 4f));
-                    for (int i = 0; i < 12; i++)
-                        mesh.Quad(
-                            new(6f + i, 0f, 0f),
-                            new(6.1f + i, 0f, 0f),
-                            new(6.1f + i, 0f, 0.1f),
-                            new(6f + i, 0f, 0.1f)
-                        );
-                }
-            )
-            .Data;
+            "Sheet and cards",
+            mesh =>
+            {
+                mesh.Surface(40, 40, (u, v) => new(u * 4f, 0f, v * 4f));
+                for (int i = 0; i < 12; i++)
+                    mesh.Quad(
+                        new(6f + i, 0f, 0f),
+                        new(6.1f + i, 0f, 0f),
+                        new(6.1f + i, 0f, 0.1f),
+                        new(6f + i, 0f, 0.1f)
+                    );
+            }
+        ).Data;
 
         var coarse = MeshSimplifier.Simplify(scene, error: 0.5f);
 
