@@ -65,8 +65,10 @@ internal sealed class ModelPainter(Gpu gpu, Scene scene, MeshPainter meshes)
             float metresInPixel =
                 (view.IsOrthographic ? 1f : MathF.Max(distance - part.Radius, distance * 0.6f))
                 / view.PixelsPerMetre;
+            // What gives light keeps its shape: a lantern's flame, folded to a sliver, would go out.
             var mesh =
-                part.Renderer.IsSimplified || metresInPixel > ExactUpToMetresInPixel
+                part.Material.Emission == Colour.Black
+                && (part.Renderer.IsSimplified || metresInPixel > ExactUpToMetresInPixel)
                     ? _maker.Simplified(part.Mesh, allowedPixels * metresInPixel / part.Scale, WaitsForModels)
                     : part.Mesh;
             if (mesh.Data.Indices.Length > 0)
