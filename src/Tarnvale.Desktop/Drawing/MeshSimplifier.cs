@@ -3,7 +3,8 @@ namespace Tarnvale.Desktop.Drawing;
 /// <summary>
 /// Makes a mesh coarser by folding edges, the cheapest first: one end of an edge moves onto the other, and the
 /// triangles between them go. What it costs is how far the moved end then lies from the planes of the triangles that
-/// it stood in, and of all that were folded into it before; open edges count as walls, so a card keeps its outline.
+/// it stood in, and of all that were folded into it before; open edges and edges between colours count as walls,
+/// so a card keeps its outline and a band of paint its edges.
 /// A flat face therefore needs hardly any triangles, where a curve keeps as many as it must.
 /// </summary>
 public static class MeshSimplifier
@@ -18,9 +19,6 @@ public static class MeshSimplifier
     private sealed class Folding
     {
         private readonly MeshData _mesh;
-
-        /// <summary>Vertices in one place are one point, so that folds keep the surface whole along seams.</summary>
-        private readonly int[] _pointOf;
 
         private readonly Vector3[] _places;
         private readonly Quadric[] _quadrics;
@@ -38,12 +36,13 @@ public static class MeshSimplifier
         public Folding(MeshData mesh)
         {
             _mesh = mesh;
+            // Vertices in one place are one point, so that folds keep the surface whole along seams.
             Dictionary<Vector3, int> points = [];
-            _pointOf = new int[mesh.Vertices.Length];
-            for (int i = 0; i < _pointOf.Length; i++)
+            var pointOf = new int[mesh.Vertices.Length];
+            for (int i = 0; i < pointOf.Length; i++)
             {
-                if (!points.TryGetValue(mesh.Vertices[i].Position, out _pointOf[i]))
-                    points.Add(mesh.Vertices[i].Position, _pointOf[i] = points.Count);
+                if (!points.TryGetValue(mesh.Vertices[i].Position, out pointOf[i]))
+                    points.Add(mesh.Vertices[i].Position, pointOf[i] = points.Count);
             }
             _places = new Vector3[points.Count];
             foreach (var (place, point) in points)
@@ -55,7 +54,7 @@ public static class MeshSimplifier
                 _trianglesAt[i] = [];
 
             _corners = [.. mesh.Indices];
-            _pointAt = [.. mesh.Indices.Select(vertex => _pointOf[vertex])];
+            _pointAt = [.. mesh.Indices.Select(vertex => pointOf[vertex])];
             _isGone = new bool[_corners.Length / 3];
             for (int t = 0; t < _isGone.Length; t++)
             {
