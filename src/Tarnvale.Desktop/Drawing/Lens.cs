@@ -14,6 +14,7 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
     private static readonly string[] s_steps = ["uSteps1", "uSteps2", "uSteps3"];
 
     private readonly RenderTarget _developed = new(gpu, InternalFormat.Rgba8);
+    private readonly RenderTarget _smoothed = new(gpu, InternalFormat.Rgba8);
 
     public void Develop(RenderTarget light, uint framebuffer, Resolution framebufferSize)
     {
@@ -47,8 +48,19 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
         if (isFinal)
             return;
 
+        var developed = _developed;
+        if (smoothsEdges && light.Size != framebufferSize)
+        {
+            // Stairs are as wide as the scene's own pixels, so they are smoothed before it is stretched, where
+            // there are fewer pixels to look round.
+            _smoothed.Begin(light.Size);
+            gpu.Bind(Slot.Picture, _developed.Texture);
+            gpu.Use("finish", Features.Edges);
+            gpu.DrawGenerated();
+            (developed, smoothsEdges) = (_smoothed, false);
+        }
         BeginScreen(framebuffer, framebufferSize);
-        gpu.Bind(Slot.Picture, _developed.Texture);
+        gpu.Bind(Slot.Picture, developed.Texture);
         gpu.Use("finish", smoothsEdges ? Features.Edges : Features.None);
         gpu.DrawGenerated();
     }

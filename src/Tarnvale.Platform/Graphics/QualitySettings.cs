@@ -26,7 +26,7 @@ public sealed class QualitySettings
     private static readonly Preset[] s_presets =
     [
         //            samples  shadows, cascades, distance, map        detail  cover  scene  mirror  probes
-        new("Low",    0, ShadowQuality.HardOnly,    0,  40f, 1024, 1.0f, 0.35f, .67f, 0.34f, false),
+        new("Low",    0, ShadowQuality.HardOnly,    0,  40f, 1024, 1.0f, 0.35f, 0.5f, 0.34f, false),
         new("Medium", 0, ShadowQuality.HardAndSoft, 2, 140f, 1024, 1.4f, 0.60f, 1.0f, 0.34f, false),
         new("High",   2, ShadowQuality.HardAndSoft, 2, 260f, 2048, 1.8f, 0.85f, 1.0f, 0.42f, true),
         new("Ultra",  4, ShadowQuality.HardAndSoft, 4, 320f, 2048, 2.0f, 1.00f, 1.0f, 0.50f, true),
@@ -102,7 +102,7 @@ public sealed class QualitySettings
     public float SceneScale { get; private set; }
 
     /// <summary>Without <see cref="AntiAliasing"/>, a cheap filter softens the stairs on edges.</summary>
-    public bool SmoothsEdges => Level > 0;
+    public bool SmoothsEdges => true;
 
     /// <summary>
     /// Leaves, reeds and other cut-out models are drawn first in depth alone, so that only the nearest is lit.
