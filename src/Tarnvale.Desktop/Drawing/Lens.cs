@@ -34,7 +34,8 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
         if (world.Enabled<WetLens>().Count > 0)
             features |= Features.Rain;
 
-        bool smoothsEdges = scene.Samples == 0 && scene.Quality.SmoothsEdges;
+        // Without multisampling, a cheap filter softens the stairs on edges.
+        bool smoothsEdges = scene.Samples == 0;
         bool isFinal = !smoothsEdges && light.Size == framebufferSize;
         if (isFinal)
             BeginScreen(framebuffer, framebufferSize);

@@ -101,9 +101,6 @@ public sealed class QualitySettings
     /// <summary>The size at which the scene is drawn, as a share of the screen's. The interface is always sharp.</summary>
     public float SceneScale { get; private set; }
 
-    /// <summary>Without <see cref="AntiAliasing"/>, a cheap filter softens the stairs on edges.</summary>
-    public bool SmoothsEdges => true;
-
     /// <summary>
     /// Leaves, reeds and other cut-out models are drawn first in depth alone, so that only the nearest is lit.
     /// Where they lie deep that saves more filling than it costs to send their triangles twice; at the lowest
