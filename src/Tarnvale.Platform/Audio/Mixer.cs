@@ -105,7 +105,7 @@ public sealed class Mixer
                     index + 1 < samples.Length ? samples[index + 1]
                     : _loops ? samples[0]
                     : 0f;
-                float sample = float.Lerp(samples[index], next, (float)(_place - index));
+                float sample = float.Lerp(samples[index], next, (float)(_place - index)) / Sound.Full;
                 _gain += (_wantedGain - _gain) * Glide;
                 stereo[i] += sample * _gain.X;
                 stereo[i + 1] += sample * _gain.Y;

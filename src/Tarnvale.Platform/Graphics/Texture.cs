@@ -8,20 +8,40 @@ namespace Tarnvale.Platform.Graphics;
 /// </summary>
 public sealed class Texture : IAsset
 {
-    private readonly Lazy<byte[]> _pixels;
+    private readonly Func<byte[]> _make;
+    private readonly Lock _lock = new();
+    private byte[]? _pixels;
     private Task? _making;
 
     public Texture(string name, int width, int height, Func<byte[]> make)
     {
         (Name, Width, Height) = (name, width, height);
-        _pixels = new(make);
+        _make = make;
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels => _pixels.Value;
-    public bool IsMade => _pixels.IsValueCreated;
+
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_pixels is { } made)
+                return made;
+            lock (_lock)
+                return _pixels ??= _make();
+        }
+    }
+
+    public bool IsMade => _pixels is not null;
+
+    /// <summary>Lets the pixels go, for one who holds a copy of its own; they are made again if asked for.</summary>
+    public void Forget()
+    {
+        lock (_lock)
+            (_pixels, _making) = (null, null);
+    }
 
     /// <summary>Painted on a clear canvas whose units are pixels.</summary>
     public static Texture Painted(string name, int width, int height, Action<SKCanvas> paint) =>

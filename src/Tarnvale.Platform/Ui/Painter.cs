@@ -11,6 +11,12 @@ public sealed partial class Painter : IDisposable
 {
     private const int TicksPicturesAreKept = 3 * World.TicksPerSecond;
 
+    /// <summary>
+    /// Pixels from which a picture that has not been drawn for a while is let go altogether, to be painted again if
+    /// it is shown. Smaller ones cost little, and would come in late each time.
+    /// </summary>
+    private const int LargePicture = 512 * 512;
+
     private readonly SKPaint _paint = new()
     {
         IsAntialias = true,
@@ -107,7 +113,12 @@ public sealed partial class Painter : IDisposable
         foreach (var (texture, (image, lastTick)) in _images)
         {
             if (Math.Abs(_world.TickCount - lastTick) > TicksPicturesAreKept && _images.Remove(texture))
+            {
                 image.Dispose();
+                // A postcard is a few megabytes, and is seldom shown again soon.
+                if (texture.Width * texture.Height >= LargePicture)
+                    texture.Forget();
+            }
         }
     }
 

@@ -26,8 +26,7 @@ public class SoundTests
             sounds,
             sound =>
             {
-                float[] samples = sound.Samples.ToArray();
-                Assert.All(samples, sample => Assert.True(float.IsFinite(sample)));
+                float[] samples = Decoded(sound.Samples);
                 Assert.InRange(samples.Max(MathF.Abs), 0.05f, 0.96f);
                 Assert.InRange(samples.Average(), -0.01f, 0.01f);
                 if (!Loops.Contains(sound))
@@ -43,11 +42,19 @@ public class SoundTests
             loop =>
             {
                 const int Reach = 400;
-                float[] around = [.. loop.Samples[^Reach..], .. loop.Samples[..Reach]];
+                float[] around = [.. Decoded(loop.Samples[^Reach..]), .. Decoded(loop.Samples[..Reach])];
                 var steps = around.Zip(around.Skip(1), (a, b) => MathF.Abs(a - b)).ToList();
                 float join = steps[Reach - 1];
                 steps.RemoveAt(Reach - 1);
                 Assert.True(join <= steps.Max());
             }
         );
+
+    private static float[] Decoded(ReadOnlySpan<short> samples)
+    {
+        var decoded = new float[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            decoded[i] = samples[i] / Sound.Full;
+        return decoded;
+    }
 }
