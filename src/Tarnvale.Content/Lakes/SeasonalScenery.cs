@@ -40,6 +40,7 @@ internal static class SeasonalScenery
                     WinterTree = winter,
                 }
             );
+        seasons.Add(new SeasonalPictures());
         seasons.Add(
             new VoskMaterialQuality
             {
