@@ -56,7 +56,7 @@ internal sealed class Lens(Gpu gpu, Scene scene, Textures textures)
             // there are fewer pixels to look round.
             _smoothed.Begin(light.Size);
             gpu.Bind(Slot.Picture, _developed.Texture);
-            gpu.Use("finish", Features.Edges);
+            gpu.Use("finish", Features.Edges | Features.Coarse);
             gpu.DrawGenerated();
             (developed, smoothsEdges) = (_smoothed, false);
         }

@@ -1,4 +1,5 @@
-// Puts the developed picture on the screen, stretching it if need be. With EDGES it smooths their stairs.
+// Puts the developed picture on the screen, stretching it if need be. With EDGES it smooths their stairs, and
+// with COARSE also the longer stairs of a picture drawn under full size.
 
 #include "screen.glsl"
 
@@ -15,11 +16,16 @@ void main() {
     along *= ramp(0.03, 0.12, contrast) / (min(abs(along.x), abs(along.y)) * 2.5 + contrast * 0.9 + 1e-4);
     along *= viewPixel;
     vec3 close = 0.5 * (textureLod(uPicture, vUv + along, 0.0).rgb + textureLod(uPicture, vUv - along, 0.0).rgb);
-    // A long stair along an edge that is nearly level or upright takes two looks further out; they are kept
-    // unless they reach past the edge, which shows in a brightness beyond any of the four round the pixel.
+#ifdef COARSE
+    // A picture drawn under full size has long stairs along edges that are nearly level or upright, so two looks
+    // go further out; they are kept unless they reach past the edge, which shows in a brightness beyond any of
+    // the four round the pixel.
     vec3 wide = 0.5 * close + 0.25 * (textureLod(uPicture, vUv + along * 3.5, 0.0).rgb + textureLod(uPicture, vUv - along * 3.5, 0.0).rgb);
     float least = min(min(nw, ne), min(sw, se)), most = max(max(nw, ne), max(sw, se));
     oColour = vec4(wide.g < least || wide.g > most ? close : wide, 1.0);
+#else
+    oColour = vec4(close, 1.0);
+#endif
 #else
     oColour = vec4(textureLod(uPicture, vUv, 0.0).rgb, 1.0);
 #endif
