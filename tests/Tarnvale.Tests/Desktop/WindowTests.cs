@@ -66,11 +66,11 @@ public sealed class WindowTests : IDisposable
         foreach (string choice in new[] { "Settings", "Video", "1280x720", "Apply" })
             game.Click(choice);
         game.Sees("Keep this resolution?");
-        Assert.Contains("1024x600", WindowSize());
+        // The window manager may take a picture or two to follow.
+        game.Until(_ => WindowSize().Contains("1024x600"), seconds: 2f);
 
         game.Until(screen => !screen.Texts.Contains("Keep this resolution?"), seconds: 6f);
-        game.Run(seconds: 0.2f);
-        Assert.Contains("1280x720", WindowSize());
+        game.Until(_ => WindowSize().Contains("1280x720"), seconds: 2f);
 
         string WindowSize() => display.Send("search --name Tarnvale getwindowgeometry");
     }
