@@ -36,7 +36,7 @@ public sealed class Texture : IAsset
 
     public bool IsMade => _pixels is not null;
 
-    /// <summary>Lets the pixels go, for one who holds a copy of its own; they are made again if asked for.</summary>
+    /// <summary>Lets the pixels go, when nothing is about to draw them; they are made again if asked for.</summary>
     public void Forget()
     {
         lock (_lock)
