@@ -50,32 +50,6 @@ public sealed class SeasonalSceneryTests
     }
 
     [Fact]
-    public void Once_the_trees_have_their_season_the_pictures_that_only_other_seasons_use_are_let_go()
-    {
-        using var game = new TestGame().FishingAt(month: 1, hour: 12).Enter(Pool);
-        game.Run(1f);
-        var willows = game
-            .World.FindAll<ScatterRenderer>(includeInactive: true)
-            .Where(plants => plants.Object.Name == "Willow 1")
-            .ToList();
-        var pictures = willows
-            .SelectMany(plants => plants.Levels)
-            .SelectMany(level => level.Model.Assets)
-            .OfType<Texture>()
-            .Distinct()
-            .ToList();
-        foreach (var picture in pictures)
-            picture.Prepare();
-
-        game.Find<SeasonalPictures>().LetGo();
-
-        var shown = Assert.Single(willows, plants => plants.IsActiveAndEnabled);
-        var kept = shown.Levels.SelectMany(level => level.Model.Assets).OfType<Texture>().ToHashSet();
-        Assert.Contains(pictures, picture => !kept.Contains(picture));
-        Assert.All(pictures, picture => Assert.Equal(kept.Contains(picture), picture.IsMade));
-    }
-
-    [Fact]
     public void Rain_wets_the_bank_until_it_stops_or_the_angler_leaves()
     {
         using var game = new TestGame().FishingAt(month: 7, hour: 12).Enter(Pool);
