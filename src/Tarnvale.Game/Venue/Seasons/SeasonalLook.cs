@@ -2,7 +2,7 @@ using Season = Tarnvale.Game.Venue.VoskRandomWeather.Season;
 
 namespace Tarnvale.Game.Venue;
 
-/// <summary>Something on the bank that takes on the season's look once, early in a visit.</summary>
+/// <summary>Something on the bank that acts on the season once, early in a visit: most take on its look.</summary>
 public abstract class SeasonalLook : Component
 {
     /// <summary>Seconds from its start.</summary>
