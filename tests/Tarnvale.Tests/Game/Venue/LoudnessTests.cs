@@ -70,6 +70,10 @@ public sealed class LoudnessTests
 
     private static List<float> Listen(TestGame game)
     {
+        // A sound device waits for nothing and skips a sound that is still being made; this listener waits.
+        game.World.Audio.Started += voice => voice.Sound.Prepare();
+        foreach (var voice in game.World.Audio.Playing)
+            voice.Sound.Prepare();
         var mixer = game.World.Audio.Mixer;
         var heard = new List<float>();
         var tick = new float[SamplesPerTick];
