@@ -14,6 +14,7 @@ public sealed class SettingsStore
     {
         WriteIndented = true,
         RespectNullableAnnotations = true,
+        Converters = { new FiniteFloatConverter(), new FiniteDoubleConverter() },
     };
 
     private readonly DataFolder _folder;
