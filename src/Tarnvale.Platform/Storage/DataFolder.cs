@@ -11,7 +11,7 @@ namespace Tarnvale.Platform.Storage;
 /// </summary>
 public sealed partial class DataFolder
 {
-    private readonly Log log;
+    private readonly Log _log;
 
     // Files that could be neither read nor moved: writing one would destroy what may still be recovered.
     private readonly HashSet<string> _protected = [];
@@ -25,7 +25,7 @@ public sealed partial class DataFolder
     /// <summary>Opens the folder, and clears away what saves that never finished left behind.</summary>
     public DataFolder(string root, Log log)
     {
-        this.log = log;
+        _log = log;
         Root = Path.GetFullPath(root);
         RemoveStaleTemporaries();
     }
@@ -152,11 +152,11 @@ public sealed partial class DataFolder
                 && !IsAnotherRunningProcess(writer)
                 && TryQuietly(() => File.Delete(file))
             )
-                log.Info($"Removed {Path.GetRelativePath(Root, file)}, left by a save that did not finish.");
+                _log.Info($"Removed {Path.GetRelativePath(Root, file)}, left by a save that did not finish.");
         }
     }
 
-    // Our own process is saving nothing yet, so a file that carries its number is older than it.
+    // A folder is opened before its world saves anything, so a file with our own number is from an earlier run.
     private static bool IsAnotherRunningProcess(int id)
     {
         if (id == Environment.ProcessId)
@@ -173,8 +173,8 @@ public sealed partial class DataFolder
     }
 
     /// <summary>
-    /// Makes a rename in <paramref name="folder"/> last through a power cut. Windows keeps its own journal of
-    /// renames, and offers no way to flush a folder.
+    /// Makes a rename in <paramref name="folder"/> last through a power cut. Windows is left to the journal of its
+    /// file system.
     /// </summary>
     private static void FlushFolder(string folder)
     {
@@ -200,7 +200,7 @@ public sealed partial class DataFolder
     private void ReportWriteFailure(string name, Exception reason)
     {
         string message = $"{name} could not be saved: {reason.Message}";
-        log.Error(message);
+        _log.Error(message);
         if (WriteFailed is null)
             _unheardFailure = message;
         else
@@ -215,7 +215,7 @@ public sealed partial class DataFolder
 
         if (TryQuietly(() => File.Move(PathOf(name), PathOf(aside))))
         {
-            log.Error($"{name} could not be read and was kept as {aside}: {reason}");
+            _log.Error($"{name} could not be read and was kept as {aside}: {reason}");
             var file = new SetAsideFile(name, PathOf(aside));
             if (FileSetAside is null)
                 _unheardSetAside.Add(file);
@@ -225,7 +225,7 @@ public sealed partial class DataFolder
         else
         {
             _protected.Add(name);
-            log.Error($"{name} could not be read and is left as it is: {reason}");
+            _log.Error($"{name} could not be read and is left as it is: {reason}");
         }
     }
 }

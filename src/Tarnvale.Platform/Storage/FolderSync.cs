@@ -10,21 +10,20 @@ internal static class FolderSync
 {
     private const int ReadOnly = 0;
 
-    /// <summary>Tells whether the system has the folder's entries on the disk.</summary>
-    public static bool Flush(string folder)
+    /// <summary>Leaves the folder as it is where the system offers no such flush.</summary>
+    public static void Flush(string folder)
     {
         try
         {
             int handle = Open(folder, ReadOnly);
             if (handle < 0)
-                return false;
-            bool flushed = FileSync(handle) == 0;
+                return;
+            _ = FileSync(handle);
             _ = Close(handle);
-            return flushed;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            // A system without the C library's calls by these names: its renames last as they are.
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class SaveStore
         WriteIndented = true,
         IncludeFields = true,
         RespectNullableAnnotations = true,
-        Converters = { new FiniteFloatConverter(), new FiniteDoubleConverter() },
+        Converters = { new FiniteFloatConverter() },
     };
 
     private readonly DataFolder _folder;

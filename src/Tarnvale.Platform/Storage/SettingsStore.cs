@@ -15,7 +15,7 @@ public sealed class SettingsStore
     {
         WriteIndented = true,
         RespectNullableAnnotations = true,
-        Converters = { new FiniteFloatConverter(), new FiniteDoubleConverter() },
+        Converters = { new FiniteFloatConverter() },
     };
 
     private readonly DataFolder _folder;

@@ -24,7 +24,7 @@ public sealed class SetAsideNotice : Component
     }
 
     /// <summary>What the player is told of a file, with a place for where the old one is kept.</summary>
-    public static string TermOf(string name) =>
+    private static string TermOf(string name) =>
         name switch
         {
             SettingsStore.FileName =>
