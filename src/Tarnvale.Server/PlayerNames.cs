@@ -51,8 +51,9 @@ internal static class PlayerNames
     public static int Length(string name) => new StringInfo(name).LengthInTextElements;
 
     /// <summary>Names that differ only in case or in the form of their characters have the same key.</summary>
+    /// <remarks>Invariant casing leaves the dotless i as it is, though it reads as an i.</remarks>
     public static string Key(string name) =>
-        (Normalise(name) ?? Clean(name, int.MaxValue)).ToUpperInvariant();
+        (Normalise(name) ?? Clean(name, int.MaxValue)).ToUpperInvariant().Replace('ı', 'I');
 
     private static bool IsHidden(Rune rune) =>
         Rune.GetUnicodeCategory(rune)

@@ -26,7 +26,10 @@ internal sealed class Recovery(
     private string PublicUrl =>
         settings.PublicUrl ?? web.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
 
-    /// <summary>An address without an account gets the same answer, and no mail.</summary>
+    /// <summary>
+    /// An address without an account gets the same answer, and no mail. The answer comes before the mail is sent,
+    /// so that it takes as long either way; a mail that cannot be sent is only logged.
+    /// </summary>
     public async Task<Done> SendLink(SendAccountRecoveryEmail call, string address)
     {
         string emailKey = Accounts.EmailKey(call.Email);
@@ -51,7 +54,7 @@ internal sealed class Recovery(
             return sql.Value<string>($"SELECT email FROM players WHERE email_key = {emailKey}");
         });
         if (recipient is not null)
-            await Mail(recipient, $"{PublicUrl.TrimEnd('/')}{ResetForm.Path}?token={token}");
+            _ = Task.Run(() => Mail(recipient, $"{PublicUrl.TrimEnd('/')}{ResetForm.Path}?token={token}"));
         return new();
     }
 
@@ -81,15 +84,16 @@ internal sealed class Recovery(
             "This link has been used or has run out. Ask the game for a new one."
         );
 
+    /// <summary>Never throws: by now the player has had their answer.</summary>
     private async Task Mail(string recipient, string link)
     {
         var smtp = settings.Smtp;
-        using var client = new SmtpClient(smtp.Host, smtp.Port) { EnableSsl = smtp.StartTls };
-        if (smtp.User is not null)
-            client.Credentials = new NetworkCredential(smtp.User, smtp.Password);
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
         try
         {
+            using var client = new SmtpClient(smtp.Host, smtp.Port) { EnableSsl = smtp.StartTls };
+            if (smtp.User is not null)
+                client.Credentials = new NetworkCredential(smtp.User, smtp.Password);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
             await client.SendMailAsync(
                 smtp.From!,
                 recipient,
@@ -98,10 +102,9 @@ internal sealed class Recovery(
                 patience.Token
             );
         }
-        catch (Exception e) when (e is SmtpException or OperationCanceledException or FormatException)
+        catch (Exception e)
         {
             log.LogError("A recovery mail could not be sent: {Reason}", e.Message);
-            throw new Refusal(BackendErrorCode.ServiceUnavailable, "The recovery e-mail could not be sent.");
         }
     }
 }

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using CsCheck;
 using Tarnvale.Protocol.Channels;
 using static Tarnvale.Protocol.Channels.ChannelNames;
@@ -245,27 +244,25 @@ public sealed class ChannelServerTests : IDisposable
     [Fact]
     public void No_two_players_have_the_same_name_nor_names_that_look_alike()
     {
-        string[] wanted =
+        // The fixture's Ann and Bob are here already.
+        (string Wanted, string Given)[] names =
         [
-            "",
-            " ",
-            "\u200B",
-            "Ann",
-            "ann",
-            "Ann\u200B",
-            "\uFEFFAnn",
-            "\u202EAnn",
-            "Ａｎｎ",
-            "Alice",
-            "Alıce",
-            "e" + new string('\u0301', 22),
-            "Ann\n",
-            "Ali\u0301ce",
+            ("", "Guest \\d+"),
+            (" \u200B", "Guest \\d+"),
+            ("ann", "ann \\d+"),
+            ("Ann\u200B", "Ann \\d+"),
+            ("\uFEFFAnn", "Ann \\d+"),
+            ("\u202EAnn", "Ann \\d+"),
+            ("Ａｎｎ", "Ann \\d+"),
+            ("Ann\n", "Ann \\d+"),
+            ("Alice", "Alice"),
+            ("Alıce", "Alıce \\d+"),
+            ("Ali\u0301ce", "Alíce"),
+            ("e" + new string('\u0301', 22), "é"),
+            (new string('x', 30), new string('x', 25)),
         ];
-        string[] names = [.. wanted.Select(name => Connect(name).Welcome.You.Name), "Ann"];
 
-        Assert.Distinct(names.Select(name => name.Normalize(NormalizationForm.FormKC).ToUpperInvariant()));
-        Assert.All(names, name => Assert.Matches(@"(?i)^(guest|ann|alice|alıce|alíce|é)( \d+)?$", name));
+        Assert.All(names, name => Assert.Matches($"^{name.Given}$", Connect(name.Wanted).Welcome.You.Name));
     }
 
     [Fact]
