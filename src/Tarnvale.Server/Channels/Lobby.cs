@@ -16,11 +16,11 @@ internal sealed class Lobby(
     private const int MostPlayersPerAddress = 32;
     private const int MostChannels = 250;
     private const int LongestName = 25;
+    private const int LongestLevel = 100;
 
     // Five, and then one every quarter of an hour: about a hundred a day, whatever the number of connections.
     private const int WrongPasswordsPerAddress = 5;
     private static readonly TimeSpan WrongPasswordsRefill = TimeSpan.FromMinutes(75);
-    private const int LongestLevel = 100;
 
     private readonly Dictionary<int, Player> _players = [];
     private readonly SortedDictionary<int, Channel> _channels = [];
