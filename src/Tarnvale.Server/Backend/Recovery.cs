@@ -19,6 +19,9 @@ internal sealed class Recovery(
 {
     private const int LinkLifeSeconds = 3600;
 
+    /// <summary>No player has this id.</summary>
+    private const string NoAccount = "";
+
     private readonly Throttle _mailsByAccount = new(3, TimeSpan.FromHours(1), clock);
     private readonly Throttle _mailsByAddress = new(10, TimeSpan.FromHours(1), clock);
 
@@ -44,11 +47,14 @@ internal sealed class Recovery(
         string token = Secrets.NewToken();
         string? recipient = await database.Run(sql =>
         {
+            // An address without an account writes a link too, which no mail names, so that the disk is kept as
+            // long either way.
             sql.Execute(
                 $"""
-                INSERT OR REPLACE INTO reset_links
-                SELECT id, {Secrets.Digest(token)}, {clock.UnixSeconds + LinkLifeSeconds}
-                FROM players WHERE email_key = {emailKey}
+                INSERT OR REPLACE INTO reset_links VALUES (
+                    COALESCE((SELECT id FROM players WHERE email_key = {emailKey}), {NoAccount}),
+                    {Secrets.Digest(token)},
+                    {clock.UnixSeconds + LinkLifeSeconds})
                 """
             );
             return sql.Value<string>($"SELECT email FROM players WHERE email_key = {emailKey}");
@@ -77,7 +83,7 @@ internal sealed class Recovery(
 
     private string HolderOf(Sql sql, string token) =>
         sql.Value<string>(
-            $"SELECT player FROM reset_links WHERE digest = {Secrets.Digest(token)} AND expires > {clock.UnixSeconds}"
+            $"SELECT player FROM reset_links WHERE digest = {Secrets.Digest(token)} AND expires > {clock.UnixSeconds} AND player <> {NoAccount}"
         )
         ?? throw new Refusal(
             BackendErrorCode.NotAuthenticated,
