@@ -91,7 +91,7 @@ public sealed class AccountTests
             ("E-mail address again", EmailOf("Rowan"))
         );
         game.Choose("OK");
-        Assert.True(TestMailServer.ChoosePassword(mail.Link, "remembered").Complete());
+        Assert.True(TestMailServer.ChoosePassword(mail.NextLink().Complete(), "remembered").Complete());
 
         Assert.Contains("Rowan", game.LogIn("Rowan", "remembered").ScreenTexts());
     }

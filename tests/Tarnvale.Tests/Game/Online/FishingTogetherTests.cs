@@ -229,8 +229,9 @@ public sealed class FishingTogetherTests : IDisposable
         var guests = Guests(ann, 2);
         var (first, second) = (guests[0].Welcome.You.Name, guests[1].Welcome.You.Name);
 
-        Publish(["2", "3", "5"], [first, second, second], [1, 99, 0]);
-        Publish(["2"], [], [1]);
+        Publish(guests[0], ["2"], [first], [1]);
+        Publish(guests[1], ["2", "3", "5"], [first, second, second], [1, 99, 0]);
+        Publish(guests[0], ["2"], [], [1]);
         Assert.Equal((first, second), (Peg(ann, 2).ClaimedBy, Peg(ann, 3).ClaimedBy));
         Assert.DoesNotContain(
             Peg(ann, 3).Bivvy!.Require<VOSKRemoteTackleSetup>().Bivvies,
@@ -246,21 +247,20 @@ public sealed class FishingTogetherTests : IDisposable
         ann.Run(seconds: 3);
         Assert.Equal([false, false, true], new[] { 2, 3, 5 }.Select(number => Peg(ann, number).isTaken));
 
-        void Publish(string[] pegs, string[] names, int[] bivvies)
+        void Publish(ChannelCaller guest, string[] pegs, string[] names, int[] bivvies)
         {
-            guests[0]
-                .Send(
-                    new SetChannelData(
-                        "ClaimedPegs",
-                        new()
-                        {
-                            { "pegs", pegs },
-                            { "names", names },
-                            { "bivvies", bivvies },
-                        }
-                    )
-                );
-            guests[0].Drain();
+            guest.Send(
+                new SetChannelData(
+                    "ClaimedPegs",
+                    new()
+                    {
+                        { "pegs", pegs },
+                        { "names", names },
+                        { "bivvies", bivvies },
+                    }
+                )
+            );
+            guest.Drain();
             ann.Run(seconds: 0.3f);
         }
     }
