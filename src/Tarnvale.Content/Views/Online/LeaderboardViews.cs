@@ -21,7 +21,6 @@ public static class LeaderboardViews
             TitleText = Title().FontSize(22f),
             ResetText = Note(),
             ScoresText = Rows(MenuFontSize),
-            PlayerHighlight = Theme.Accent,
         };
         var view = new View(MenuViews.Leaderboard);
         // A species' board is opened from the personal records, and closing it goes back there.
