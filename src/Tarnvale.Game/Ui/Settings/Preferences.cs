@@ -110,7 +110,8 @@ public sealed class VoskDisplaySliderValue : Component
     }
 
     private void ShowValue() =>
-        sliderText.Text = $"{Translate("Look Sensitivity")}: {World.Localisation.Number(theSlider.Value, "0.0")}";
+        sliderText.Text =
+            $"{Translate("Look Sensitivity")}: {World.Localisation.Number(theSlider.Value, "0.0")}";
 }
 
 /// <summary>Offers the languages in the drop-down on its object.</summary>

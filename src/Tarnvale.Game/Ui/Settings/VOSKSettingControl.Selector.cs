@@ -1,5 +1,5 @@
-using Tarnvale.Platform.Localisation;
 using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Localisation;
 
 namespace Tarnvale.Game.Ui;
 

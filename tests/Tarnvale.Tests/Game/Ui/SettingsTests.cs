@@ -7,7 +7,6 @@ using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
-
 using Kind = Tarnvale.Game.Ui.VOSKSettingControl.ValueType;
 
 namespace Tarnvale.Tests.Game.Ui;
@@ -219,7 +218,8 @@ public sealed class SettingsTests : IDisposable
         Assert.True(game.Sees("Sensibilité de la vue: 2,0"), string.Join(" | ", game.ScreenTexts()));
 
         string Option(Kind kind) =>
-            game.World.FindAll<VOSKSettingControl>()
+            game
+                .World.FindAll<VOSKSettingControl>()
                 .First(control => control.valueType == kind && control.SettingLabel is not null)
                 .SettingLabel!.PlainText;
     }
