@@ -39,6 +39,9 @@ public sealed partial class VoskRodAndReel
     public float lineOut;
 
     private bool HitClip;
+
+    /// <summary>The handle is being turned on line that is out, this frame.</summary>
+    private bool _winding;
     private Quaternion oldQuaternionAngle;
 
     public event OnBailChanged? onBailChanged;
@@ -135,7 +138,8 @@ public sealed partial class VoskRodAndReel
     {
         if (isHeld)
             CloseBailToTighten();
-        if (isHeld && DistanceToRig > 0.2f)
+        _winding = isHeld && DistanceToRig > 0.2f;
+        if (_winding)
         {
             ReelInSource.SetPlaying(true);
             EaseReelSpeed(ReelSpeedUnderTensionCurve.Evaluate(LineTension), SpeedUpSpeed);
@@ -166,7 +170,8 @@ public sealed partial class VoskRodAndReel
     {
         ReelInSource.Volume = CurrentReelSpeed;
         ReelInSource.Pitch = Scalar.Lerp(MinMaxReelInPitch.X, MinMaxReelInPitch.Y, CurrentReelSpeed);
-        if (CurrentReelSpeed < 0.05f)
+        // Only once winding has stopped: a handle turned from rest would start and stop the loop in one frame.
+        if (CurrentReelSpeed < 0.05f && !(rodInUse && _winding))
             ReelInSource.SetPlaying(false);
     }
 

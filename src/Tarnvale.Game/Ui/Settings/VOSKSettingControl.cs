@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tarnvale.Platform.Storage;
 
 namespace Tarnvale.Game.Ui;
@@ -52,6 +53,22 @@ public sealed partial class VOSKSettingControl : Component
     public VOSKAllSettingsMenu? AllSettingsMenu;
 
     private SettingsStore Settings => World.Settings;
+
+    /// <summary>What the sliders whose kind has a key of its own may be set to, by that key.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> StoredRanges { get; } =
+        Enum.GetValues<ValueType>()
+            .Where(type => RangeOf(type) is not null)
+            .ToFrozenDictionary(type => KeyOf(type, ControlType.Slider)!, type => RangeOf(type)!.Value);
+
+    /// <summary>The range of a slider of a kind that sets one of its own.</summary>
+    public static SettingRange? RangeOf(ValueType type) =>
+        type switch
+        {
+            ValueType.LodBias => new(1f, 100f),
+            ValueType.ShadowDistance => new(1f, 1000f),
+            ValueType.UIScale => new(50f, 150f),
+            _ => null,
+        };
 
     /// <summary>The key under which a kind of setting is stored, when it has its usual kind of control.</summary>
     public static string? KeyOf(ValueType type, ControlType control) =>
@@ -173,13 +190,8 @@ public sealed partial class VOSKSettingControl : Component
 
     private void StartSlider(Slider control)
     {
-        (control.Min, control.Max) = valueType switch
-        {
-            ValueType.LodBias => (1f, 100f),
-            ValueType.ShadowDistance => (1f, 1000f),
-            ValueType.UIScale => (50f, 150f),
-            _ => (control.Min, control.Max),
-        };
+        if (RangeOf(valueType) is { } range)
+            (control.Min, control.Max) = (range.Min, range.Max);
         control.SetQuietly(Settings.GetFloat(SettingsKey, control.Value));
         SliderChanged(control.Value);
     }

@@ -319,6 +319,14 @@ public sealed class FishingTogetherTests : IDisposable
         bob.JoinGame("Ann's game");
         Assert.Equal(14, bob.Find<SkyDome>().Now.Hour);
         Assert.Equal(ann.Weather.CalculatedRealTemp, bob.Weather.CalculatedRealTemp, tolerance: 0.1f);
+        // The channel carries the bearing that the wind comes from, and each player's wind blows away from it.
+        Assert.Equal(
+            (250, 70f),
+            (
+                bob.Weather.RealWindDirection,
+                MathF.Round(Scalar.Repeat(bob.Find<WindZone>().Object.Forward.Heading(), 360f))
+            )
+        );
 
         ann.RunUntil(() => ann.Clock.Now.Hour == 15, seconds: 30);
         ann.Run(seconds: 1);

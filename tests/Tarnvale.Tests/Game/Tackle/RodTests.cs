@@ -238,6 +238,28 @@ public sealed class RodTests : IDisposable
             Assert.InRange(CastAndRest(slot, 50f).DistanceToRig, 45f, 55f);
     }
 
+    [Fact]
+    public void The_reel_whirrs_once_for_each_winding_and_takes_up_where_it_stopped()
+    {
+        CastAndRest(rodType.Rod1, 50f);
+        var rod = Take(rodType.Rod1);
+        var starts = new List<float>();
+        _game.World.Audio.Started += voice =>
+        {
+            if (voice.Sound == TackleSounds.ReelIn)
+                starts.Add(voice.Elapsed);
+        };
+
+        _game.Press(Actions.ReelIn, seconds: 2);
+        _game.Run(seconds: 3);
+        Assert.False(rod.ReelInSource.IsPlaying);
+        _game.Press(Actions.ReelIn, seconds: 1);
+
+        Assert.Equal(2, starts.Count);
+        Assert.Equal(0f, starts[0]);
+        Assert.True(starts[1] > 1f, $"The second winding began {starts[1]} s into the whirr.");
+    }
+
     private VoskRodAndReel Rod(rodType slot) => Bot.Angler.Rods[slot]!;
 
     private VoskRodAndReel Take(rodType slot) => Bot.Take(slot).Angler.RodInHand!;

@@ -7,6 +7,7 @@ using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
+using Tarnvale.Platform.Storage;
 using Kind = Tarnvale.Game.Ui.VOSKSettingControl.ValueType;
 
 namespace Tarnvale.Tests.Game.Ui;
@@ -321,6 +322,29 @@ public sealed class SettingsTests : IDisposable
             )
         );
         Assert.True(world.Display.Resolution.Width > 0);
+    }
+
+    [Theory]
+    [InlineData("UI Scale", "400")]
+    [InlineData("ShadowDistance", "0")]
+    [InlineData("LodBias", "1e30")]
+    public void A_settings_file_with_a_value_that_no_line_can_hold_is_set_aside_and_the_player_told(
+        string key,
+        string value
+    )
+    {
+        string written = $$"""{ "Floats": { "{{key}}": {{value}} }, "Ints": { "AntiAliasing": 3 } }""";
+        File.WriteAllText(_folder.PathOf(SettingsStore.FileName), written);
+
+        using var game = new TestGame(
+            options => options with { DataFolder = _folder.Path },
+            "could not be read"
+        ).Launch();
+
+        Assert.Equal(written, File.ReadAllText(_folder.PathOf($"{SettingsStore.FileName}.corrupt")));
+        Assert.True(game.Sees("Your settings could not be read and are back to their defaults."));
+        // The other choices of that file went with it: eight samples are no default.
+        Assert.Equal((1f, false), (game.World.Canvas.InterfaceScale, game.World.Quality.AntiAliasing == 8));
     }
 
     [Fact]
