@@ -79,7 +79,7 @@ public sealed partial class VoskTackleSetup : Component
     {
         FloatDepth = feet;
         FloatDepthSlider?.SetQuietly(feet);
-        FloatDepthText?.Text = $"{Translate("Float Depth")}: {feet:F1} ft";
+        FloatDepthText?.Text = $"{Translate("Float Depth")}: {World.Localisation.Number(feet, "F1")} ft";
         Game.BaitManager.FloatDepth = feet * Lengths.MetresPerFoot;
     }
 

@@ -96,12 +96,13 @@ public sealed partial class VOSKSettingControl : Component
     public void SliderChanged(float value)
     {
         Settings.SetFloat(SettingsKey, value);
-        SliderValueLabel?.Text = $"{MathF.Round(value, 1)}";
+        SliderValueLabel?.Text = World.Localisation.Number(MathF.Round(value, 1), "0.#");
         if (valueType == ValueType.LodBias)
             World.Quality.LodBias = value;
         else if (valueType == ValueType.ShadowDistance)
             World.Quality.ShadowDistance = value;
-        else if (valueType == ValueType.UIScale)
+        // Not while the knob is held: the panel would grow or shrink under the pointer, which then aims elsewhere.
+        else if (valueType == ValueType.UIScale && slider?.State != SelectionState.Pressed)
             World.Canvas.InterfaceScale = value / 100f;
     }
 
@@ -113,8 +114,11 @@ public sealed partial class VOSKSettingControl : Component
 
     public void SliderHandleReleased()
     {
-        if (valueType == ValueType.UIScale)
-            World.Views.Hide(GuideView);
+        if (valueType != ValueType.UIScale)
+            return;
+        World.Views.Hide(GuideView);
+        if (slider is not null)
+            World.Canvas.InterfaceScale = slider.Value / 100f;
     }
 
     /// <summary>

@@ -39,7 +39,11 @@ public sealed class AccountTests
         Assert.True(second.Sees("Bests count when you fish in real time."));
         second.Choose("Tench - 5lb 0oz (2.3kg)", "Fish Caught");
         Assert.Contains("1. Rowan - 1", second.ScreenTexts());
-        Assert.True(second.Sees("Current Weekly Competition ends: 12:00 am - 22 June"));
+        Assert.Contains(
+            "<color=#00FFFF>1. Rowan - 1</color>",
+            second.Find<VoskDisplayLeaderboard>().ScoresText.Text
+        );
+        Assert.True(second.Sees("Current Weekly Competition ends: 12:00 AM - 22 June"));
         second.Press(Key.Escape);
         second.Run(seconds: 0.3f);
         Assert.True(second.Sees("Go Fishing") && !second.Sees("Bests count when you fish in real time."));

@@ -149,6 +149,9 @@ public sealed class FishingTogetherTests : IDisposable
 
         bob.Say("  <b>wasd</b> shit bass at carp.com ");
         Assert.True(ann.Sees("[Bob]: <b>wasd</b> ?#@* bass at ?#@*&%!$\n"));
+        // Green for the writer's own lines, white for everyone else's.
+        Assert.Contains("<color=#00FF00>[Bob]: ", bob.Find<VOSKChat>().ChatText.Text);
+        Assert.Contains("<color=#FFFFFF>[Bob]: ", ann.Find<VOSKChat>().ChatText.Text);
         Assert.Equal(spot.XZ(), AnglerOf(bob).Position.XZ());
 
         foreach (
