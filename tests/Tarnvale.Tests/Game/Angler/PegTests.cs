@@ -1,6 +1,7 @@
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Input;
 using static Tarnvale.Game.Core.GameManager;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
@@ -29,6 +30,62 @@ public sealed class PegTests
 
         game.Bot.FromPause("Select Peg");
         Assert.False(game.Sees(peg.Title));
+    }
+
+    [Fact]
+    public void The_peg_menu_lists_the_pegs_free_at_its_first_opening_by_name_and_keeps_that_list()
+    {
+        using var game = TestGame.AtVenue();
+        var pegs = game.World.FindAll<pegDetails>();
+        Assert.True(pegs.Count >= 10, "Peg 10 must be there for the order of the names to tell.");
+        var (first, second) = (
+            pegs.Single(peg => peg.pegNumber == "1"),
+            pegs.Single(peg => peg.pegNumber == "2")
+        );
+        second.SetTaken(true);
+
+        var listed = Listed();
+        Assert.Equal(
+            pegs.Where(peg => !peg.isTaken)
+                .OrderBy(peg => peg.Object.Name, StringComparer.Ordinal)
+                .Select(peg => peg.Title),
+            listed
+        );
+        Assert.Equal(["1", "10"], listed.Take(2).Select(title => title.Split(' ')[0]));
+
+        (first.isTaken, second.isTaken) = (true, false);
+        Assert.Equal(listed, Listed());
+
+        List<string> Listed()
+        {
+            game.Bot.FromPause("Select Peg");
+            var titles = game.World.FindAll<VOSKPegButton>().ConvertAll(button => button.label.Text);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            return titles;
+        }
+    }
+
+    [Fact]
+    public void Releasing_a_peg_drops_every_claim_on_it_and_no_other()
+    {
+        using var game = TestGame.AtVenue();
+        var pegs = VOSKPegManager.Instance!;
+        foreach (
+            var (peg, angler, bivvy) in (ReadOnlySpan<(string, string, int)>)
+                [("12", "A", 1), ("7", "B", 1), ("12", "A", 0)]
+        )
+        {
+            game.World.Settings.SetString("Player Name", angler);
+            pegs.ClaimPeg(peg, bivvy);
+        }
+
+        pegs.ReleasePeg("12");
+
+        Assert.Equal(
+            [("7", "B", 1)],
+            pegs.ClaimedPegs.Select((peg, i) => (peg, pegs.ClaimedPegAnglers[i], pegs.BivvyChoices[i]))
+        );
     }
 
     [Fact]
