@@ -207,4 +207,26 @@ public sealed class PegTests
         Assert.Null(bot.Angler.ObjectInUse);
         Then(() => bot.LeavePeg(), VoskCamera.Player, isLit: true);
     }
+
+    [Fact]
+    public void The_binoculars_and_a_rod_take_the_angler_out_of_the_bivvy_only_once_it_is_settled_in()
+    {
+        using var game = TestGame.AtPeg();
+        var bivvy = game.Find<VoskEnterBivvy>();
+        game.Bot.Press(Actions.Bivvy);
+        game.Run(0.5f);
+        game.Bot.Press(Actions.Binoculars);
+        game.Bot.Take(rodType.Rod1);
+        game.Run(0.5f);
+        Assert.True(bivvy.InBivvy && !bivvy.CanLeave);
+
+        game.Bot.Rest();
+        game.Run(1.5f);
+        Assert.True(bivvy.InBivvy && bivvy.CanLeave);
+        game.Bot.Press(Actions.Binoculars);
+        game.Run(1.5f);
+
+        Assert.False(bivvy.InBivvy);
+        Assert.Equal(VoskCamera.Binoculars, game.ActiveCameraName);
+    }
 }
