@@ -45,6 +45,30 @@ public class SchoolTests
     }
 
     [Fact]
+    public void A_feeding_school_loses_hunger_four_times_as_fast_as_it_gained_it_in_the_same_weather()
+    {
+        using var game = TestGame.AtVenue().WithoutStock();
+        var school = game
+            .World.Pool.Spawn(FishTemplates.School, Vector3.Zero, Quaternion.Identity)
+            .Require<VoskMobileFishSchool>();
+        school.Init(GameData.Shipped.Species[0], Vector2.One);
+        (school.HungerRate, school.TemperatureInfluenceCurve) = (2f, [(0, 0.25f), (1, 0.25f)]);
+
+        school.CurrentHunger = 50f;
+        school.DoUpdate();
+        float rise = school.CurrentHunger - 50f;
+        Assert.InRange(rise, 0.01f, 0.5f);
+
+        // The step that starts a bout gains once and loses once.
+        school.CurrentHunger = 100f;
+        school.DoUpdate();
+        Assert.True(school.Feeding);
+        Assert.Equal(100f - 3f * rise, school.CurrentHunger, 0.001f);
+        school.DoUpdate();
+        Assert.Equal(100f - 7f * rise, school.CurrentHunger, 0.001f);
+    }
+
+    [Fact]
     public void A_fish_of_the_upper_water_passes_over_a_bait_on_the_bed_and_takes_one_under_a_float()
     {
         using var game = TestGame.AtVenue();
