@@ -113,6 +113,23 @@ public sealed class RodTests : IDisposable
     }
 
     [Fact]
+    public void A_hookbait_within_five_metres_of_the_landing_net_is_no_hookbait_to_the_fish()
+    {
+        var bait = CastAndRest(rodType.Rod2, 25f).endRigScript!.spawnedBait!;
+        var hookbaits = VoskGatherAreas.Instance!.Hookbaits;
+        var mouth = _game.World.FindWithTag("Landing Net")!;
+        _game.Run(seconds: 10.5f);
+        Assert.Equal(("Hookbait", true), (bait.Tag, hookbaits.Contains(bait)));
+
+        // The net held out over the swim, its mouth a few metres from the bait.
+        Bot.Angler.m_LandingNet!.Position += bait.Position + new Vector3(3f, 0f, 0f) - mouth.Position;
+        _game.Run(seconds: 10.5f);
+        Assert.InRange(mouth.DistanceTo(bait), 0f, 4.5f);
+
+        Assert.Equal(("Untagged", false), (bait.Tag, hookbaits.Contains(bait)));
+    }
+
+    [Fact]
     public void A_clipped_cast_drops_at_the_clip_and_still_reaches_the_bed()
     {
         var rod = Take(rodType.Rod1);
