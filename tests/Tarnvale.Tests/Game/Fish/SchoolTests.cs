@@ -45,6 +45,49 @@ public class SchoolTests
     }
 
     [Fact]
+    public void However_many_baits_pass_the_tests_one_fish_is_seen_at_a_time()
+    {
+        using var game = TestGame.AtVenue();
+        var carp = GameData.Shipped.Species.Single(species => species.Name == "Mirror Carp");
+        var bait = GameData.Shipped.Baits.First(bait =>
+            BaitTests.Judge(carp, new(bait, bait.smallBaitSize, new() { Name = AnglerBot.UsualRig }, 32))
+            == BaitVerdict.Taken
+        );
+        var bot = game.Bot.GoToPeg().SetUp().RigAll(bait.Name).StandAtWater();
+        game.WithoutStock();
+        foreach (
+            var (rod, bearing) in (ReadOnlySpan<(rodType, float)>)[(rodType.Rod2, -20f), (rodType.Rod3, 20f)]
+        )
+        {
+            bot.Cast(rod, metres: 25f, bearing);
+            bot.Rest();
+        }
+        game.Run(seconds: 11);
+        var baits = VoskGatherAreas.Instance!.Hookbaits;
+        Assert.Equal(2, baits.Count);
+
+        var schools = baits.ConvertAll(_ =>
+        {
+            var school = game
+                .World.Pool.Spawn(FishTemplates.School, Vector3.Zero, Quaternion.Identity)
+                .Require<VoskMobileFishSchool>();
+            school.Init(carp, new(1f, 3f));
+            school.CurrentHunger = 100f;
+            return school;
+        });
+        for (int step = 0; step < 3; step++)
+        {
+            foreach (var (school, hookbait) in schools.Zip(baits))
+            {
+                school.Object.Position = hookbait.Position;
+                school.DoUpdate();
+            }
+        }
+
+        Assert.Single(game.World.FindAll<VoskFish>());
+    }
+
+    [Fact]
     public void A_feeding_school_loses_hunger_four_times_as_fast_as_it_gained_it_in_the_same_weather()
     {
         using var game = TestGame.AtVenue().WithoutStock();
