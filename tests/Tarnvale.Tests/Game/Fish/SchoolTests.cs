@@ -45,6 +45,65 @@ public class SchoolTests
     }
 
     [Fact]
+    public void The_schools_are_stepped_in_a_new_order_each_time()
+    {
+        using var game = TestGame.AtPeg();
+        var bot = game.Bot;
+        foreach (
+            var (rod, bearing) in (ReadOnlySpan<(rodType, float)>)
+                [(rodType.Rod1, -20f), (rodType.Rod2, 0f), (rodType.Rod3, 20f)]
+        )
+        {
+            bot.Cast(rod, metres: 25f, bearing);
+            bot.Rest();
+        }
+        game.Run(seconds: 11);
+        var manager = game.Find<VOSKFishManager>();
+        // Schools of fish that want no boilie: each answers its own rod's bait with a line bite at every step.
+        var schools = manager
+            .spawnedSchools.Select(school => school.Require<VoskMobileFishSchool>())
+            .Where(school => school.FishSpecies is "Pike" or "Perch" or "Tench")
+            .Take(3)
+            .ToList();
+        manager
+            .spawnedSchools.Where(school => !schools.Exists(kept => kept.Object == school))
+            .ToList()
+            .ForEach(game.World.Pool.Despawn);
+        var baits = RodSlots.Fishing.Select(rod => VoskGatherAreas.Instance!.Baits[rod]!).ToList();
+        foreach (var school in schools)
+            (school.LineBiteOdds, school.MinMaxInvestigateDist, school.HungerRate, school.CurrentHunger) = (
+                [0f, 1f],
+                new(100f, 100f),
+                0.001f,
+                100f
+            );
+        game.Ticked += () =>
+        {
+            foreach (var (school, bait) in schools.Zip(baits))
+                school.Object.Position = bait.Position;
+        };
+        var steps = new List<(long Tick, int Rod)>();
+        foreach (var rod in RodSlots.Fishing)
+            game.World.Bus.Subscribe(
+                "LineBite" + rod.Suffix(),
+                () => steps.Add((game.World.TickCount, (int)rod))
+            );
+
+        game.Run(seconds: manager.UpdateFreq * 8);
+
+        var orders = steps
+            .GroupBy(step => step.Tick)
+            .Skip(1)
+            .Select(cycle => string.Concat(cycle.Select(step => step.Rod)))
+            .ToList();
+        Assert.True(
+            orders.Count >= 6 && orders.TrueForAll(order => order.Length == 3),
+            string.Join(" ", orders)
+        );
+        Assert.True(orders.Distinct().Count() > 1, string.Join(" ", orders));
+    }
+
+    [Fact]
     public void However_many_baits_pass_the_tests_one_fish_is_seen_at_a_time()
     {
         using var game = TestGame.AtVenue();
