@@ -17,6 +17,15 @@ public sealed class PegTests
         var start = game.Bot.Angler.Object.Position;
         var peg = game.World.FindAll<pegDetails>().Single(peg => peg.pegNumber == "1");
 
+        // Only while the angler is not set up, which a menu covers.
+        game.Manager.CurrentState = PlayerState.InMenu;
+        game.Bot.Angler.MoveTo(peg.Object.Position, peg.Object.Rotation);
+        game.Run(0.5f);
+        Assert.Null(game.Bot.Angler.PegDetails);
+        game.Manager.CurrentState = PlayerState.NotSetUp;
+        game.Bot.Angler.MoveTo(start, Quaternion.Identity);
+        game.Run(0.5f);
+
         peg.SetTaken(false);
         game.Bot.WalkTo(peg.Object.Position);
         Assert.True(game.Sees(peg.Title));
