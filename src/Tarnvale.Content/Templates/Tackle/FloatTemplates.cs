@@ -81,6 +81,7 @@ public static class FloatTemplates
     {
         var rig = EndTackleTemplates.Build(waggler, SplashTemplates.Small);
         waggler.Require<Body>().FreezeRotation = true;
+        waggler.Add(new VoskBuoyantForce { Buoyancy = 3f });
 
         var body = waggler.AddChild("Float");
         var model = AddFarSeen(
