@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
 using Tarnvale.Platform.Animation;
 using Tarnvale.Platform.Audio;
 
@@ -154,7 +155,7 @@ public sealed partial class VoskRodAndReel
         oldQuaternionAngle = handle;
         if (bailOpen || lineOut <= 0f)
             return;
-        float wound = CrankPerDegree * degrees / 1.5f;
+        float wound = CrankPerDegree * degrees / 1.5f * Sixtieths.PerTick;
         lineOut -= wound;
         reelAnimScript.RotValue = (reelAnimScript.RotValue >= 3f ? 0f : reelAnimScript.RotValue) + wound;
     }
