@@ -1,0 +1,71 @@
+using Tarnvale.Game.Core;
+using Tarnvale.Platform.Graphics;
+using static Tarnvale.Game.Core.GameManager;
+using static Tarnvale.Game.Tackle.VoskRodAndReel;
+
+namespace Tarnvale.Tests.Game.Angler;
+
+public class FightViewTests
+{
+    private const float Aspect = 16f / 9f;
+
+    [Theory]
+    [InlineData(0f, "Common Carp", 22 * 16, 40f)]
+    [InlineData(75f, "Mirror Carp", 18 * 16, 18f)] // hooked along the bank, to the right
+    [InlineData(-75f, "Tench", 5 * 16, 16f)] // to the left, and small enough to be shown, not held
+    public void Through_a_fight_the_rod_tip_and_the_water_stay_in_view_and_after_it_the_view_is_of_the_lake(
+        float bearing,
+        string species,
+        int ounces,
+        float metres
+    )
+    {
+        using var game = TestGame.AtPeg();
+        game.Bot.Cast(rodType.Rod1, metres, bearing);
+        game.Bot.Rest();
+        game.HookFish(species, ounces, metres);
+        var peg = game.Bot.Angler.ChosenPeg!;
+        float struck = game.World.Time;
+        var faults = new List<string>();
+
+        bool Look()
+        {
+            // The strike's sweep may lift the tip out of the picture for a moment.
+            if (game.World.Time < struck + 0.5f || faults.Count > 3)
+                return false;
+            var camera = Camera.Shown(game.World)!;
+            var tip = camera.ToViewport(game.Bot.Angler.RodInHand!.rodTip.Position, Aspect);
+            if (tip is not { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f })
+                faults.Add($"tip at {tip} after {game.World.Time - struck:f1} s");
+            if (!SeesWaterBelowMiddle(game, camera))
+                faults.Add($"no water in view after {game.World.Time - struck:f1} s");
+            return false;
+        }
+
+        game.Bot.PlayAndNet(until: Look);
+        Assert.Empty(faults);
+        Assert.Equal(PlayerState.HoldingFish, game.Manager.CurrentState);
+
+        game.Bot.Release();
+        game.Run(1f);
+        var view = Camera.Shown(game.World)!.Object.Forward;
+        Assert.InRange(Scalar.DeltaAngle(peg.Forward.Heading(), view.Heading()), -10f, 10f);
+        Assert.InRange(view.Y, -0.1f, 0.1f);
+    }
+
+    /// <summary>Whether the point halfway down the lower half of the picture is on the lake, not on land or planks.</summary>
+    private static bool SeesWaterBelowMiddle(TestGame game, Camera camera)
+    {
+        float halfHeight = MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2f);
+        var way = camera.Object.Rotation.Rotate(new Vector3(0f, -halfHeight / 2f, 1f)).Normalized();
+        var eye = camera.Object.Position;
+        if (way.Y >= 0f)
+            return false;
+        float toWater = eye.Y / -way.Y;
+        var seen = ~Layers.Mask(Layers.Barrier, Layers.Player, Layers.Hidden);
+        if (game.World.Physics.Raycast(eye, way, out _, toWater, seen, hitTriggers: false))
+            return false;
+        var onSurface = eye + way * toWater;
+        return game.World.Physics.Ground is not { } ground || ground.HeightAt(onSurface.XZ()) < 0f;
+    }
+}
