@@ -68,4 +68,23 @@ public class FightViewTests
         var onSurface = eye + way * toWater;
         return game.World.Physics.Ground is not { } ground || ground.HeightAt(onSurface.XZ()) < 0f;
     }
+
+    [Fact]
+    public void The_hint_line_says_when_the_fish_takes_line_and_how_to_keep_the_rod_moving()
+    {
+        using var game = TestGame.AtPeg();
+        game.HookFish("Common Carp", 24 * 16, metres: 30f);
+        var rod = game.Bot.Angler.RodInHand!;
+
+        // A fresh fish on a light clutch runs, and the spool is heard giving line.
+        game.Bot.SetClutch(1);
+        game.RunUntil(() => rod.DragSoundSource.IsPlaying, seconds: 5);
+        game.Tick(2);
+        Assert.True(game.Sees("It is taking line: let it run"));
+
+        // Left still, the rod is to be swept, with the control that does it.
+        game.Run(5f);
+        Assert.True(game.Sees("Sweep the rod from side to side"));
+        Assert.True(game.Sees("Mouse"));
+    }
 }
