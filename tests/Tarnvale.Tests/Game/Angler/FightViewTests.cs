@@ -1,4 +1,6 @@
 using Tarnvale.Game.Core;
+using Tarnvale.Game.Fish;
+using Tarnvale.Platform.Avatars;
 using Tarnvale.Platform.Graphics;
 using static Tarnvale.Game.Core.GameManager;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
@@ -86,5 +88,28 @@ public class FightViewTests
         game.Run(5f);
         Assert.True(game.Sees("Sweep the rod from side to side"));
         Assert.True(game.Sees("Mouse"));
+    }
+
+    [Fact]
+    public void A_big_fish_is_held_up_at_the_mat_and_after_the_release_the_angler_stands_on_the_staging()
+    {
+        using var game = TestGame.AtPeg();
+        game.HookFish("Common Carp", 20 * 16, metres: 20f);
+        Assert.True(game.Bot.PlayAndNet());
+
+        // From the netting, while the fish is brought from the net to the hands, and through the photo.
+        var holder = game.Find<VoskHoldFish>();
+        var hips = holder.GameCharacter.Require<Avatar>().Rig!.Bones[Skeleton.Hips];
+        for (int tick = 0; tick < 3 * World.TicksPerSecond; tick++)
+        {
+            game.Tick();
+            var drawnOff = (hips.Position - holder.GameCharacter.Position).XZ().Length();
+            Assert.True(drawnOff < 0.8f, $"The photo angler is drawn {drawnOff:f1} m off the mat.");
+        }
+
+        game.Bot.Release();
+        var feet = game.Bot.Angler.Object.Position;
+        Assert.True(game.World.Physics.Raycast(feet, Vectors.Down, out var under, 3f, hitTriggers: false));
+        Assert.True(under.Point.Y > 0.2f, $"The angler stands {under.Point.Y:f2} m above the water.");
     }
 }
