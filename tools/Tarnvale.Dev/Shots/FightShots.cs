@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
 namespace Tarnvale.Dev;
 
@@ -32,5 +33,33 @@ internal static class FightShots
         game.Bot.Press(Actions.ReleaseFish);
         for (float end = game.World.Time + 5f; game.World.Time < end; game.Tick())
             Snap();
+    }
+
+    /// <summary>The line of a strike that met no fish, by day and by night, and of rods that are not cast.</summary>
+    [Shot("slack-line")]
+    public static void SlackLine(Photographer p)
+    {
+        foreach (var (hour, suffix) in new[] { (10, "day"), (1, "night") })
+        {
+            using var game = new TestGame()
+                .FishingAt(month: 6, hour)
+                .Enter(TestGame.FirstVenue)
+                .RollWeather();
+            game.Bot.GoToPeg().SetUp("Catamaran").RigAll().StandAtWater();
+            if (suffix == "day")
+            {
+                game.Bot.Face(game.Bot.Angler.ChosenPeg!.Euler.Y + 40f, pitch: -25f);
+                p.Save(game, "uncast");
+            }
+            game.Bot.Cast(rodType.Rod1, metres: 25f);
+            game.Bot.Press(Actions.Strike);
+            for (int step = 0; step < 6; step++)
+            {
+                game.Run(0.1f);
+                p.Save(game, $"{suffix}-{step}");
+            }
+            game.Run(1f);
+            p.Save(game, suffix);
+        }
     }
 }

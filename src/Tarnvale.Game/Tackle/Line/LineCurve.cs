@@ -82,7 +82,10 @@ public sealed class LineCurve
         var startOffset = Sagged((end - tip) * m_startWeight, lowest: float.MinValue);
         var endOffset = Sagged((tip - end) * m_endWeight, lowest: 0f);
         var lagging = (handle - tip) * 5f * m_startWeight;
-        m_spline = new(tip, tip + Vectors.Lerp(lagging, startOffset, Tension), end + endOffset, end);
+        var startHandle = tip + Vectors.Lerp(lagging, startOffset, Tension);
+        // However the hanging body swings, a line hangs: no part of it rises above both its ends.
+        startHandle.Y = MathF.Min(startHandle.Y, MathF.Max(tip.Y, end.Y));
+        m_spline = new(tip, startHandle, end + endOffset, end);
     }
 
     /// <summary>From 0 at the tip to 1 at <see cref="End"/>.</summary>
