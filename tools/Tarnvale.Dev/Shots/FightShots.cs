@@ -62,4 +62,19 @@ internal static class FightShots
             p.Save(game, suffix);
         }
     }
+
+    /// <summary>Three rods on their alarms at night, the lines over bobbins and alarms and out to the water.</summary>
+    [Shot("lines-night")]
+    public static void LinesAtNight(Photographer p)
+    {
+        using var game = new TestGame().FishingAt(month: 6, hour: 1).Enter(TestGame.FirstVenue).RollWeather();
+        var peg = game.Bot.GoToPeg().SetUp().RigAll().CastAll(35f).Angler.ChosenPeg!;
+        game.Bot.WalkTo(peg.ToWorld(new(0.1f, 0f, 1.2f)));
+        game.Bot.Face(peg.Euler.Y + 18f, pitch: -19f);
+        game.Run(seconds: 3);
+        p.Save(game);
+        game.Bot.Face(peg.Euler.Y + 5f, pitch: -2f);
+        game.Run(seconds: 1);
+        p.Save(game, "out");
+    }
 }
