@@ -49,7 +49,9 @@ public class LineShapeTests
             if (knot.Y > 0.3f || points.Count < 2)
                 continue;
             deepest = MathF.Min(deepest, knot.Y);
-            worst = MathF.Max(worst, Vector3.Distance(points[^1], knot));
+            // Deeper, the float is out of sight and the line rightly ends where it goes into the water.
+            if (knot.Y > -0.3f)
+                worst = MathF.Max(worst, Vector3.Distance(points[^1], knot));
         }
 
         Assert.True(deepest < -0.05f, $"The float rode no lower than {deepest:f2} m.");
