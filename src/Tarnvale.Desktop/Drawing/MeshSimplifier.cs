@@ -33,6 +33,12 @@ public static class MeshSimplifier
 
         private readonly bool[] _isGone;
 
+        /// <summary>
+        /// For each point of a mesh with bones, the bone that moves it most. Points of two bones never fold together,
+        /// so that a blank made straight keeps a joint at each of its bones and still bends smoothly.
+        /// </summary>
+        private readonly int[]? _boneOf;
+
         public Folding(MeshData mesh)
         {
             _mesh = mesh;
@@ -47,6 +53,12 @@ public static class MeshSimplifier
             _places = new Vector3[points.Count];
             foreach (var (place, point) in points)
                 _places[point] = place;
+            if (mesh.Skin is { } skin)
+            {
+                _boneOf = new int[points.Count];
+                for (int i = pointOf.Length - 1; i >= 0; i--)
+                    _boneOf[pointOf[i]] = StrongestBone(skin[i]);
+            }
             _quadrics = new Quadric[points.Count];
             _stamps = new int[points.Count];
             _trianglesAt = new List<int>[points.Count];
@@ -142,12 +154,26 @@ public static class MeshSimplifier
             }
         }
 
+        private static int StrongestBone(BoneWeights skin)
+        {
+            var (bone, weight) = ((int)skin.Bone0, skin.Weights.X);
+            if (skin.Weights.Y > weight)
+                (bone, weight) = (skin.Bone1, skin.Weights.Y);
+            if (skin.Weights.Z > weight)
+                (bone, weight) = (skin.Bone2, skin.Weights.Z);
+            if (skin.Weights.W > weight)
+                bone = skin.Bone3;
+            return bone;
+        }
+
         private bool SameColour(int a, int b) => _mesh.Vertices[a].Colour == _mesh.Vertices[b].Colour;
 
         private void Offer(int point, PriorityQueue<(int, int, int, int), double> folds, double allowed)
         {
             foreach (int neighbour in NeighboursOf(point))
             {
+                if (_boneOf is not null && _boneOf[neighbour] != _boneOf[point])
+                    continue;
                 var sum = _quadrics[point] + _quadrics[neighbour];
                 double onto = sum.At(_places[neighbour]);
                 double back = sum.At(_places[point]);

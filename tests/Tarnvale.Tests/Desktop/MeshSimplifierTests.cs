@@ -28,6 +28,23 @@ public sealed class MeshSimplifierTests
     }
 
     [Fact]
+    public void A_straight_blank_on_a_chain_of_bones_keeps_a_joint_at_every_bone_so_that_it_still_bends()
+    {
+        const int Bones = 12;
+        var blank = Mesh.Built(
+                "Blank",
+                mesh =>
+                    mesh.Tube(sides: 8, steps: 48, t => Vector3.UnitZ * 3.6f * t, t => 0.012f - 0.008f * t)
+            )
+            .Data.Skinned(vertex => BoneWeights.AlongChain(vertex.Position.Z / 3.6f * (Bones - 1), Bones));
+
+        var coarse = MeshSimplifier.Simplify(blank, error: 0.05f);
+
+        var heldBy = coarse.Skin!.Select(skin => skin.Weights.X >= skin.Weights.Y ? skin.Bone0 : skin.Bone1);
+        Assert.Equal(Enumerable.Range(0, Bones), heldBy.Select(bone => (int)bone).Distinct().Order());
+    }
+
+    [Fact]
     public void A_flat_sheet_needs_few_triangles_and_keeps_its_outline_and_every_card_beside_it()
     {
         var scene = Mesh.Built(
