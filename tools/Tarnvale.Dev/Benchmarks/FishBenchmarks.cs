@@ -32,6 +32,7 @@ internal static class FishBenchmarks
         bench.Report("locked_lost_pct", 100.0 * locked.Count(fight => !fight.Landed) / Seeds);
 
         var people = OverSeeds(AsAPerson, Pace.Person);
+        bench.Report("person_takes", people.Sum(day => day.Takes));
         bench.Report(
             "person_struck_pct",
             100.0 * people.Sum(day => day.Struck) / people.Sum(day => day.Takes)
