@@ -25,6 +25,12 @@ public sealed class FishingHints : Component
 
     /// <summary>Seconds after a strike by which a fish that it hooked is on.</summary>
     private const float SecondsToHook = 0.2f;
+
+    /// <summary>Change of line tension, in metres of stretch, that tells a run goes on in the hand: an alarm's own band.</summary>
+    private const float RunningLineBand = 0.1f;
+
+    /// <summary>Seconds that a run goes on being called in the hand after the line last moved: as long as a lamp glows on.</summary>
+    private const float SecondsOfRunningLine = 1.5f;
     private const float SecondsToRead = 6f;
     private const float SecondsToTry = 15f;
 
@@ -41,6 +47,7 @@ public sealed class FishingHints : Component
     private readonly PerRod<float> _callSince = new(float.PositiveInfinity);
     private readonly PerRod<float> _litSince = new(float.PositiveInfinity);
     private readonly PerRod<bool> _answered = new();
+    private readonly PerRod<(float Tension, float At)> _lineRan = new((0f, float.NegativeInfinity));
     private Hint _shown;
     private float _shownAt;
     private bool _hasLandedFish;
@@ -115,7 +122,7 @@ public sealed class FishingHints : Component
             bool isCalling =
                 !game.PlayingFish
                 && !_answered[slot]
-                && (floating?.IsUnder ?? receiver?.ShowsRun(slot) == true);
+                && (floating?.IsUnder ?? IsRunning(slot, angler.Rods[slot], receiver));
             _callSince[slot] = isCalling ? MathF.Min(_callSince[slot], World.Time) : float.PositiveInfinity;
             _litSince[slot] =
                 floating is null && receiver?.ShowsTouch(slot) == true
@@ -133,6 +140,23 @@ public sealed class FishingHints : Component
                     strike.Rod
                 );
         }
+    }
+
+    /// <summary>
+    /// That rod's alarm is running; or its run was called and the rod has been taken off the alarm, which falls
+    /// silent, while the fish goes on taking line.
+    /// </summary>
+    private bool IsRunning(rodType slot, VoskRodAndReel? rod, VOSKAlarmReceiver? receiver)
+    {
+        if (rod is null)
+            return false;
+        bool isSounding = receiver?.ShowsRun(slot) == true;
+        if (isSounding || MathF.Abs(rod.LineTension - _lineRan[slot].Tension) > RunningLineBand)
+            _lineRan[slot] = (rod.LineTension, World.Time);
+        if (!rod.rodInUse)
+            return isSounding;
+        return _callSince[slot] < float.PositiveInfinity
+            && World.Time - _lineRan[slot].At < SecondsOfRunningLine;
     }
 
     /// <summary>The rod whose alarm is running, or whose float is under: the first to begin, while it goes on.</summary>

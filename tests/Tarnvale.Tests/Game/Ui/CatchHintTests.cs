@@ -65,6 +65,21 @@ public sealed class CatchHintTests
     }
 
     [Fact]
+    public void A_run_stays_called_in_the_hand_while_the_fish_takes_line_though_the_alarm_falls_silent()
+    {
+        using var game = TestGame.AtPeg();
+        game.SendFish("Common Carp", 10 * 16);
+        game.RunUntil(() => game.Bot.HintLine == "A bite on rod 1: pick it up!", seconds: 10);
+
+        game.Bot.Take(rodType.Rod1);
+        game.Run(2f);
+
+        Assert.False(game.Find<VOSKAlarmReceiver>().IsLit(rodType.Rod1));
+        Assert.Equal("Strike!", game.Bot.HintLine);
+        Assert.True(game.Bot.Strike(rodType.Rod1));
+    }
+
+    [Fact]
     public void A_fish_brushing_the_line_reads_as_a_touch_and_a_strike_at_it_is_told_it_was_nothing()
     {
         using var game = TestGame.AtPeg().WithoutStock();
