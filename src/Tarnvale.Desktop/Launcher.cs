@@ -75,6 +75,7 @@ internal static class Launcher
             {
                 DataFolder = dataFolder,
                 Scenes = scenes,
+                SettingRanges = GameScenes.SettingRanges,
                 Seed = Random.Shared.NextInt64(),
                 IsDevelopment = isDevelopment,
                 IsDrawn = true,

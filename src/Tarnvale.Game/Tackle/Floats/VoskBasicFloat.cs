@@ -21,6 +21,9 @@ public sealed class VoskBasicFloat : Component
     /// <summary>Metres that a fish must draw it down to be seen going under: well beyond the reach of a wiggle.</summary>
     private const float UnderDepth = 0.1f;
 
+    /// <summary>Metres from the bed within which a float that has stopped sinking lies on it.</summary>
+    private const float BedReach = 0.2f;
+
     public bool DoLog;
 
     /// <summary>Metres that it must dive before it first cocks.</summary>
@@ -52,6 +55,8 @@ public sealed class VoskBasicFloat : Component
 
     private Body _body = null!;
     private VoskRig? _rig;
+    private VoskBuoyantForce? _lift;
+    private float _buoyancy;
     private SceneObject? player;
     private VoskFloatDepth? floatdepth;
     private Vector3 endPos;
@@ -83,12 +88,16 @@ public sealed class VoskBasicFloat : Component
 
     public void ShortWiggleFloat() => Wiggle(World.Random.Range(0.5f, 2f));
 
-    protected override void OnCreated() =>
+    protected override void OnCreated()
+    {
         (_body, _rig, startingScale) = (
             Object.Require<Body>(),
             Object.Get<VoskRig>(),
             floatModel.LocalScale.X
         );
+        _lift = Object.Get<VoskBuoyantForce>();
+        _buoyancy = _lift?.Buoyancy ?? 0f;
+    }
 
     protected override void OnEnabled()
     {
@@ -112,6 +121,8 @@ public sealed class VoskBasicFloat : Component
             Unsettle();
         else if (!IsSettled && IsReadyToSettle())
             Settle();
+        else if (IsStoppedShort())
+            Float();
         else if (_isBobbing)
             Object.Position =
                 endPos + MoveDistance * new Vector3(Bob(MoveSpeeds.X), Bob(MoveSpeeds.Y), Bob(MoveSpeeds.Z));
@@ -123,6 +134,17 @@ public sealed class VoskBasicFloat : Component
         wasUnderwater
             ? Object.Position.Y < 0f && !IsPulled && _body.Velocity.Length() < RestingSpeed
             : Object.Position.Y <= -SettleDepth;
+
+    // Come to rest on a bed less than a metre down, it will never cock; it floats up to lie on the water instead.
+    private bool IsStoppedShort() =>
+        !wasUnderwater
+        && _lift is { Buoyancy: 0f }
+        && Object.Position.Y < 0f
+        && _body.Velocity.Length() < RestingSpeed
+        && World.Physics.Raycast(Object.Position, Vectors.Down, out _, BedReach, LakebedLayer);
+
+    /// <summary>It goes in with the cast as a dead weight, and has its lift only once it has cocked or stopped short.</summary>
+    private void Float() => _lift?.Buoyancy = _buoyancy;
 
     private void LiftOut(bool isCarried)
     {
@@ -140,6 +162,7 @@ public sealed class VoskBasicFloat : Component
         wasUnderwater = false;
         World.Tweens.Stop(floatModel);
         (floatModel.LocalPosition, floatModel.LocalEuler) = (Vector3.Zero, floatStartRotation);
+        _lift?.Buoyancy = 0f;
         HangBaitAt(ChosenDepth);
     }
 
@@ -147,6 +170,7 @@ public sealed class VoskBasicFloat : Component
 
     private void Settle()
     {
+        Float();
         (IsSettled, _body.IsKinematic, _body.UseGravity) = (true, true, false);
         Object.Rotation = Quaternion.Identity;
         if (!wasUnderwater)

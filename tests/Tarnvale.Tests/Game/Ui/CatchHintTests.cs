@@ -123,7 +123,7 @@ public sealed class CatchHintTests
     }
 
     [Theory]
-    [InlineData(Ending.RodLeftStill, "Hook Pulled!", "The hook pulled: keep the rod moving")]
+    [InlineData(Ending.RodLeftStill, "Hook Pulled!", "The hook pulled: sweep the rod from side to side")]
     [InlineData(
         Ending.HoldWornOnTightClutch,
         "Hook Pulled!",
