@@ -11,12 +11,9 @@ public sealed partial class TestGame : TestWorld
 {
     public const string FirstVenue = "Alder Mere";
 
-    /// <summary>Logged for every fish that leaves without having been hooked.</summary>
-    private const string UnstruckFish = "Current hooked fish should be me";
-
     /// <summary>A game with no scene yet, so that settings can be stored before one is loaded. It needs no welcome.</summary>
     public TestGame(Func<WorldOptions, WorldOptions>? configure = null, params string[] expectedErrors)
-        : base(options => WithScenes(options, configure), [.. expectedErrors, UnstruckFish]) =>
+        : base(options => WithScenes(options, configure), expectedErrors) =>
         World.Settings.SetInt(VOSKWelcomeMessage.ShownKey, 1);
 
     public GameManager Manager =>

@@ -8,7 +8,8 @@ public static class TackleMessages
         CastLanded = "CastLanded",
         Strike = "Strike",
         LineBite = "LineBite",
-        RigFishHooked = "Rig_Fish_Hooked";
+        RigFishHooked = "Rig_Fish_Hooked",
+        BiteMissed = "BiteMissed";
 
     /// <summary>Sent with a suffix about one rod, and without about whichever is in hand.</summary>
     public const string CastRelease = "CastRelease",

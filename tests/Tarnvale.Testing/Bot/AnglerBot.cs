@@ -22,6 +22,7 @@ public sealed partial class AnglerBot(TestWorld game)
     private static readonly Vector3 Stance = new(0f, 0f, 2f);
 
     private Hands _hands = Hands.For(BotDevice.Keys, game);
+    private float _pressedAt = float.NegativeInfinity;
 
     public BotDevice Device
     {
@@ -37,16 +38,37 @@ public sealed partial class AnglerBot(TestWorld game)
     private SceneObject Peg =>
         Angler.ChosenPeg ?? throw new InvalidOperationException("The angler is at no peg.");
 
-    /// <summary>Presses an action's key or button, or its button on the HUD.</summary>
-    public void Press(string action) => _hands.Press(action);
+    /// <summary>How slowly it takes things in and works the controls; none is as quickly as the game allows.</summary>
+    public Pace? Pace { get; set; }
 
-    public void Hold(string action, bool down = true) => _hands.Hold(action, down);
+    /// <summary>Presses an action's key or button, or its button on the HUD.</summary>
+    public void Press(string action)
+    {
+        AwaitHand();
+        _hands.Press(action);
+    }
+
+    public void Hold(string action, bool down = true)
+    {
+        if (down)
+            AwaitHand();
+        _hands.Hold(action, down);
+    }
 
     /// <summary>Activates a control on the screen, and waits for what it opens or closes.</summary>
     public void Choose(string control, string? inRow = null)
     {
+        AwaitHand();
         _hands.Choose(control, inRow);
         game.Run(FadeSeconds);
+    }
+
+    /// <summary>Waits, at a pace, until the hand is free for the next press.</summary>
+    private void AwaitHand()
+    {
+        if (Pace is { } pace && _pressedAt + pace.PressGapSeconds - game.World.Time is > 0f and var wait)
+            game.Run(wait);
+        _pressedAt = game.World.Time;
     }
 
     /// <summary>Presses a switch or a choice unless it is as wanted already.</summary>
@@ -214,12 +236,14 @@ public sealed partial class AnglerBot(TestWorld game)
                 .Select(element => element.Object.Get<TackleMenuEntry>()?.ButtonText.Text);
             if (listed.FirstOrDefault(text => text?.EndsWith(entry) == true) is { } shown)
             {
+                AwaitHand();
                 _hands.Choose(shown);
                 // A second click on the same entry soon after the first chooses it.
                 if (!IsSetupInFront)
                     Choose("Choose");
                 return;
             }
+            AwaitHand();
             _hands.Choose("Next Category");
         }
         throw new InvalidOperationException($"The menu does not list \"{entry}\".");

@@ -104,8 +104,7 @@ public sealed class Soak : IDisposable
 
     private void Hear(LogEntry entry)
     {
-        // The fish says this after every missed bite, and means no harm by it.
-        if (entry.Level == LogLevel.Error && !entry.Text.Contains("Current hooked fish should be me"))
+        if (entry.Level == LogLevel.Error)
             Errors.Add($"{_round}: {entry.Text}");
     }
 

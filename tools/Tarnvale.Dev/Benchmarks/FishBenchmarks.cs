@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tarnvale.Game.Core;
 
 namespace Tarnvale.Dev;
 
@@ -7,6 +8,9 @@ internal static class FishBenchmarks
 {
     private const int Seeds = 36;
     private const int Pegs = 12;
+
+    /// <summary>Game seconds that the person fishes each seed for.</summary>
+    private const float PersonSeconds = 900f;
 
     [Benchmark("fish")]
     public static void Fish(Bench bench)
@@ -26,6 +30,18 @@ internal static class FishBenchmarks
 
         var locked = OverSeeds((game, seed) => Fight(game, Carp(seed), 30 * 16 + seed * 8, clutch: 10));
         bench.Report("locked_lost_pct", 100.0 * locked.Count(fight => !fight.Landed) / Seeds);
+
+        var people = OverSeeds(AsAPerson, Pace.Person);
+        bench.Report("person_takes", people.Sum(day => day.Takes));
+        bench.Report(
+            "person_struck_pct",
+            100.0 * people.Sum(day => day.Struck) / people.Sum(day => day.Takes)
+        );
+        bench.Report(
+            "person_landed_pct",
+            100.0 * people.Sum(day => day.Landed) / people.Sum(day => day.Struck)
+        );
+        bench.Report("person_first_fish_s", Bench.Median([.. people.Select(day => day.FirstFish).Order()]));
     }
 
     [Benchmark("tick")]
@@ -79,6 +95,35 @@ internal static class FishBenchmarks
         return game.World.Time - start;
     }
 
+    /// <summary>
+    /// Fishes from the arrival at the peg at a person's pace. Counts the takes, those struck in time and those
+    /// landed, and the seconds to the first fish landed (infinite when none was).
+    /// </summary>
+    private static (int Takes, int Struck, int Landed, double FirstFish) AsAPerson(TestGame game, int seed)
+    {
+        float arrived = game.World.Time;
+        var (takes, struck, landed, firstFish) = (0, 0, 0, double.PositiveInfinity);
+        var (wasTaken, wasOn, wasLanded) = (false, false, false);
+        game.Ticked += Count;
+        game.Bot.SetUp().RigAll().FishFor(PersonSeconds);
+        game.Ticked -= Count;
+        return (takes, struck, landed, firstFish);
+
+        void Count()
+        {
+            var state = game.Manager.CurrentState;
+            bool isTaken = game.Fish?.BaitObject is not null;
+            bool isOn = state == GameManager.PlayerState.PlayingFish;
+            bool isLanded = state == GameManager.PlayerState.HoldingFish;
+            takes += isTaken && !wasTaken ? 1 : 0;
+            struck += isOn && !wasOn ? 1 : 0;
+            landed += isLanded && !wasLanded ? 1 : 0;
+            if (isLanded && double.IsInfinity(firstFish))
+                firstFish = game.World.Time - arrived;
+            (wasTaken, wasOn, wasLanded) = (isTaken, isOn, isLanded);
+        }
+    }
+
     private static (bool Landed, double Seconds) Fight(TestGame game, string species, int ounces, int clutch)
     {
         game.HookFish(species, ounces, metres: 40f);
@@ -86,8 +131,19 @@ internal static class FishBenchmarks
         return (game.Bot.PlayAndNet(clutch), game.World.Time - start);
     }
 
-    /// <summary>Plays once for each seed, each time from the next peg round the lake.</summary>
+    /// <summary>Plays once for each seed, each time from the next peg round the lake, set up and at the water.</summary>
     private static T[] OverSeeds<T>(Func<TestGame, int, T> play) =>
+        OverSeeds(
+            (game, seed) =>
+            {
+                game.Bot.SetUp().RigAll().StandAtWater();
+                return play(game, seed);
+            },
+            pace: null
+        );
+
+    /// <summary>Plays once for each seed, each time from its arrival at the next peg round the lake.</summary>
+    private static T[] OverSeeds<T>(Func<TestGame, int, T> play, Pace? pace) =>
         [
             .. Enumerable
                 .Range(0, Seeds)
@@ -98,11 +154,7 @@ internal static class FishBenchmarks
                     // The fish manager seeds the game afresh from the clock's minute and second.
                     game.Clock.Now += TimeSpan.FromMinutes(seed);
                     game.World.Settings.SetOn("SpawnCharacters", false);
-                    game.Enter(TestGame.FirstVenue)
-                        .Bot.GoToPeg(seed % Pegs + 1)
-                        .SetUp()
-                        .RigAll()
-                        .StandAtWater();
+                    game.Enter(TestGame.FirstVenue).Bot.GoToPeg(seed % Pegs + 1).Pace = pace;
                     return play(game, seed);
                 }),
         ];

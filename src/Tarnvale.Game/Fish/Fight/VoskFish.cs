@@ -25,6 +25,8 @@ public sealed class VoskFish : Component
     /// <summary>Where it is held, while it is.</summary>
     private Vector3? HoldPos;
 
+    private bool _wasHooked;
+
     public VoskFishSpecies FishSpeciesData { get; private set; } = null!;
     public VOSKTargetFishDefinition? TargetFishSpeciesData { get; private set; }
     public string Species => FishSpeciesData.Name;
@@ -81,6 +83,7 @@ public sealed class VoskFish : Component
 
     public void FishHooked()
     {
+        _wasHooked = true;
         Game.SetCurrentHookedFish(Object);
         fishBaseScript!.StartFight();
         fishBaseScript.SpeciesDefinition = FishSpeciesData;
@@ -92,7 +95,7 @@ public sealed class VoskFish : Component
 
     protected override void OnSpawned()
     {
-        HoldPos = null;
+        (HoldPos, _wasHooked) = (null, false);
         Game.SetFishSpawned(true);
     }
 
@@ -108,9 +111,15 @@ public sealed class VoskFish : Component
         if (hooked == Object)
             Game.ClearCurrentHookedFish();
         else if (hooked is null)
-            Log.Error(
-                $"[{nameof(VoskFish)}] Current hooked fish should be me [ {Object.Name} ] but it's null! This isn't good!"
-            );
+        {
+            // Every missed or abandoned take ends here, never hooked: only a fish that was struck is owed a place.
+            string line =
+                $"[{nameof(VoskFish)}] Current hooked fish should be me [ {Object.Name} ] but it's null! This isn't good!";
+            if (_wasHooked)
+                Log.Error(line);
+            else
+                Note(line);
+        }
     }
 
     protected override void OnFrame()

@@ -96,6 +96,7 @@ public sealed partial class VoskMobileFishSchool
         Log.Info($"[{nameof(VoskMobileFishSchool)}] The {fish.Species} of {weight} was missed!");
         VOSKGameDataManager.Instance?.RemoveXP(10);
         fish.DestroyMe();
+        Bus.Send(TackleMessages.BiteMissed + messageTarget);
 
         var game = GameManager.Instance!;
         if (World.IsDevelopment)

@@ -19,6 +19,9 @@ public sealed class VOSKAlarmReceiver : Component
     /// <summary>That rod's alarm has beeped again and again without the lamp going out: no mere line bite.</summary>
     public bool ShowsRun(VoskRodAndReel.rodType rod) => IsLit(rod) && _beeps[rod] >= BeepsOfARun;
 
+    /// <summary>That rod's lamp is lit by a beep or two of the line, not of the hand: a fish brushing it, or a run beginning.</summary>
+    public bool ShowsTouch(VoskRodAndReel.rodType rod) => IsLit(rod) && _beeps[rod] is > 0 and < BeepsOfARun;
+
     public void RegisterAlarm(VOSKBiteAlarm alarm, Colour colour)
     {
         var led = Leds[alarm.rodTypeUsed];

@@ -18,6 +18,9 @@ public sealed class VoskBasicFloat : Component
     /// <summary>Metres above the surface at which it counts as lifted out.</summary>
     private const float LiftedHeight = 0.15f;
 
+    /// <summary>Metres that a fish must draw it down to be seen going under: well beyond the reach of a wiggle.</summary>
+    private const float UnderDepth = 0.1f;
+
     /// <summary>Metres from the bed within which a float that has stopped sinking lies on it.</summary>
     private const float BedReach = 0.2f;
 
@@ -71,6 +74,9 @@ public sealed class VoskBasicFloat : Component
 
     /// <summary>From its first dive until it is lifted out again.</summary>
     public bool IsFishing => wasUnderwater;
+
+    /// <summary>Drawn under by a fish that has the bait, as the angler sees it.</summary>
+    public bool IsUnder => IsFishing && floatModel.LocalPosition.Y < floatEndPosition.Y - UnderDepth;
 
     private bool IsPulled => _rig is { CurrentLineTension: > PullThatMoves } or { IsBaitHeld: true };
 

@@ -17,7 +17,9 @@ public sealed class rodJoystickControl : Component
 
     private float idleTimeBeforeLoseFish;
     private int _idleTicks;
-    private bool DidHookPull;
+
+    /// <summary>The fish of this fight was lost by a rod left idle.</summary>
+    public bool DidHookPull { get; private set; }
 
     public bool controlRod { get; private set; }
 

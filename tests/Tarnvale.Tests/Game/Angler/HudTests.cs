@@ -122,6 +122,8 @@ public sealed class HudTests
         var receiver = game.Find<VOSKAlarmReceiver>();
         for (int beep = 0; beep < 3; beep++)
             receiver.Show(alarm);
+        // The run is heard before the rod is picked up.
+        game.Tick();
 
         bot.Take(rodType.Rod1);
         game.Tick(2);
