@@ -223,7 +223,8 @@ public sealed class AccountSecurityTests
     [Fact]
     public async Task Recovery_answers_alike_for_every_address_and_mails_afterwards()
     {
-        using var mail = new TestMailServer { Delay = TimeSpan.FromSeconds(2) };
+        // A mail that takes twice the time the answer is given, so that a busy machine cannot blur the two.
+        using var mail = new TestMailServer { Delay = TimeSpan.FromSeconds(6) };
         using var server = new TestServer(mail.Settings);
         var ann = await Register(server.Address, "Ann");
 
@@ -232,7 +233,7 @@ public sealed class AccountSecurityTests
         known.Stop();
         var unknown = await ann.Try(new SendAccountRecoveryEmail("nobody@example.org"));
 
-        Assert.InRange(known.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.InRange(known.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
         Assert.Equal((200, null), (answer.Code, answer.ErrorCode));
         Assert.Equivalent(answer, unknown);
         Assert.StartsWith("http", await mail.NextLink());
