@@ -13,11 +13,12 @@ namespace Tarnvale.Dev;
 internal sealed class WindowsCheck
 {
     /// <summary>
-    /// The largest mean difference of a colour channel, out of 255, between the two pictures shrunk to
-    /// <see cref="Thumbnail"/>. Two builds a moment apart differed by 2 at the lake and 14 over the menu, whose
-    /// camera drifts; a black picture is 80 to 110 from either, and the menu is 45 from the lake.
+    /// The least correlation of the two pictures' brightness, shrunk to <see cref="Thumbnail"/>. The seed does not
+    /// hold the weather, which the two games may roll differently as they load at their own pace: the same view in
+    /// sun and in rain correlated by 0.84, and the menu by 0.92 as its camera drifts. The menu and the lake
+    /// correlated by 0.2, and a black or a garbled picture by 0.
     /// </summary>
-    private const float LargestDifference = 20f;
+    private const float LeastLikeness = 0.7f;
 
     private const long Seed = 20260701;
 
@@ -119,10 +120,15 @@ internal sealed class WindowsCheck
             Both(game => game.Until(screen => screen.IsPointerCaptured));
             Both(game => game.Send("key Escape"));
             Both(game => game.Click("Select Peg"));
-            string peg = onLinux
-                .Until(screen => screen.Controls.Any(IsPeg), what: "saw the pegs")
-                .Controls.First(IsPeg)
-                .Names[0];
+            // The anglers on the bank may take other pegs in each, as they start when each game is ready.
+            string peg = games
+                .Select(each =>
+                    each.Game.Until(screen => screen.Controls.Any(IsPeg), what: "saw the pegs")
+                        .Controls.Where(IsPeg)
+                        .Select(control => control.Names[0])
+                )
+                .Aggregate((free, freeToo) => free.Intersect(freeToo))
+                .First();
             Both(game => game.Click(peg));
             Both(game => game.Run(seconds: 1f));
             Both(game => game.Send("key e"));
@@ -165,12 +171,12 @@ internal sealed class WindowsCheck
             string name = moment.Replace(' ', '-');
             foreach (var (system, _, screen) in games)
                 screen.SavePicture(Path.Combine(_folder, $"{name}-{system}.png"));
-            float difference = Difference(
+            float likeness = Likeness(
                 Path.Combine(_folder, $"{name}-windows.png"),
                 Path.Combine(_folder, $"{name}-linux.png")
             );
-            Console.WriteLine($"{name}: mean difference {difference:F1} of 255");
-            if (difference > LargestDifference)
+            Console.WriteLine($"{name}: the pictures correlate by {likeness:F2}");
+            if (likeness < LeastLikeness)
                 _faults.Add($"The Windows build's picture of the {moment} is not the Linux build's.");
         }
     }
@@ -206,22 +212,35 @@ internal sealed class WindowsCheck
         process.WaitForExit();
     }
 
-    private static float Difference(string first, string second)
+    /// <summary>The correlation of the two pictures' grey thumbnails: 1 for the same picture, 0 for none alike.</summary>
+    private static float Likeness(string first, string second)
     {
-        using var a = SKBitmap
-            .Decode(first)
-            .Resize(Thumbnail, new SKSamplingOptions(SKCubicResampler.Mitchell));
-        using var b = SKBitmap
-            .Decode(second)
-            .Resize(Thumbnail, new SKSamplingOptions(SKCubicResampler.Mitchell));
-        double sum = 0;
-        for (int y = 0; y < Thumbnail.Height; y++)
-        for (int x = 0; x < Thumbnail.Width; x++)
+        float[] a = Greys(first),
+            b = Greys(second);
+        float meanA = a.Average(),
+            meanB = b.Average();
+        double product = 0,
+            squaresA = 0,
+            squaresB = 0;
+        for (int i = 0; i < a.Length; i++)
         {
-            var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-            sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            product += (a[i] - meanA) * (b[i] - meanB);
+            squaresA += (a[i] - meanA) * (a[i] - meanA);
+            squaresB += (b[i] - meanB) * (b[i] - meanB);
         }
-        return (float)(sum / (3 * Thumbnail.Width * Thumbnail.Height));
+        return squaresA * squaresB > 0 ? (float)(product / Math.Sqrt(squaresA * squaresB)) : 0f;
+
+        static float[] Greys(string path)
+        {
+            using var picture = SKBitmap.Decode(path);
+            using var small = picture.Resize(Thumbnail, new SKSamplingOptions(SKCubicResampler.Mitchell));
+            return
+            [
+                .. small.Pixels.Select(pixel =>
+                    0.299f * pixel.Red + 0.587f * pixel.Green + 0.114f * pixel.Blue
+                ),
+            ];
+        }
     }
 
     /// <summary>Installs what is missing, as the tests do, where Debian's package tools are at hand.</summary>
