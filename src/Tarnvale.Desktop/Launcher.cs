@@ -75,6 +75,7 @@ internal static class Launcher
             {
                 DataFolder = dataFolder,
                 Scenes = scenes,
+                SettingRanges = GameScenes.SettingRanges,
                 Seed = long.TryParse(
                     Environment.GetEnvironmentVariable(ScreenReport.SeedVariable),
                     out long seed

@@ -11,9 +11,12 @@ internal sealed class Allowance(double burst, TimeSpan refillTime, TimeProvider 
     /// <summary>Until one more can be taken.</summary>
     public TimeSpan Wait => refillTime * (Math.Max(0, Used() + 1 - burst) / burst);
 
+    /// <summary>Whether so many could be taken now, taking none.</summary>
+    public bool Has(double amount = 1) => Used() + amount <= burst;
+
     public bool TryTake(double amount = 1)
     {
-        if (Used() + amount > burst)
+        if (!Has(amount))
             return false;
         _used += amount;
         return true;

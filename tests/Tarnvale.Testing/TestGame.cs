@@ -56,7 +56,7 @@ public sealed partial class TestGame : TestWorld
 
     private static WorldOptions WithScenes(WorldOptions options, Func<WorldOptions, WorldOptions>? configure)
     {
-        options = options with { Scenes = GameScenes.All() };
+        options = options with { Scenes = GameScenes.All(), SettingRanges = GameScenes.SettingRanges };
         return configure?.Invoke(options) ?? options;
     }
 }

@@ -16,7 +16,13 @@ internal static class LakeAmbience
     {
         var ambience = AddBirdsong(scene);
         ambience.Add(
-            new VOSKOwlPlayer { owlAudioClip = NatureSounds.Owl, mixerGroup = VoskMuteAmbience.Group }
+            new VOSKOwlPlayer
+            {
+                owlAudioClip = NatureSounds.Owl,
+                mixerGroup = VoskMuteAmbience.Group,
+                // An owl in the next tree must still be well under a bite alarm.
+                volume = 0.3f,
+            }
         );
 
         var road = scene.Add("Road");

@@ -1,4 +1,6 @@
 using Tarnvale.Content.Data;
+using Tarnvale.Game.Ui;
+using Tarnvale.Platform.Storage;
 
 namespace Tarnvale.Content.Scenes;
 
@@ -18,4 +20,7 @@ public static class GameScenes
             WorkshopScene.Definition,
             .. GameData.Shipped.Venues.Select(VenueScene.For),
         ];
+
+    /// <summary>What the game's settings may hold, by key: a settings file with anything else was not the game's.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> SettingRanges => VOSKSettingControl.StoredRanges;
 }

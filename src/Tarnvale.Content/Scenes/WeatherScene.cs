@@ -8,6 +8,9 @@ namespace Tarnvale.Content.Scenes;
 /// <summary>The sky over a venue, with its wind, rain and snow, and the effects of the lens that looks at it.</summary>
 public static class WeatherScene
 {
+    /// <summary>Rain sits well under the bite alarm, which must be heard through the heaviest shower.</summary>
+    private const float RainVolume = 0.2f;
+
     public static void AddTo(SceneBuilder scene)
     {
         var sky = scene.Add("Sky");
@@ -39,8 +42,10 @@ public static class WeatherScene
                 RainObject = SwitchedOff(
                     particles,
                     "Rain",
-                    new Precipitation(PrecipitationKind.Rain),
-                    Loop(NatureSounds.Rain, volume: 1f)
+                    [
+                        new Precipitation(PrecipitationKind.Rain),
+                        .. NatureSounds.Rain.Select(layer => Loop(layer, volume: RainVolume)),
+                    ]
                 ),
                 SnowObject = SwitchedOff(particles, "Snow", new Precipitation(PrecipitationKind.Snow)),
                 WetLensEffect = SwitchedOff(effects, "Wet Lens", new WetLens()),
@@ -58,7 +63,11 @@ public static class WeatherScene
             Group = VoskMuteAmbience.Group,
         };
 
-    private static SceneObject SwitchedOff(SceneObject parent, string name, params Component[] components)
+    private static SceneObject SwitchedOff(
+        SceneObject parent,
+        string name,
+        params IEnumerable<Component> components
+    )
     {
         var child = parent.AddChild(name);
         child.Active = false;

@@ -9,7 +9,7 @@ public static class NatureSounds
     public static readonly Sound Day = Loop(
         "Day",
         47f,
-        0.17f,
+        0.13f,
         synth =>
         {
             Sing(synth, Birds.Blackbird, 0.8f, 0.5f, 6.5f, 13f, 24f, 30.5f, 39f);
@@ -65,32 +65,16 @@ public static class NatureSounds
         }
     );
 
-    /// <summary>A loop: rain on water and leaves.</summary>
-    public static readonly Sound Rain = Loop(
-        "Rain",
-        9f,
-        0.4f,
-        synth =>
-        {
-            var random = synth.Random;
-            synth.Bed(_ => 4800f, 0.45f, t => 0.13f + 0.03f * Wander(t, 3, seed: 6));
-            synth.Bed(_ => 900f, 0.4f, _ => 0.06f);
-            synth.Scatter(
-                1500,
-                0f,
-                9f,
-                1f,
-                at => synth.Bubble(at, random.Range(1800f, 7000f), 0.4f * MathF.Pow(random.Value(), 3f))
-            );
-            synth.Scatter(
-                160,
-                0f,
-                9f,
-                1f,
-                at => synth.Strike(at, 0.014f, 0.3f * random.Value(), random.Range(500f, 1400f), 2600f)
-            );
-        }
-    );
+    /// <summary>
+    /// Rain on water and leaves, in three loops alike in strength and of lengths that share no beat, played
+    /// together: when one comes round again the other two do not, and the whole only after many minutes.
+    /// </summary>
+    public static readonly IReadOnlyList<Sound> Rain =
+    [
+        Shower("Rain 1", 11f, seed: 6),
+        Shower("Rain 2", 13.7f, seed: 10),
+        Shower("Rain 3", 17.3f, seed: 11),
+    ];
 
     /// <summary>A loop: gusts, and the leaves that they stir.</summary>
     public static readonly Sound Wind = Loop(
@@ -118,6 +102,33 @@ public static class NatureSounds
         Passing("Van", seconds: 8.5f, engineHertz: 74f),
         Passing("Lorry", seconds: 11f, engineHertz: 52f),
     ];
+
+    private static Sound Shower(string name, float seconds, int seed) =>
+        Loop(
+            name,
+            seconds,
+            0.4f,
+            synth =>
+            {
+                var random = synth.Random;
+                synth.Bed(_ => 4800f, 0.45f, t => 0.13f + 0.03f * Wander(t, 3, seed));
+                synth.Bed(_ => 900f, 0.4f, _ => 0.06f);
+                synth.Scatter(
+                    (int)(170f * seconds),
+                    0f,
+                    seconds,
+                    1f,
+                    at => synth.Bubble(at, random.Range(1800f, 7000f), 0.4f * MathF.Pow(random.Value(), 3f))
+                );
+                synth.Scatter(
+                    (int)(18f * seconds),
+                    0f,
+                    seconds,
+                    1f,
+                    at => synth.Strike(at, 0.014f, 0.3f * random.Value(), random.Range(500f, 1400f), 2600f)
+                );
+            }
+        );
 
     private static Sound Passing(string name, float seconds, float engineHertz) =>
         Once(

@@ -225,7 +225,7 @@ public static class TackleSounds
         Once(
             name,
             0.13f,
-            0.3f,
+            0.7f,
             synth => synth.Tone(0f, synth.Seconds, _ => hertz, t => Gate(t, 0.04f), 0.1f, 0.24f, 0.03f, 0.07f)
         );
 

@@ -68,6 +68,7 @@ public static class Managers
                     PlayerDataTemplate = PlayerData,
                     PegManagerTemplate = AnglerScene.PegManager,
                     SaveDataTemplate = SaveData,
+                    SnagValuesTemplate = SnagValues,
                     OnlineGameManagerTemplate = OnlineGame,
                     AudioManagerTemplate = Sounds.NamedSounds.Manager,
                 }

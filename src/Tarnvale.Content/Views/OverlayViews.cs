@@ -77,6 +77,7 @@ public static class OverlayViews
                     }
                 )
                 .With(new StorageWarning())
+                .With(new SetAsideNotice())
         );
         canvas.Object.Tag = Tags.MainCanvas;
         canvas.Object.AddChild(ControlSound.SourceName).Add(new AudioSource { Clip = InterfaceSounds.Click });

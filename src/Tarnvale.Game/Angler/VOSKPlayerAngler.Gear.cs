@@ -132,6 +132,8 @@ public sealed partial class VOSKPlayerAngler
         // Spod and marker rods are held, never rested on an alarm.
         if (!slot.IsFishing())
             rod.UsesRodPod = false;
+        else
+            _game.TackleSetup.SetRod(slot, rod);
     }
 
     private void DoPackAway()
@@ -145,6 +147,8 @@ public sealed partial class VOSKPlayerAngler
         Bus.Send(TackleMessages.DestroyAllLines);
         World.Pool.DespawnCategory(PoolCategories.Tackle);
         Rods.Reset();
+        foreach (var slot in RodSlots.Fishing)
+            _game.TackleSetup.SetRod(slot, null);
         m_LandingNet = m_FishCare = m_BaitBoat = m_PegMarker = null;
         _game.BaitManager.ResetAllData();
         VOSKChat.Announce($"is no longer fishing on {_game.CurrentPeg}");

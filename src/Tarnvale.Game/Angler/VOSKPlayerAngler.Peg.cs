@@ -1,3 +1,4 @@
+using Tarnvale.Game.Core;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Physics;
 
@@ -38,7 +39,7 @@ public sealed partial class VOSKPlayerAngler
         _pegUnderfoot = pegDetails.Of(other);
         if (_pegUnderfoot is null)
             Log.Error("VOSKPlayerAngler: PegDetails = null");
-        else if (!isSetup && !_pegUnderfoot.isTaken)
+        else if (IsNotSetUp && !_pegUnderfoot.isTaken)
             ChoosePeg(_pegUnderfoot);
     }
 
@@ -49,9 +50,12 @@ public sealed partial class VOSKPlayerAngler
             return;
         if (left == _pegUnderfoot)
             _pegUnderfoot = null;
-        if (left == PegDetails && !isSetup)
+        if (left == PegDetails && IsNotSetUp)
             ChoosePeg(null);
     }
+
+    /// <summary>Pegs are noticed only then: not from a menu, nor from the bait boat.</summary>
+    private bool IsNotSetUp => IsReady && _game.CurrentState == GameManager.PlayerState.NotSetUp;
 
     private void ChoosePeg(pegDetails? peg)
     {
@@ -69,11 +73,17 @@ public sealed partial class VOSKPlayerAngler
 
     private void BlockWater()
     {
-        if (!BlockEnteringWater || !characterController.IsGrounded)
+        if (!BlockEnteringWater)
             return;
-        height = Object.Position.Y;
+        // Off the ground the height of the last step on it counts, so that a jump cannot carry the angler in.
+        bool isGrounded = characterController.IsGrounded;
+        if (isGrounded)
+            height = Object.Position.Y;
         if (height > WaterLevel + halfHeight)
-            previousPos = Object.Position;
+        {
+            if (isGrounded)
+                previousPos = Object.Position;
+        }
         else
             Underwater();
     }

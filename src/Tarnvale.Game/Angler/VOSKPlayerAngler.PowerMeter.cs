@@ -1,3 +1,4 @@
+using Tarnvale.Game.Core;
 using Tarnvale.Game.Tackle;
 
 namespace Tarnvale.Game.Angler;
@@ -33,7 +34,7 @@ public sealed partial class VOSKPlayerAngler
 
     private void PwrMeterUpdate()
     {
-        if (player.Pressed(Actions.Cast) && !IsMetering && IsReeledIn())
+        if (player.Pressed(Actions.Cast) && !IsMetering)
         {
             StartMeter("<<< Begin Casting >>>", TackleMessages.StartCast);
             CastStarted = true;
@@ -48,15 +49,6 @@ public sealed partial class VOSKPlayerAngler
         }
         if (ThrowStarted && player.Released(Actions.Throw))
             StopMeter("<<< Throwing >>>", TackleMessages.StopThrow);
-    }
-
-    // A stray click would otherwise fling the rig out of the lake from wherever it lies.
-    private bool IsReeledIn()
-    {
-        if (RodInHand is not { IsCastOut: true })
-            return true;
-        Notify("Reel in before you cast again", 2f);
-        return false;
     }
 
     private void StartMeter(string line, string message)
@@ -79,7 +71,7 @@ public sealed partial class VOSKPlayerAngler
     {
         if (IsMetering)
             Power = Scalar.Clamp01(
-                (Power >= 1f ? 0f : Power) + MathF.Round(BarSpeed * 60f * DeltaTime) / 100f
+                (Power >= 1f ? 0f : Power) + MathF.Round(BarSpeed * Sixtieths.PerTick) / 100f
             );
         if (CastParent.Exists())
             CastParent.LocalPosition = new(0f, 0f, Power * maxDistance / Lengths.YardsPerMetre);

@@ -16,6 +16,7 @@ public sealed partial class VOSKPlayerAngler : Component
 {
     private const float BinocularSensitivity = 0.125f;
 
+    /// <summary>The spod rod's comes last: unlike the others it is answered in the bait boat too.</summary>
     private static readonly (string Action, VoskRodAndReel.rodType Slot)[] RodActions =
     [
         (Actions.Rod1, VoskRodAndReel.rodType.Rod1),
@@ -130,17 +131,19 @@ public sealed partial class VOSKPlayerAngler : Component
 
     private void Input()
     {
-        // The boat takes the rod keys for picking up their rigs.
+        // The boat takes the keys of rods 1 to 3 and the marker for picking up their rigs.
         if (_game.CurrentState != PlayerState.UsingBaitboat)
         {
             if (player.Pressed(Actions.SetUp))
                 setUpGear();
-            foreach (var (action, _) in RodActions)
+            foreach (var (action, _) in RodActions.AsSpan(..^1))
             {
                 if (player.Pressed(action))
                     UseItem(action);
             }
         }
+        if (player.Pressed(Actions.Spod))
+            UseItem(Actions.Spod);
         if (player.Pressed(Actions.BaitBoat))
             UseItem("Bait Boat");
         if (player.Pressed(Actions.LandingNet))

@@ -29,8 +29,8 @@ public sealed partial class GameManager
         if (inputPlayer.LastController is not { } type || type == oldType)
             return;
         oldType = type;
-        // Without the mouse here, a player who put down a touch screen for it would keep the on-screen sticks.
-        if (type == ControllerType.Mouse && inputType == InputType.MouseAndKeyboard)
+        // The mouse alone says nothing of the device: the next key does.
+        if (type == ControllerType.Mouse)
             return;
         (inputType, string name) = type switch
         {

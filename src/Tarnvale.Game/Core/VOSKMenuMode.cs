@@ -11,6 +11,7 @@ public sealed class VOSKMenuMode : Component
 
     private readonly List<View> _followed = [];
     private GameManager.PlayerState previousPlayerState;
+    private bool _hasOpened;
 
     public void MenuOpened()
     {
@@ -19,13 +20,18 @@ public sealed class VOSKMenuMode : Component
         if (game.CurrentState != GameManager.PlayerState.InMenu)
             previousPlayerState = game.CurrentState;
         game.CurrentState = GameManager.PlayerState.InMenu;
+        _hasOpened = true;
     }
 
+    /// <summary>Hands back the state from before the first menu; with no menu opened yet, that is walking the bank.</summary>
     public void MenuClosed()
     {
+        if (GameManager.Instance is not { } game)
+            return;
         // A fish landed or lost behind the menu has moved the state on; going back would strand the player.
-        if (GameManager.Instance is { CurrentState: GameManager.PlayerState.InMenu } game)
-            game.CurrentState = previousPlayerState;
+        if (_hasOpened && game.CurrentState != GameManager.PlayerState.InMenu)
+            return;
+        game.CurrentState = previousPlayerState;
     }
 
     protected override void OnCreated()

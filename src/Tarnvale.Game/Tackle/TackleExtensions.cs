@@ -7,7 +7,8 @@ namespace Tarnvale.Game.Tackle;
 internal static class TackleExtensions
 {
     /// <summary>Metres as the yards that the player reads.</summary>
-    public static string AsYards(this float metres) => (metres * Lengths.YardsPerMetre).ToString("f1");
+    public static string AsYards(this float metres) =>
+        World.Current.Localisation.Number(metres * Lengths.YardsPerMetre, "f1");
 
     public static void VibrateIfAllowed(this World world)
     {

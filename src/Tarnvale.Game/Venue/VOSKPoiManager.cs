@@ -15,7 +15,11 @@ public sealed class VOSKPoiManager : Component
     }
 
     public bool DoLog;
-    public string Identifier = "WZK_VenuePOI";
+
+    /// <summary>The key of the records, unless one is set on the object.</summary>
+    public const string SaveKey = "WZK_VenuePOI";
+
+    public string Identifier = SaveKey;
     public required ObjectTemplate PoiTemplate;
 
     private List<VenuePOIData> venuePoiDatas = [];

@@ -1,9 +1,16 @@
 namespace Tarnvale.Platform.Audio;
 
-/// <summary>Plays its own <see cref="Clip"/>, and any number of one-shots beside it, while it is enabled.</summary>
+/// <summary>
+/// Plays its own <see cref="Clip"/>, and any number of one-shots beside it, while it is enabled. A looping clip that
+/// is started again goes on from where it stopped, so that a loop turned on and off does not begin the same way each
+/// time.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private readonly List<Voice> _voices = [];
+
+    /// <summary>Where the looping clip stopped last, in seconds of that clip.</summary>
+    private (Sound? Clip, float Seconds) _loopStopped;
 
     public Sound? Clip { get; set; }
     public bool Loop { get; set; }
@@ -50,7 +57,12 @@ public sealed class AudioSource : Component
     public void Play()
     {
         _voices.Find(static voice => !voice.IsOneShot)?.Stop();
-        Start(Clip, 1f, isOneShot: false);
+        Start(
+            Clip,
+            1f,
+            isOneShot: false,
+            from: Loop && _loopStopped.Clip == Clip ? _loopStopped.Seconds : 0f
+        );
     }
 
     /// <summary>Plays a sound once, over whatever is playing; a missing sound is skipped.</summary>
@@ -63,7 +75,12 @@ public sealed class AudioSource : Component
             _voices[^1].Stop();
     }
 
-    internal void Forget(Voice voice) => _voices.Remove(voice);
+    internal void Forget(Voice voice)
+    {
+        _voices.Remove(voice);
+        if (voice.Loops)
+            _loopStopped = (voice.Sound, voice.Elapsed);
+    }
 
     protected override void OnEnabled()
     {
@@ -73,11 +90,11 @@ public sealed class AudioSource : Component
 
     protected override void OnDisabled() => Stop();
 
-    private void Start(Sound? sound, float volume, bool isOneShot)
+    private void Start(Sound? sound, float volume, bool isOneShot, float from = 0f)
     {
         if (sound is null || !IsActiveAndEnabled)
             return;
-        var voice = new Voice(this, sound, volume, isOneShot);
+        var voice = new Voice(this, sound, volume, isOneShot, from);
         _voices.Add(voice);
         World.Audio.Start(voice);
     }

@@ -73,7 +73,7 @@ public sealed class Mixer
         private readonly Sound _sound = first.Sound;
         private Vector2 _gain = GainsOf(first);
         private Vector2 _wantedGain;
-        private double _place;
+        private double _place = (double)first.Elapsed * first.Sound.SampleRate;
         private double _step;
         private bool _loops;
         private bool _isStopping;

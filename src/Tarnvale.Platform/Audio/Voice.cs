@@ -10,8 +10,8 @@ public sealed class Voice
 
     private readonly float _volume;
 
-    internal Voice(AudioSource source, Sound sound, float volume, bool isOneShot) =>
-        (Source, Sound, _volume, IsOneShot) = (source, sound, volume, isOneShot);
+    internal Voice(AudioSource source, Sound sound, float volume, bool isOneShot, float from = 0f) =>
+        (Source, Sound, _volume, IsOneShot, Elapsed) = (source, sound, volume, isOneShot, from);
 
     public Sound Sound { get; }
     public AudioSource Source { get; }

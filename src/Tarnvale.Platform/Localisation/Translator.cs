@@ -44,6 +44,9 @@ public sealed class Translator
     /// <summary>How dates are written for the player.</summary>
     public CultureInfo Culture => CultureInfo.GetCultureInfo(LanguageCode == "en" ? "en-GB" : LanguageCode);
 
+    /// <summary>A number as the player's language writes it: 2,5 in French and German.</summary>
+    public string Number(float value, string format) => value.ToString(format, Culture);
+
     /// <summary>The terms that were asked for and are in no file.</summary>
     public IReadOnlyCollection<string> MissingTerms => _missing;
 

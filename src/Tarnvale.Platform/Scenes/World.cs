@@ -36,7 +36,7 @@ public sealed partial class World : IDisposable
         if (options.LogSink is { } sink)
             Log.Written += sink;
         Storage = new(options.DataFolder, Log);
-        Settings = new(Storage);
+        Settings = new(Storage, options.SettingRanges);
         Saves = new(Storage);
         Credentials = new(Storage, options.UsesSystemKeyStore, Log);
         Web = new(this);

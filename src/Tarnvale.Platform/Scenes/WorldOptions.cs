@@ -1,3 +1,4 @@
+using Tarnvale.Platform.Storage;
 using Tarnvale.Platform.Web;
 
 namespace Tarnvale.Platform.Scenes;
@@ -9,6 +10,10 @@ public sealed record WorldOptions
     public required string DataFolder { get; init; }
 
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    /// <summary>What the game's own settings may hold, by key.</summary>
+    public IReadOnlyDictionary<string, SettingRange> SettingRanges { get; init; } =
+        new Dictionary<string, SettingRange>();
     public TimeProvider Clock { get; init; } = TimeProvider.System;
     public long Seed { get; init; }
     public bool IsDevelopment { get; init; }

@@ -11,6 +11,7 @@ public sealed class SaveStore
         WriteIndented = true,
         IncludeFields = true,
         RespectNullableAnnotations = true,
+        Converters = { new FiniteFloatConverter() },
     };
 
     private readonly DataFolder _folder;
@@ -24,5 +25,6 @@ public sealed class SaveStore
     public bool Save<T>(string key, T record) =>
         _folder.Write(FileOf(key), JsonSerializer.SerializeToUtf8Bytes(record, Format));
 
-    private static string FileOf(string key) => $"saves/{key}.json";
+    /// <summary>The name in the data folder of the record kept under <paramref name="key"/>.</summary>
+    public static string FileOf(string key) => $"saves/{key}.json";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Tarnvale.Platform.Storage;
@@ -14,15 +15,21 @@ public sealed class SettingsStore
     {
         WriteIndented = true,
         RespectNullableAnnotations = true,
+        Converters = { new FiniteFloatConverter() },
     };
 
     private readonly DataFolder _folder;
+    private readonly IReadOnlyDictionary<string, SettingRange> _ranges;
     private readonly Values _values;
     private bool _isChanged;
 
-    internal SettingsStore(DataFolder folder)
+    /// <param name="ranges">
+    /// What some keys may hold. A file with a value outside them was not written by the game, and is set aside.
+    /// </param>
+    internal SettingsStore(DataFolder folder, IReadOnlyDictionary<string, SettingRange> ranges)
     {
         _folder = folder;
+        _ranges = ranges;
         _values = folder.TryRead(FileName, Parse, out Values? stored) ? stored : new();
     }
 
@@ -66,7 +73,21 @@ public sealed class SettingsStore
         _folder.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(_values, Format));
     }
 
-    private static Values? Parse(byte[] json) => JsonSerializer.Deserialize<Values>(json, Format);
+    private Values? Parse(byte[] json)
+    {
+        var values = JsonSerializer.Deserialize<Values>(json, Format);
+        foreach (var (key, value) in values?.Floats ?? [])
+        {
+            if (_ranges.TryGetValue(key, out var range) && !range.Contains(value))
+                throw new InvalidDataException(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"\"{key}\" is {value}, outside {range.Min} to {range.Max}."
+                    )
+                );
+        }
+        return values;
+    }
 
     private void Set<T>(Dictionary<string, T> kind, string key, T value)
     {

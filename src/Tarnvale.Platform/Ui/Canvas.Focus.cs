@@ -16,15 +16,21 @@ public sealed partial class Canvas
     private Control? _submitted;
     private Vector2 _heldDirection;
     private int _heldTicks;
+    private bool _isFocusFromPointer;
 
     /// <summary>The control on which keys and pad act.</summary>
     public Control? Focused { get; private set; }
 
-    /// <summary>The player is using keys or pad, so the focus is drawn.</summary>
-    public bool ShowsFocus => Input.LastController is ControllerType.Keyboard or ControllerType.Pad;
+    /// <summary>
+    /// The player is using keys or pad, so the focus is drawn; not where a click put it, as on a HUD button that
+    /// would otherwise stay lit while the keys go on to play the game.
+    /// </summary>
+    public bool ShowsFocus =>
+        !_isFocusFromPointer && Input.LastController is ControllerType.Keyboard or ControllerType.Pad;
 
     public void Focus(Control? control)
     {
+        _isFocusFromPointer = false;
         if (control == Focused)
             return;
         var old = Focused.OrNull();
@@ -98,6 +104,8 @@ public sealed partial class Canvas
         bool isTab = isMenu && keys.Pressed(Key.Tab);
         if (isTab)
             keys.Swallow(Key.Tab);
+        if (isTab || direction != default)
+            _isFocusFromPointer = false;
         if (Focused is null)
         {
             if (direction != default || isTab || isPad || (isMenu && ShowsFocus))

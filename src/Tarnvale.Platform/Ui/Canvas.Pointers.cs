@@ -64,10 +64,12 @@ public sealed partial class Canvas
         var under = ElementAt(pixel);
         var control = under?.Nearest<Control>() is { IsInteractable: true } usable ? usable : null;
         Focus(control is { CanFocus: true } ? control : null);
+        _isFocusFromPointer = Focused is not null;
         if (under is null)
             return;
-        _grips[pointer] = new(control, under.Nearest<ScrollView>(), pixel);
-        control?.Press(pixel);
+        var scroller = under.Nearest<ScrollView>();
+        _grips[pointer] = new(control, scroller, pixel);
+        control?.Press(pixel, canActNow: scroller is not { CanScroll: true });
     }
 
     private void Follow(long pointer, Vector2 pixel, bool isLifted)
@@ -92,7 +94,7 @@ public sealed partial class Canvas
         {
             control.OrNull()?.Release(activates: false);
             _grips[pointer] = new(scroller, null, pixel);
-            scroller.Press(pixel);
+            scroller.Press(pixel, canActNow: false);
         }
     }
 

@@ -42,7 +42,13 @@ public sealed record GetUserData(
 ) : IBackendCall<UserData>;
 
 /// <param name="Data">Merged into what is stored; a null value deletes its key.</param>
-public sealed record UpdateUserData(Dictionary<string, string?> Data) : IBackendCall<DataVersionResult>;
+/// <param name="Permission">Of the keys in <paramref name="Data"/>: "Private", the default, or "Public", which other
+/// players may read.</param>
+public sealed record UpdateUserData(
+    Dictionary<string, string?>? Data = null,
+    string[]? KeysToRemove = null,
+    string? Permission = null
+) : IBackendCall<DataVersionResult>;
 
 public sealed record GetTitleData(string[]? Keys = null) : IBackendCall<TitleData>;
 

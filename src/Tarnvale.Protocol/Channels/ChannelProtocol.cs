@@ -29,6 +29,12 @@ public static class ChannelProtocol
     /// <summary>The refusal that the lobby shows beside its password field.</summary>
     public const string WrongPassword = "Wrong password.";
 
+    /// <summary>The refusal of every password, the right one too, once too many wrong ones have come.</summary>
+    public const string TooManyWrongPasswords = "Too many wrong passwords, try again later";
+
+    /// <summary>Players in one game, whatever a join asks for.</summary>
+    public const int MostPlayersInChannel = 10;
+
     public static bool IsQuick(Packet packet, int size) =>
         packet is RemoteCall { Quick: true } && size <= MaxQuickSize;
 

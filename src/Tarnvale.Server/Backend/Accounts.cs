@@ -17,8 +17,8 @@ internal sealed class Accounts
     private readonly PasswordHasher<Accounts> _hasher;
     private readonly Lazy<string> _decoyHash;
     private readonly Throttle _registrations;
-    private readonly Throttle _loginsByAccount;
-    private readonly Throttle _loginsByAddress;
+    private readonly Throttle _failuresByAccountAndAddress;
+    private readonly Throttle _failuresByAddress;
 
     public Accounts(Database database, ServerSettings settings, TimeProvider clock)
     {
@@ -28,8 +28,9 @@ internal sealed class Accounts
         );
         _decoyHash = new(() => HashPassword(Secrets.NewToken()));
         _registrations = new(settings.RegistrationsPerHour, TimeSpan.FromHours(1), clock);
-        _loginsByAccount = new(10, TimeSpan.FromMinutes(10), clock);
-        _loginsByAddress = new(60, TimeSpan.FromMinutes(10), clock);
+        // Guesses at one account are held up only where they come from, so that they never lock its owner out.
+        _failuresByAccountAndAddress = new(10, TimeSpan.FromMinutes(10), clock);
+        _failuresByAddress = new(60, TimeSpan.FromMinutes(10), clock);
     }
 
     /// <summary>The form in which an address is looked up: its case does not matter.</summary>
@@ -66,27 +67,28 @@ internal sealed class Accounts
     public async Task<Session> LogIn(LoginWithEmailAddress call, string address)
     {
         string emailKey = EmailKey(call.Email);
-        _loginsByAddress.Take(address);
-        _loginsByAccount.Take(emailKey);
-        string? hash = await _database.Run(sql =>
-            sql.Value<string>($"SELECT password_hash FROM players WHERE email_key = {emailKey}")
-        );
-
-        // An unknown address takes as long to refuse as a wrong password.
-        var verdict = _hasher.VerifyHashedPassword(this, hash ?? _decoyHash.Value, call.Password);
-        var session = await _database.Run(sql =>
-            // Asking by the hash again shuts out a password that was reset while it was being checked.
-            verdict != PasswordVerificationResult.Failed
-            && sql.Value<string>(
-                $"SELECT id FROM players WHERE email_key = {emailKey} AND password_hash = {hash}"
-            )
-                is { } id
-                ? OpenSession(sql, id)
-                : throw new Refusal(InvalidEmailOrPassword, "Wrong e-mail address or password.")
-        );
-        _loginsByAddress.Forgive(address);
-        _loginsByAccount.Forgive(emailKey);
-        return session with { NewlyCreated = false };
+        string guesser = $"{emailKey} from {address}";
+        await _failuresByAddress.Begin(address);
+        bool isWrong = false;
+        try
+        {
+            await _failuresByAccountAndAddress.Begin(guesser);
+            try
+            {
+                var session = await CheckPassword(emailKey, call.Password);
+                isWrong = session is null;
+                return session
+                    ?? throw new Refusal(InvalidEmailOrPassword, "Wrong e-mail address or password.");
+            }
+            finally
+            {
+                _failuresByAccountAndAddress.End(guesser, isWrong);
+            }
+        }
+        finally
+        {
+            _failuresByAddress.End(address, isWrong);
+        }
     }
 
     /// <summary>The id of the player who holds a ticket.</summary>
@@ -97,19 +99,46 @@ internal sealed class Accounts
 
     public static DisplayNameResult Rename(Sql sql, string player, UpdateUserTitleDisplayName call)
     {
-        string name = call.DisplayName;
+        string? name = PlayerNames.Normalise(call.DisplayName);
         Refusal.Unless(
-            name.Length <= 25 && name.Trim().Length >= 3 && !name.Any(char.IsControl),
+            name is not null,
+            nameof(call.DisplayName),
+            "A display name cannot hold hidden characters, or letters under a pile of accents."
+        );
+        Refusal.Unless(
+            PlayerNames.Length(name) is >= 3 and <= 25,
             nameof(call.DisplayName),
             "A display name has 3 to 25 characters."
         );
-        string key = name.Trim().ToUpperInvariant();
+        string key = PlayerNames.Key(name);
         if (
             sql.Value<string>($"SELECT id FROM players WHERE name_key = {key} AND id <> {player}") is not null
         )
             throw new Refusal(NameNotAvailable, "That display name is taken.");
         sql.Execute($"UPDATE players SET name = {name}, name_key = {key} WHERE id = {player}");
         return new(name);
+    }
+
+    /// <summary>A new session, or null for a wrong password or an unknown address.</summary>
+    private async Task<Session?> CheckPassword(string emailKey, string password)
+    {
+        string? hash = await _database.Run(sql =>
+            sql.Value<string>($"SELECT password_hash FROM players WHERE email_key = {emailKey}")
+        );
+
+        // An unknown address takes as long to refuse as a wrong password.
+        var verdict = _hasher.VerifyHashedPassword(this, hash ?? _decoyHash.Value, password);
+        var session = await _database.Run(sql =>
+            // Asking by the hash again shuts out a password that was reset while it was being checked.
+            verdict != PasswordVerificationResult.Failed
+            && sql.Value<string>(
+                $"SELECT id FROM players WHERE email_key = {emailKey} AND password_hash = {hash}"
+            )
+                is { } id
+                ? OpenSession(sql, id)
+                : null
+        );
+        return session is null ? null : session with { NewlyCreated = false };
     }
 
     private Session OpenSession(Sql sql, string player)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -37,6 +38,19 @@ internal sealed class ClientApi(WebApplication app)
         Ticketed<UpdatePlayerStatistics, Done>(boards.Update);
         Ticketed<GetLeaderboard, LeaderboardPage>((sql, _, call) => boards.Top(sql, call));
         Ticketed<GetLeaderboardAroundPlayer, LeaderboardPage>(boards.Around);
+
+        // Clients of the API read an error from its envelope, and take an empty body for a broken connection.
+        app.Map(
+            "Client/{call}",
+            context =>
+                Send(
+                    context.Response,
+                    new Refusal(InvalidParams, $"This server does not offer {context.Request.Path}.")
+                    {
+                        Status = HttpStatusCode.NotFound,
+                    }.ToReply()
+                )
+        );
     }
 
     private static async Task<TCall> Read<TCall>(HttpRequest request)

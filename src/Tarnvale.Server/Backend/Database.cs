@@ -22,7 +22,8 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS reset_links (
             player TEXT PRIMARY KEY, digest BLOB NOT NULL UNIQUE, expires INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS user_data (
-            player TEXT, key TEXT, value TEXT NOT NULL, updated INTEGER NOT NULL, PRIMARY KEY (player, key));
+            player TEXT, key TEXT, value TEXT NOT NULL, updated INTEGER NOT NULL,
+            permission TEXT NOT NULL DEFAULT 'Private', PRIMARY KEY (player, key));
         CREATE TABLE IF NOT EXISTS scores (
             player TEXT, statistic TEXT, value INTEGER NOT NULL, reached INTEGER NOT NULL, resets INTEGER NOT NULL,
             PRIMARY KEY (player, statistic));
@@ -48,6 +49,12 @@ internal sealed class Database : IDisposable
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
         _sql = new(path, Schema);
+        // Files from before user data had a permission keep all of it private.
+        if (
+            _sql.Value<long>($"SELECT COUNT(*) FROM pragma_table_info('user_data') WHERE name = 'permission'")
+            == 0
+        )
+            _sql.Execute($"ALTER TABLE user_data ADD COLUMN permission TEXT NOT NULL DEFAULT 'Private'");
         _thread = new(Work) { Name = "Database", IsBackground = true };
         _thread.Start();
     }

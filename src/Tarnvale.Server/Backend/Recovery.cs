@@ -19,6 +19,9 @@ internal sealed class Recovery(
 {
     private const int LinkLifeSeconds = 3600;
 
+    /// <summary>No player has this id.</summary>
+    private const string NoAccount = "";
+
     private readonly Throttle _mailsByAccount = new(3, TimeSpan.FromHours(1), clock);
     private readonly Throttle _mailsByAddress = new(10, TimeSpan.FromHours(1), clock);
 
@@ -26,7 +29,10 @@ internal sealed class Recovery(
     private string PublicUrl =>
         settings.PublicUrl ?? web.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
 
-    /// <summary>An address without an account gets the same answer, and no mail.</summary>
+    /// <summary>
+    /// An address without an account gets the same answer, and no mail. The answer comes before the mail is sent,
+    /// so that it takes as long either way; a mail that cannot be sent is only logged.
+    /// </summary>
     public async Task<Done> SendLink(SendAccountRecoveryEmail call, string address)
     {
         string emailKey = Accounts.EmailKey(call.Email);
@@ -41,17 +47,20 @@ internal sealed class Recovery(
         string token = Secrets.NewToken();
         string? recipient = await database.Run(sql =>
         {
+            // An address without an account writes a link too, which no mail names, so that the disk is kept as
+            // long either way.
             sql.Execute(
                 $"""
-                INSERT OR REPLACE INTO reset_links
-                SELECT id, {Secrets.Digest(token)}, {clock.UnixSeconds + LinkLifeSeconds}
-                FROM players WHERE email_key = {emailKey}
+                INSERT OR REPLACE INTO reset_links VALUES (
+                    COALESCE((SELECT id FROM players WHERE email_key = {emailKey}), {NoAccount}),
+                    {Secrets.Digest(token)},
+                    {clock.UnixSeconds + LinkLifeSeconds})
                 """
             );
             return sql.Value<string>($"SELECT email FROM players WHERE email_key = {emailKey}");
         });
         if (recipient is not null)
-            await Mail(recipient, $"{PublicUrl.TrimEnd('/')}{ResetForm.Path}?token={token}");
+            _ = Task.Run(() => Mail(recipient, $"{PublicUrl.TrimEnd('/')}{ResetForm.Path}?token={token}"));
         return new();
     }
 
@@ -74,22 +83,23 @@ internal sealed class Recovery(
 
     private string HolderOf(Sql sql, string token) =>
         sql.Value<string>(
-            $"SELECT player FROM reset_links WHERE digest = {Secrets.Digest(token)} AND expires > {clock.UnixSeconds}"
+            $"SELECT player FROM reset_links WHERE digest = {Secrets.Digest(token)} AND expires > {clock.UnixSeconds} AND player <> {NoAccount}"
         )
         ?? throw new Refusal(
             BackendErrorCode.NotAuthenticated,
             "This link has been used or has run out. Ask the game for a new one."
         );
 
+    /// <summary>Never throws: by now the player has had their answer.</summary>
     private async Task Mail(string recipient, string link)
     {
         var smtp = settings.Smtp;
-        using var client = new SmtpClient(smtp.Host, smtp.Port) { EnableSsl = smtp.StartTls };
-        if (smtp.User is not null)
-            client.Credentials = new NetworkCredential(smtp.User, smtp.Password);
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
         try
         {
+            using var client = new SmtpClient(smtp.Host, smtp.Port) { EnableSsl = smtp.StartTls };
+            if (smtp.User is not null)
+                client.Credentials = new NetworkCredential(smtp.User, smtp.Password);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
             await client.SendMailAsync(
                 smtp.From!,
                 recipient,
@@ -98,10 +108,9 @@ internal sealed class Recovery(
                 patience.Token
             );
         }
-        catch (Exception e) when (e is SmtpException or OperationCanceledException or FormatException)
+        catch (Exception e)
         {
             log.LogError("A recovery mail could not be sent: {Reason}", e.Message);
-            throw new Refusal(BackendErrorCode.ServiceUnavailable, "The recovery e-mail could not be sent.");
         }
     }
 }

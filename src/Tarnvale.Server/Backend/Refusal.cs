@@ -11,7 +11,8 @@ internal sealed class Refusal(BackendErrorCode code, string message) : Exception
 
     private Dictionary<string, string[]>? Details { get; init; }
 
-    private HttpStatusCode Status =>
+    /// <summary>Follows from the code, unless told otherwise.</summary>
+    public HttpStatusCode Status { get; init; } =
         code switch
         {
             BackendErrorCode.NotAuthenticated or BackendErrorCode.InvalidSessionTicket =>

@@ -4,9 +4,8 @@ using Tarnvale.Protocol.Channels;
 namespace Tarnvale.Server.Channels;
 
 /// <summary>One game in progress: its players, its data, and the objects that they have created.</summary>
-internal sealed class Channel(int id, JoinChannel request, bool persistent)
+internal sealed class Channel(int id, JoinChannel request, bool persistent, TimeProvider clock)
 {
-    private const int MostPlayers = 32;
     private const int MostObjectsEach = 4;
     private const int MostSavedCallsEach = 8;
 
@@ -14,7 +13,9 @@ internal sealed class Channel(int id, JoinChannel request, bool persistent)
     private readonly List<SharedObject> _objects = [];
     private readonly HashSet<IPAddress> _banned = [];
     private readonly SharedData _data = new();
-    private readonly int _limit = Math.Clamp(request.Limit, 1, MostPlayers);
+
+    // From all addresses together: twenty, and then one every five minutes.
+    private readonly Allowance _wrongPasswords = new(20, TimeSpan.FromMinutes(100), clock);
 
     public int Id => id;
     public bool HasEnded => _players.Count == 0 && !persistent;
@@ -27,17 +28,38 @@ internal sealed class Channel(int id, JoinChannel request, bool persistent)
     public ChannelListing Listing()
     {
         DataNode listed = [.. _data.Tree.Where(node => GameRules.IsListed(node.Name))];
-        return new(id, _players.Count, _limit, request.Password.Length > 0, request.Level, listed);
+        return new(
+            id,
+            _players.Count,
+            ChannelProtocol.MostPlayersInChannel,
+            request.Password.Length > 0,
+            request.Level,
+            listed
+        );
     }
 
     /// <summary>Why a player cannot join; null when they can.</summary>
-    public string? Objection(Player player, JoinChannel join) =>
-        _banned.Contains(player.Address) ? "You are banned from that game."
-        : request.Password.Length > 0 && !Secrets.Match(join.Password, request.Password)
-            ? ChannelProtocol.WrongPassword
-        : _players.Count >= _limit ? "That game is full."
-        : join.Level != request.Level ? "That game is at another venue."
-        : null;
+    /// <param name="guesses">The wrong passwords that the player's address has left.</param>
+    public string? Objection(Player player, JoinChannel join, Allowance guesses)
+    {
+        if (_banned.Contains(player.Address))
+            return "You are banned from that game.";
+        if (request.Password.Length > 0)
+        {
+            // Refusing the right password too, so that a guesser learns nothing while held back.
+            if (!guesses.Has() || !_wrongPasswords.Has())
+                return ChannelProtocol.TooManyWrongPasswords;
+            if (!Secrets.Match(join.Password, request.Password))
+            {
+                guesses.TryTake();
+                _wrongPasswords.TryTake();
+                return ChannelProtocol.WrongPassword;
+            }
+        }
+        return _players.Count >= ChannelProtocol.MostPlayersInChannel ? "That game is full."
+            : join.Level != request.Level ? "That game is at another venue."
+            : null;
+    }
 
     public void Add(Player player)
     {
@@ -71,6 +93,11 @@ internal sealed class Channel(int id, JoinChannel request, bool persistent)
 
     public void SetData(Player sender, SetChannelData change)
     {
+        if (change.Key == ChannelNames.ClaimedPegs)
+        {
+            SetClaims(sender, change);
+            return;
+        }
         bool mayWrite = sender == Host || (change.Key is { } key && !GameRules.IsHostOnly(key));
         if (mayWrite && _data.TryApply(change))
             _players.Send(change);
@@ -116,6 +143,27 @@ internal sealed class Channel(int id, JoinChannel request, bool persistent)
     }
 
     private Player? OwnerOf(SharedObject shared) => shared.Creator ?? Host;
+
+    /// <summary>
+    /// Takes from a change of the claims only what the sender may change, and puts it to the claims as they are
+    /// now. When that is not what the sender wrote, the sender is told what holds.
+    /// </summary>
+    private void SetClaims(Player sender, SetChannelData change)
+    {
+        var now = PegClaims.Read(_data.Tree.Child(ChannelNames.ClaimedPegs)) ?? [];
+        var wanted = PegClaims.Read(
+            _data.Tree.With(change.Path, change.Node).Child(ChannelNames.ClaimedPegs)
+        );
+        var merged = wanted is null
+            ? now
+            : PegClaims.Merge(now, wanted, sender.Name, sender == Host, [.. _players.Select(p => p.Name)]);
+
+        var update = new SetChannelData(ChannelNames.ClaimedPegs, PegClaims.Write(merged));
+        if (!merged.SequenceEqual(now) && _data.TryApply(update))
+            _players.Send(update);
+        else if (wanted is null || !wanted.SequenceEqual(now))
+            sender.Send(update with { Node = PegClaims.Write(now) });
+    }
 
     private sealed class SharedObject(CreateObject creation)
     {

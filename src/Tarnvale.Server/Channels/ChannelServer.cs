@@ -12,12 +12,14 @@ namespace Tarnvale.Server.Channels;
 public sealed class ChannelServer : IDisposable
 {
     internal const string BadPacket = "The server could not read what your game sent.";
+    internal const string TooBig = "Your game sent a packet that is too big.";
 
     private const int SweepMilliseconds = 250;
     private const int MostUnsentPackets = 8192;
 
     private readonly BlockingCollection<(Player Player, Action Act)> _work = [];
     private readonly List<LiteNetPeer> _closing = [];
+    private readonly ConcurrentDictionary<IPEndPoint, Player> _byEndPoint = [];
     private readonly LiteNetManager _transport;
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
@@ -28,14 +30,14 @@ public sealed class ChannelServer : IDisposable
     public ChannelServer(ServerSettings settings, TimeProvider clock, ILogger<ChannelServer> log)
     {
         (_clock, _log) = (clock, log);
-        _lobby = new(settings.AdminSecret, Disconnect, log);
+        _lobby = new(settings.AdminSecret, Disconnect, clock, log);
 
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += OnRequest;
         listener.NetworkReceiveEvent += (peer, reader, _) => OnPacket(peer, reader.GetRemainingBytesSpan());
         listener.PeerDisconnectedEvent += (peer, _) => OnDisconnected(peer);
         NetDebug.Logger = new SilentTransportLog();
-        _transport = new(listener)
+        _transport = new(listener, new OversizeWatch(OnOversized))
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
@@ -87,6 +89,7 @@ public sealed class ChannelServer : IDisposable
         {
             var player = new Player(Interlocked.Increment(ref _lastPlayerId), peer, _clock);
             peer.Tag = player;
+            _byEndPoint[new(peer.Address, peer.Port)] = player;
             _work.Add((player, () => _lobby.Admit(player, hello)));
         }
     }
@@ -95,24 +98,37 @@ public sealed class ChannelServer : IDisposable
     {
         if (peer.Tag is not Player { IsMuted: false } player)
             return;
-        var packet = bytes.Length <= ChannelProtocol.MaxRequestSize ? PacketCodec.Decode(bytes) : null;
-        if (packet is not null && player.MayAfford(packet, bytes.Length))
+        if (bytes.Length > ChannelProtocol.MaxRequestSize)
         {
-            _work.Add((player, () => _lobby.Handle(player, packet)));
+            Mute(player, TooBig);
             return;
         }
+        var packet = PacketCodec.Decode(bytes);
+        if (packet is not null && player.MayAfford(packet, bytes.Length))
+            _work.Add((player, () => _lobby.Handle(player, packet)));
+        else
+            Mute(player, packet is null ? BadPacket : "Your game sent too much at once.");
+    }
+
+    /// <summary>On the receiving thread, for a packet that the transport will not pass on.</summary>
+    private void OnOversized(IPEndPoint sender)
+    {
+        if (_byEndPoint.TryGetValue(new(sender.Address, sender.Port), out var player) && !player.IsMuted)
+            Mute(player, TooBig);
+    }
+
+    private void Mute(Player player, string reason)
+    {
         player.IsMuted = true;
-        _work.Add(
-            (
-                player,
-                () => _lobby.Drop(player, packet is null ? BadPacket : "Your game sent too much at once.")
-            )
-        );
+        _work.Add((player, () => _lobby.Drop(player, reason)));
     }
 
     private void OnDisconnected(LiteNetPeer peer)
     {
-        if (peer.Tag is Player player && !_work.IsAddingCompleted)
+        if (peer.Tag is not Player player)
+            return;
+        _byEndPoint.TryRemove(new(new IPEndPoint(peer.Address, peer.Port), player));
+        if (!_work.IsAddingCompleted)
             _work.Add((player, () => _lobby.Remove(player)));
     }
 

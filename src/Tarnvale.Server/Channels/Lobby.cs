@@ -5,7 +5,12 @@ namespace Tarnvale.Server.Channels;
 
 /// <summary>Everyone who is connected and every channel, and what each request does to them. For one thread.</summary>
 /// <param name="disconnect">Closes a player's connection, telling them why.</param>
-internal sealed class Lobby(string? adminSecret, Action<Player, string> disconnect, ILogger log)
+internal sealed class Lobby(
+    string? adminSecret,
+    Action<Player, string> disconnect,
+    TimeProvider clock,
+    ILogger log
+)
 {
     private const int MostPlayers = 2000;
     private const int MostPlayersPerAddress = 32;
@@ -13,10 +18,16 @@ internal sealed class Lobby(string? adminSecret, Action<Player, string> disconne
     private const int LongestName = 25;
     private const int LongestLevel = 100;
 
+    // Five, and then one every quarter of an hour: about a hundred a day, whatever the number of connections.
+    private const int WrongPasswordsPerAddress = 5;
+    private static readonly TimeSpan WrongPasswordsRefill = TimeSpan.FromMinutes(75);
+
     private readonly Dictionary<int, Player> _players = [];
     private readonly SortedDictionary<int, Channel> _channels = [];
     private readonly HashSet<IPAddress> _banned = [];
     private readonly SharedData _data = new();
+    private readonly Dictionary<IPAddress, Allowance> _guesses = [];
+    private int _guessesSweepAt = MostPlayers;
     private int _nextChannelId = 1;
     private int _nextObjectId = CreateObject.FirstId;
 
@@ -88,21 +99,17 @@ internal sealed class Lobby(string? adminSecret, Action<Player, string> disconne
             ? "Too many players are connected from your address."
         : null;
 
-    // Pegs are claimed and players are kicked by name, so no two may share one.
+    // Pegs are claimed and players are kicked by name, so no two may share one, nor look alike.
     private string DistinctName(Player player, string wanted)
     {
-        string name = string.Concat(
-                wanted.EnumerateRunes().Where(r => !System.Text.Rune.IsControl(r)).Take(LongestName)
-            )
-            .Trim();
+        string name = PlayerNames.Clean(wanted, LongestName);
         string stem = name.Length > 0 ? name : "Guest";
-        for (
-            int number = player.Id;
-            name.Length == 0 || Players.Any(p => p != player && p.Name == name);
-            number++
-        )
+        for (int number = player.Id; name.Length == 0 || IsTaken(name); number++)
             name = $"{stem} {number}";
         return name;
+
+        bool IsTaken(string name) =>
+            Players.Any(p => p != player && PlayerNames.Key(p.Name) == PlayerNames.Key(name));
     }
 
     private void Rename(Player player, string wanted)
@@ -141,7 +148,7 @@ internal sealed class Lobby(string? adminSecret, Action<Player, string> disconne
         string? objection =
             player.Channel is not null && (!join.LeaveCurrent || player.Channel == channel)
                 ? "You are already in a game."
-            : channel is not null ? channel.Objection(player, join)
+            : channel is not null ? channel.Objection(player, join, GuessesOf(player.Address))
             : join.Id != JoinChannel.New ? "That game has ended."
             : _channels.Count >= MostChannels ? "The server has no room for another game."
             : join.Level.Length is 0 or > LongestLevel ? "A game needs a venue."
@@ -154,9 +161,23 @@ internal sealed class Lobby(string? adminSecret, Action<Player, string> disconne
 
         Leave(player);
         // A persistent channel is never cleared away, so it is not for everyone to make.
-        channel ??= new(_nextChannelId++, join, persistent: join.Persistent && player.IsAdministrator);
+        channel ??= new(_nextChannelId++, join, persistent: join.Persistent && player.IsAdministrator, clock);
         _channels[channel.Id] = channel;
         channel.Add(player);
+    }
+
+    /// <summary>Kept across connections, so that reconnecting gains nothing. Loopback has no exemption.</summary>
+    private Allowance GuessesOf(IPAddress address)
+    {
+        if (_guesses.Count >= _guessesSweepAt)
+        {
+            foreach (var (unused, _) in _guesses.Where(entry => entry.Value.IsUnused).ToList())
+                _guesses.Remove(unused);
+            _guessesSweepAt = Math.Max(MostPlayers, 2 * _guesses.Count);
+        }
+        if (!_guesses.TryGetValue(address, out var guesses))
+            _guesses[address] = guesses = new(WrongPasswordsPerAddress, WrongPasswordsRefill, clock);
+        return guesses;
     }
 
     private void Leave(Player player)

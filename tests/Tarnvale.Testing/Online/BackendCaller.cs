@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using Tarnvale.Protocol.Backend;
 
 namespace Tarnvale.Testing;
@@ -9,6 +11,9 @@ public sealed class BackendCaller(Uri address)
     public const string Password = "hook line sinker";
 
     public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>Calls from this caller's own machine, such as another loopback address: 127.0.0.2.</summary>
+    public HttpClient Client { get; init; } = Http;
 
     public Uri Address { get; set; } = address;
     public Session? Session { get; set; }
@@ -22,6 +27,22 @@ public sealed class BackendCaller(Uri address)
             .ConfigureAwait(false);
         return caller;
     }
+
+    /// <summary>A client whose calls come from a local address of its own, as if from another machine.</summary>
+    public static HttpClient From(IPAddress local) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new Socket(local.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(local, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel).ConfigureAwait(false);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            }
+        );
 
     public static string EmailOf(string name) =>
         $"{string.Concat(name.Where(char.IsLetterOrDigit))}@example.org";
@@ -55,7 +76,7 @@ public sealed class BackendCaller(Uri address)
         };
         if (Session is not null)
             request.Headers.Add(BackendWire.TicketHeader, Session.SessionTicket);
-        return Http.SendAsync(request);
+        return Client.SendAsync(request);
     }
 
     /// <summary>Books a catch as the game does.</summary>

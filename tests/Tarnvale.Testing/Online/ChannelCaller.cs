@@ -17,7 +17,13 @@ public sealed class ChannelCaller : IDisposable
     private readonly LiteNetPeer _server;
     private long _lastPumped = Stopwatch.GetTimestamp();
 
-    public ChannelCaller(int port, string name = "", int version = ChannelProtocol.Version)
+    /// <param name="from">A loopback address of its own, such as 127.0.0.2, to seem to be another machine.</param>
+    public ChannelCaller(
+        int port,
+        string name = "",
+        int version = ChannelProtocol.Version,
+        IPAddress? from = null
+    )
     {
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveEvent += (_, reader, _) =>
@@ -34,7 +40,7 @@ public sealed class ChannelCaller : IDisposable
             IPv6Enabled = false,
             DisconnectTimeout = 60_000,
         };
-        _transport.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Any, 0);
+        _transport.StartInManualMode(from ?? IPAddress.Loopback, IPAddress.IPv6Any, 0);
         _server = _transport.Connect(
             new IPEndPoint(IPAddress.Loopback, port),
             PacketCodec.Encode(new Hello(version, name))
@@ -48,9 +54,9 @@ public sealed class ChannelCaller : IDisposable
     public int Id => Welcome.You.Id;
 
     /// <summary>Connected and welcomed.</summary>
-    public static ChannelCaller Connect(int port, string name = "")
+    public static ChannelCaller Connect(int port, string name = "", IPAddress? from = null)
     {
-        var caller = new ChannelCaller(port, name);
+        var caller = new ChannelCaller(port, name, from: from);
         caller.Welcome = caller.Take<Welcome>();
         // It is silent whenever it is not being pumped.
         caller.Send(new SetTimeout(ChannelProtocol.MaxTimeout));

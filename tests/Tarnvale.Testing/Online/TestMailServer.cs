@@ -9,6 +9,8 @@ namespace Tarnvale.Testing;
 public sealed partial class TestMailServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly SemaphoreSlim _arrived = new(0);
+    private int _taken;
 
     public TestMailServer()
     {
@@ -19,8 +21,16 @@ public sealed partial class TestMailServer : IDisposable
     /// <summary>Each with its headers.</summary>
     public ConcurrentQueue<string> Mails { get; } = [];
 
-    /// <summary>The link in the latest mail.</summary>
-    public string Link => LinkPattern().Match(Mails.Last()).Value;
+    /// <summary>How long it keeps a sender waiting before it greets them, as a distant server might.</summary>
+    public TimeSpan Delay { get; init; }
+
+    /// <summary>Waits for the mail after the last one taken, and gives its link.</summary>
+    public async Task<string> NextLink()
+    {
+        if (!await _arrived.WaitAsync(TimeSpan.FromSeconds(20)).ConfigureAwait(false))
+            throw new TimeoutException("No mail came.");
+        return LinkPattern().Match(Mails.ElementAt(_taken++)).Value;
+    }
 
     /// <summary>What makes a <see cref="TestServer"/> send its mail here.</summary>
     public (string, string)[] Settings =>
@@ -39,7 +49,11 @@ public sealed partial class TestMailServer : IDisposable
         return response.IsSuccessStatusCode;
     }
 
-    public void Dispose() => _listener.Dispose();
+    public void Dispose()
+    {
+        _listener.Dispose();
+        _arrived.Dispose();
+    }
 
     [GeneratedRegex(@"http\S+")]
     private static partial Regex LinkPattern();
@@ -51,6 +65,7 @@ public sealed partial class TestMailServer : IDisposable
             using var client = await _listener.AcceptTcpClientAsync();
             var reader = new StreamReader(client.GetStream());
             var writer = new StreamWriter(client.GetStream()) { AutoFlush = true, NewLine = "\r\n" };
+            await Task.Delay(Delay);
             await writer.WriteLineAsync("220 ready");
             while (await reader.ReadLineAsync() is { } command and not "QUIT")
             {
@@ -61,6 +76,7 @@ public sealed partial class TestMailServer : IDisposable
                     while (await reader.ReadLineAsync() is { } line and not ".")
                         mail += line.EndsWith('=') ? line[..^1] : line + '\n';
                     Mails.Enqueue(mail.Replace("=3D", "=").Replace("=0D=0A", "\n"));
+                    _arrived.Release();
                 }
                 await writer.WriteLineAsync("250 ok");
             }

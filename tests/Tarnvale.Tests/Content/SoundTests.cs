@@ -12,7 +12,7 @@ public class SoundTests
         TackleSounds.BoatMotor,
         NatureSounds.Day,
         NatureSounds.Night,
-        NatureSounds.Rain,
+        .. NatureSounds.Rain,
         NatureSounds.Wind,
     ];
 
@@ -49,6 +49,41 @@ public class SoundTests
                 Assert.True(join <= steps.Max());
             }
         );
+
+    [Fact]
+    public void Rain_as_heard_does_not_come_round_again_within_a_minute()
+    {
+        const int Minute = 60 * Sound.StandardRate;
+        const int Stretch = Sound.StandardRate / 2;
+        float[][] layers = [.. NatureSounds.Rain.Select(layer => Decoded(layer.Samples))];
+        var heard = new float[Minute + Stretch];
+        foreach (var layer in layers)
+        {
+            for (int i = 0; i < heard.Length; i++)
+                heard[i] += layer[i % layer.Length];
+        }
+
+        // A loop repeats after its own length; two together after a length that both share.
+        var lags = layers.SelectMany(layer =>
+            Enumerable.Range(1, Minute / layer.Length).Select(turns => turns * layer.Length)
+        );
+        Assert.All(lags, lag => Assert.InRange(Likeness(heard, lag, Stretch), -1f, 0.5f));
+    }
+
+    /// <summary>1 where the sound at <paramref name="lag"/> is the same as at the start, 0 where unrelated.</summary>
+    private static float Likeness(float[] sound, int lag, int length)
+    {
+        double both = 0,
+            first = 0,
+            second = 0;
+        for (int i = 0; i < length; i++)
+        {
+            both += sound[i] * sound[i + lag];
+            first += sound[i] * sound[i];
+            second += sound[i + lag] * sound[i + lag];
+        }
+        return (float)(both / Math.Sqrt(first * second));
+    }
 
     private static float[] Decoded(ReadOnlySpan<short> samples)
     {

@@ -13,6 +13,9 @@ public sealed class WindowTests : IDisposable
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display, "--data-dir", _folder.Path);
 
+        game.Sees($"The old file is kept as {_folder.PathOf("settings.json.corrupt")}");
+        game.Click("OK");
+        game.Run(seconds: 1f);
         game.Click("Go Fishing");
         game.Click("Fish alone");
         game.Click("Go");

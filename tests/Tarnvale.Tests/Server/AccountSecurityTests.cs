@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -63,7 +64,8 @@ public sealed class AccountSecurityTests
         var ann = await Register(server.Address, "Ann");
         await Register(server.Address, "Bob");
         await ann.Call(new SendAccountRecoveryEmail(EmailOf("Ann")));
-        await Http.GetStringAsync(mail.Link);
+        string link = await mail.NextLink();
+        await Http.GetStringAsync(link);
         server.Stop();
 
         string kept = string.Concat(
@@ -73,13 +75,7 @@ public sealed class AccountSecurityTests
                 .Concat(server.LogLines)
         );
         Assert.Contains(EmailOf("Ann"), kept);
-        string[] secrets =
-        [
-            Password,
-            ann.Session!.SessionTicket,
-            mail.Link.Split('=')[1],
-            TestServer.AccessKey,
-        ];
+        string[] secrets = [Password, ann.Session!.SessionTicket, link.Split('=')[1], TestServer.AccessKey];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, kept));
 
         using var database = new SqliteConnection($"Data Source={server.Folder}/backend.db;Pooling=False");
@@ -203,16 +199,18 @@ public sealed class AccountSecurityTests
         using var server = new TestServer(mail.Settings);
         var ann = await Register(server.Address, "Ann");
         await ann.Call(new SendAccountRecoveryEmail("nobody@example.org"));
-        Assert.Empty(mail.Mails);
         await ann.Call(new SendAccountRecoveryEmail(EmailOf("Ann")));
+        string stale = await mail.NextLink();
+        Assert.Single(mail.Mails);
         server.Clock.Now += TimeSpan.FromHours(1);
-        Assert.False(await TestMailServer.ChoosePassword(mail.Link, "too late"));
+        Assert.False(await TestMailServer.ChoosePassword(stale, "too late"));
 
         await ann.Call(new SendAccountRecoveryEmail(EmailOf("Ann")));
-        Assert.Contains("<form", await Http.GetStringAsync(mail.Link));
-        Assert.False(await TestMailServer.ChoosePassword(mail.Link, "short"));
-        Assert.True(await TestMailServer.ChoosePassword(mail.Link, "new & better"));
-        Assert.False(await TestMailServer.ChoosePassword(mail.Link, "a second go"));
+        string link = await mail.NextLink();
+        Assert.Contains("<form", await Http.GetStringAsync(link));
+        Assert.False(await TestMailServer.ChoosePassword(link, "short"));
+        Assert.True(await TestMailServer.ChoosePassword(link, "new & better"));
+        Assert.False(await TestMailServer.ChoosePassword(link, "a second go"));
 
         Assert.Equal(InvalidSessionTicket, (await ann.Try(new GetUserData())).ErrorCode);
         Assert.Equal(
@@ -223,23 +221,165 @@ public sealed class AccountSecurityTests
     }
 
     [Fact]
-    public async Task Recovery_never_claims_a_mail_that_was_not_sent()
+    public async Task Recovery_answers_alike_for_every_address_and_mails_afterwards()
+    {
+        using var mail = new TestMailServer { Delay = TimeSpan.FromSeconds(2) };
+        using var server = new TestServer(mail.Settings);
+        var ann = await Register(server.Address, "Ann");
+
+        var known = Stopwatch.StartNew();
+        var answer = await ann.Try(new SendAccountRecoveryEmail(EmailOf("Ann")));
+        known.Stop();
+        var unknown = await ann.Try(new SendAccountRecoveryEmail("nobody@example.org"));
+
+        Assert.InRange(known.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.Equal((200, null), (answer.Code, answer.ErrorCode));
+        Assert.Equivalent(answer, unknown);
+        Assert.StartsWith("http", await mail.NextLink());
+    }
+
+    [Fact]
+    public async Task Recovery_without_mail_says_so_and_a_mail_that_fails_is_logged()
     {
         var mail = new TestMailServer();
         using var withoutMail = new TestServer();
         using var withBrokenMail = new TestServer(mail.Settings);
         mail.Dispose();
 
-        foreach (
-            var (server, error) in new[]
-            {
-                (withoutMail, SmtpAddonNotEnabled),
-                (withBrokenMail, ServiceUnavailable),
-            }
-        )
+        var ann = await Register(withoutMail.Address, "Ann");
+        Assert.Equal(
+            SmtpAddonNotEnabled,
+            (await ann.Try(new SendAccountRecoveryEmail(EmailOf("Ann")))).ErrorCode
+        );
+        var bob = await Register(withBrokenMail.Address, "Bob");
+        await bob.Call(new SendAccountRecoveryEmail(EmailOf("Bob")));
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed.TotalSeconds < 20; await Task.Delay(10))
         {
-            var ann = await Register(server.Address, "Ann");
-            Assert.Equal(error, (await ann.Try(new SendAccountRecoveryEmail(EmailOf("Ann")))).ErrorCode);
+            if (withBrokenMail.LogLines.Any(line => line.Contains("could not be sent")))
+                return;
         }
+        Assert.Fail("The failed mail was not logged.");
+    }
+
+    [Fact]
+    public async Task A_crowd_of_right_passwords_all_log_in_from_one_address()
+    {
+        using var server = new TestServer();
+        var ann = await Register(server.Address, "Ann");
+        await Register(server.Address, "Bob");
+
+        var replies = await Task.WhenAll(
+            Enumerable
+                .Range(0, 200)
+                .Select(i =>
+                    ann.Try(new LoginWithEmailAddress(EmailOf(i % 2 == 0 ? "Ann" : "Bob"), Password))
+                )
+        );
+
+        Assert.All(replies, reply => Assert.Equal(200, reply.Code));
+    }
+
+    [Fact]
+    public async Task Guesses_from_one_address_never_lock_the_owner_out_from_another()
+    {
+        using var server = new TestServer();
+        var owner = await Register(server.Address, "Ann");
+        var guesser = new BackendCaller(server.Address) { Client = From(IPAddress.Parse("127.0.0.2")) };
+        var right = new LoginWithEmailAddress(EmailOf("Ann"), Password);
+
+        var guesses = await Task.WhenAll(
+            Enumerable.Range(0, 40).Select(i => guesser.Try(right with { Password = $"guess {i}" }))
+        );
+        var refusedRight = await guesser.Try(right);
+
+        Assert.Equal(10, guesses.Count(reply => reply.ErrorCode == InvalidEmailOrPassword));
+        Assert.Equal(30, guesses.Count(reply => reply.ErrorCode == APIClientRequestRateLimitExceeded));
+        Assert.Equal(APIClientRequestRateLimitExceeded, refusedRight.ErrorCode);
+        await owner.Call(right);
+
+        // Spread over many accounts, guesses from one address are held back as well.
+        var spread = await Task.WhenAll(
+            Enumerable
+                .Range(0, 70)
+                .Select(i => guesser.Try(new LoginWithEmailAddress($"nobody{i}@example.org", "a guess")))
+        );
+        Assert.Equal(50, spread.Count(reply => reply.ErrorCode == InvalidEmailOrPassword));
+    }
+
+    [Theory]
+    [InlineData("Alice", NameNotAvailable)]
+    [InlineData("ALICE", NameNotAvailable)]
+    [InlineData("Alıce", NameNotAvailable)]
+    [InlineData("Ａｌｉｃｅ", NameNotAvailable)]
+    [InlineData(" Alice ", NameNotAvailable)]
+    [InlineData("\uFEFFAlice", InvalidParams)]
+    [InlineData("Ali\u200Bce", InvalidParams)]
+    [InlineData("\u202Eecila", InvalidParams)]
+    [InlineData("Ali\u0007ce", InvalidParams)]
+    [InlineData(
+        "e\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301ee",
+        InvalidParams
+    )]
+    [InlineData("🎣🎣", InvalidParams)]
+    [InlineData("Ali\u0301ce", null)]
+    [InlineData("🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣🎣", null)]
+    public async Task A_display_name_is_refused_when_hidden_parts_or_another_form_make_it_pass_for_anothers(
+        string name,
+        BackendErrorCode? error
+    )
+    {
+        using var server = new TestServer();
+        await Register(server.Address, "Alice");
+        var bob = await Register(server.Address, "Bob");
+
+        var reply = await bob.Try(new UpdateUserTitleDisplayName(name));
+
+        Assert.Equal(error, reply.ErrorCode);
+        if (error is null)
+            Assert.Equal(name.Normalize(NormalizationForm.FormKC), reply.Data!.DisplayName);
+    }
+
+    [Fact]
+    public async Task User_data_honours_keys_to_remove_and_public_keys_are_for_all_to_read()
+    {
+        using var server = new TestServer();
+        var (ann, bob) = (await Register(server.Address, "Ann"), await Register(server.Address, "Bob"));
+        await ann.Call(new UpdateUserData(new() { ["secret"] = "mine", ["gone"] = "x" }));
+        await ann.Call(new UpdateUserData(new() { ["shown"] = "to all" }, Permission: "Public"));
+
+        var removed = await ann.Post(
+            typeof(UpdateUserData),
+            new StringContent("""{"KeysToRemove":["gone"]}""")
+        );
+        var wrong = await ann.Try(new UpdateUserData(new() { ["x"] = "y" }, Permission: "Friends"));
+
+        Assert.Equal(
+            """{"code":200,"status":"OK","data":{"DataVersion":3}}""",
+            await removed.Content.ReadAsStringAsync()
+        );
+        Assert.Equal(InvalidParams, wrong.ErrorCode);
+        var own = await ann.Call(new GetUserData());
+        Assert.Equal(
+            ["secret Private", "shown Public"],
+            own.Data!.Select(entry => $"{entry.Key} {entry.Value!.Permission}").Order()
+        );
+        var seenByBob = await bob.Call(new GetUserData(PlayFabId: ann.Session!.PlayFabId));
+        Assert.Equal((3, "to all"), (seenByBob.DataVersion, Assert.Single(seenByBob.Data!).Value!.Value));
+    }
+
+    [Fact]
+    public async Task An_unknown_call_is_answered_in_the_envelope()
+    {
+        using var server = new TestServer();
+        var ann = await Register(server.Address, "Ann");
+
+        var response = await ann.Post(typeof(Stopwatch), new StringContent("{}"));
+        string body = await response.Content.ReadAsStringAsync();
+
+        Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
+        Assert.StartsWith(
+            """{"code":404,"status":"NotFound","error":"InvalidParams","errorCode":1000,""",
+            body
+        );
     }
 }

@@ -31,6 +31,7 @@ public sealed class ChannelServerTests : IDisposable
     [Theory]
     [InlineData("truncated")]
     [InlineData("oversized")]
+    [InlineData("more than the transport pieces together")]
     [InlineData("nested")]
     [InlineData("random")]
     [InlineData("the server's")]
@@ -44,6 +45,7 @@ public sealed class ChannelServerTests : IDisposable
         {
             "truncated" => PacketCodec.Encode(Say(mallory, "hello"))[..^3],
             "oversized" => PacketCodec.Encode(Say(mallory, new('x', 20_000))),
+            "more than the transport pieces together" => new byte[300_000],
             "nested" => PacketCodec.Encode(new SetChannelData("deep", nested)),
             "random" => [34, .. new Random(1).GetItems<byte>([0, 1, 7, 128, 255], 300)],
             "the server's" => PacketCodec.Encode(new PlayerLeft(_bob.Id, mallory.Id)),
@@ -62,7 +64,7 @@ public sealed class ChannelServerTests : IDisposable
     }
 
     [Fact]
-    public void Stray_datagrams_huge_packets_and_other_versions_get_nowhere()
+    public void Stray_datagrams_and_other_versions_get_nowhere()
     {
         using var socket = new UdpClient();
         var random = new Random(2);
@@ -72,9 +74,6 @@ public sealed class ChannelServerTests : IDisposable
             random.NextBytes(junk);
             socket.Send(junk, new IPEndPoint(IPAddress.Loopback, _server.ChannelPort));
         }
-        var mallory = Connect("Mallory");
-        mallory.SendRaw(new byte[300_000]);
-        mallory.Drain();
         using var newer = new ChannelCaller(_server.ChannelPort, version: ChannelProtocol.Version + 1);
 
         Assert.Contains("version", newer.Take<Goodbye>().Reason);
@@ -243,16 +242,173 @@ public sealed class ChannelServerTests : IDisposable
     }
 
     [Fact]
-    public void No_two_players_have_the_same_name()
+    public void No_two_players_have_the_same_name_nor_names_that_look_alike()
     {
-        string[] names =
+        // The fixture's Ann and Bob are here already.
+        (string Wanted, string Given)[] names =
         [
-            .. new[] { "", " ", "Ann", "Ann" }.Select(name => Connect(name).Welcome.You.Name),
-            "Ann",
+            ("", "Guest \\d+"),
+            (" \u200B", "Guest \\d+"),
+            ("ann", "ann \\d+"),
+            ("Ann\u200B", "Ann \\d+"),
+            ("\uFEFFAnn", "Ann \\d+"),
+            ("\u202EAnn", "Ann \\d+"),
+            ("Ａｎｎ", "Ann \\d+"),
+            ("Ann\n", "Ann \\d+"),
+            ("Alice", "Alice"),
+            ("Alıce", "Alıce \\d+"),
+            ("Ali\u0301ce", "Alíce"),
+            ("e" + new string('\u0301', 22), "é"),
+            (new string('x', 30), new string('x', 25)),
         ];
 
-        Assert.Distinct(names);
-        Assert.All(names, name => Assert.Matches("^(Guest|Ann)", name));
+        Assert.All(names, name => Assert.Matches($"^{name.Given}$", Connect(name.Wanted).Welcome.You.Name));
+    }
+
+    [Fact]
+    public void A_game_holds_ten_whatever_a_join_asks()
+    {
+        var dan = Connect("Dan");
+        dan.Send(new JoinChannel(JoinChannel.New, ChannelCaller.Level, false, Limit: 1000, "", true));
+        int channel = dan.Take<JoinAccepted>().ChannelId;
+        for (int i = 1; i < ChannelProtocol.MostPlayersInChannel; i++)
+            Connect($"Angler {i}").Join(channel);
+
+        var late = Connect("Late");
+        late.AskToJoin(channel);
+        late.Send(new ListChannels());
+
+        Assert.Equal("That game is full.", late.Take<JoinRefused>().Reason);
+        Assert.Equal(10, late.Take<ChannelListing>(listing => listing.Id == channel).Limit);
+    }
+
+    [Fact]
+    public void A_four_digit_password_outlasts_a_day_of_guessing_from_one_address()
+    {
+        int locked = Connect("Cat").Join(password: "4321");
+        int guessed = 0;
+        string refusal = "";
+        for (
+            var day = _server.Clock.Now + TimeSpan.FromDays(1);
+            ;
+            _server.Clock.Now += TimeSpan.FromMinutes(15)
+        )
+        {
+            // Each round comes on a new connection, which gains the guesser nothing.
+            using var mallory = ChannelCaller.Connect(_server.ChannelPort, "Mallory");
+            while (true)
+            {
+                mallory.AskToJoin(locked, $"{guessed:0000}");
+                if ((refusal = mallory.Take<JoinRefused>().Reason) != ChannelProtocol.WrongPassword)
+                    break;
+                guessed++;
+            }
+            if (_server.Clock.Now >= day)
+                break;
+        }
+        var friend = Connect("Friend");
+        friend.AskToJoin(locked, "4321");
+
+        Assert.Equal(ChannelProtocol.TooManyWrongPasswords, refusal);
+        Assert.InRange(guessed, 5, 150);
+        Assert.Equal(ChannelProtocol.TooManyWrongPasswords, friend.Take<JoinRefused>().Reason);
+        _server.Clock.Now += TimeSpan.FromMinutes(15);
+        Assert.Equal(locked, friend.Join(locked, "4321"));
+    }
+
+    [Fact]
+    public void Guesses_from_many_addresses_together_are_held_back_too()
+    {
+        int locked = Connect("Cat").Join(password: "4321");
+        var refusals = Enumerable
+            .Range(2, 6)
+            .SelectMany(host =>
+            {
+                var guesser = Connect("Guesser", IPAddress.Parse($"127.0.0.{host}"));
+                return Enumerable
+                    .Range(0, 4)
+                    .Select(guess =>
+                    {
+                        guesser.AskToJoin(locked, $"{host}{guess}");
+                        return guesser.Take<JoinRefused>().Reason;
+                    });
+            })
+            .ToList();
+
+        Assert.Equal(20, refusals.Count(reason => reason == ChannelProtocol.WrongPassword));
+        Assert.Equal(ChannelProtocol.TooManyWrongPasswords, refusals[^1]);
+    }
+
+    [Fact]
+    public void Players_claim_and_release_only_their_own_pegs_and_the_host_clears_those_who_left()
+    {
+        var cat = Connect("Cat");
+        cat.Join(_channel);
+        (ChannelCaller Writer, string Claims, string Seen)[] steps =
+        [
+            (_ann, "3 Ann", "3 Ann"),
+            (_bob, "3 Ann, 5 Bob", "3 Ann, 5 Bob"),
+            (cat, "3 Ann, 5 Bob, 8 Cat", "3 Ann, 5 Bob, 8 Cat"),
+            // A forged claim in another's name, and another's claim dropped, change nothing.
+            (_bob, "3 Ann, 5 Bob, 8 Cat, 9 Ann", "3 Ann, 5 Bob, 8 Cat"),
+            (_bob, "7 Bob", "3 Ann, 8 Cat, 7 Bob"),
+            (_bob, "3 Ann, 8 Cat, 7 Bob, 3 Bob", "3 Ann, 8 Cat, 7 Bob, 3 Bob"),
+            // Releasing a peg that two have claimed drops only the releaser's claim.
+            (_bob, "8 Cat, 7 Bob", "3 Ann, 8 Cat, 7 Bob"),
+            // The host clears away only the claims of those who have left.
+            (_ann, "3 Ann, 7 Bob", "3 Ann, 8 Cat, 7 Bob"),
+            (_bob, "garbled", "3 Ann, 8 Cat, 7 Bob"),
+        ];
+        foreach (var (writer, claims, seen) in steps)
+        {
+            writer.Send(new SetChannelData(ClaimedPegs, Claims(claims)));
+            Assert.Equal(seen, ClaimsSeen(writer, _ann, _bob, cat));
+        }
+
+        cat.Send(new LeaveChannel());
+        cat.Drain();
+        _bob.Send(new SetChannelData(ClaimedPegs, Claims("3 Ann, 7 Bob")));
+        Assert.Equal("3 Ann, 8 Cat, 7 Bob", ClaimsSeen(_bob, _ann));
+        _ann.Send(new SetChannelData(ClaimedPegs, Claims("3 Ann, 7 Bob")));
+        Assert.Equal("3 Ann, 7 Bob", ClaimsSeen(_ann, _bob));
+    }
+
+    /// <summary>"3 Ann, 5 Bob" as the game writes it, with each claim's bivvy the length of the peg.</summary>
+    private static DataNode Claims(string claims)
+    {
+        if (claims == "garbled")
+            return new() { { "pegs", new[] { "1" } }, { "names", Array.Empty<string>() } };
+        var split = claims.Split(", ").Select(claim => claim.Split(' ')).ToArray();
+        return new()
+        {
+            { "pegs", split.Select(claim => claim[0]).ToArray() },
+            { "names", split.Select(claim => claim[1]).ToArray() },
+            { "bivvies", split.Select(claim => claim[0].Length).ToArray() },
+        };
+    }
+
+    /// <summary>The claims that the writer and the others were last told of, which must be the same for all.</summary>
+    private static string ClaimsSeen(ChannelCaller writer, params ChannelCaller[] others)
+    {
+        // The writer first: once its write has been dealt with, what it led to is on its way to all.
+        var seen = others
+            .Prepend(writer)
+            .Distinct()
+            .Select(player =>
+                player.Drain().OfType<SetChannelData>().LastOrDefault(data => data.Path == ClaimedPegs)
+            )
+            .Where(data => data is not null)
+            .Select(data =>
+                string.Join(
+                    ", ",
+                    data!
+                        .Node.Get("pegs", Array.Empty<string>())
+                        .Zip(data.Node.Get("names", Array.Empty<string>()), (peg, name) => $"{peg} {name}")
+                )
+            )
+            .Distinct()
+            .ToList();
+        return Assert.Single(seen);
     }
 
     private static RemoteCall Say(ChannelCaller speaker, string text) =>
@@ -261,9 +417,9 @@ public sealed class ChannelServerTests : IDisposable
     private static RemoteCall Pose(int id, Vector3 position) =>
         new(id, SetPose, Audience.OthersSaved, Quick: false, [position, Quaternion.Identity]);
 
-    private ChannelCaller Connect(string name)
+    private ChannelCaller Connect(string name, IPAddress? from = null)
     {
-        _callers.Add(ChannelCaller.Connect(_server.ChannelPort, name));
+        _callers.Add(ChannelCaller.Connect(_server.ChannelPort, name, from));
         return _callers[^1];
     }
 

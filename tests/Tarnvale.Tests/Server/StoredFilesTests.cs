@@ -1,4 +1,5 @@
 using System.Net.Http.Json;
+using Microsoft.Data.Sqlite;
 using Tarnvale.Protocol.Backend;
 using Tarnvale.Server;
 using static Tarnvale.Testing.BackendCaller;
@@ -37,6 +38,30 @@ public sealed class StoredFilesTests
 
         var download = await Send(server.Address, HttpMethod.Get, Key, Name);
         Assert.Equal("""{"good":1}""", await download.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task User_data_kept_before_permissions_existed_stays_private_and_whole()
+    {
+        using var server = new TestServer();
+        var ann = await Register(server.Address, "Ann");
+        await ann.Call(new UpdateUserData(new() { ["personalRecords"] = "kept" }));
+        server.Stop();
+        using (var database = new SqliteConnection($"Data Source={server.Folder}/backend.db;Pooling=False"))
+        {
+            database.Open();
+            new SqliteCommand("ALTER TABLE user_data DROP COLUMN permission", database).ExecuteNonQuery();
+        }
+
+        server.Start();
+        ann.Address = server.Address;
+        await ann.Call(new UpdateUserData(new() { ["trophies"] = "1_0_0_0_0_0" }, Permission: "Public"));
+
+        var data = await ann.Call(new GetUserData());
+        Assert.Equal(
+            ["personalRecords kept Private", "trophies 1_0_0_0_0_0 Public"],
+            data.Data!.Select(entry => $"{entry.Key} {entry.Value!.Value} {entry.Value.Permission}").Order()
+        );
     }
 
     [Fact]

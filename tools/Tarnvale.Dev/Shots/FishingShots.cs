@@ -18,6 +18,16 @@ internal static class FishingShots
     [Shot("bait-menu")]
     public static void BaitMenu(Photographer p) => Menu(p, "Bait Button");
 
+    [Shot("setup-german")]
+    public static void SetupGerman(Photographer p)
+    {
+        using var game = TestGame.AtVenue().RollWeather();
+        game.World.Localisation.Language = "German";
+        game.Bot.GoToPeg().SetUp();
+        game.Run(0.5f);
+        p.Save(game);
+    }
+
     [Shot("rig-menu")]
     public static void RigMenu(Photographer p) => Menu(p, "Rig Button", "Next Category");
 

@@ -12,6 +12,54 @@ internal static class InterfaceShots
     [Shot("settings-video")]
     public static void Video(Photographer photographer) => Settings(photographer, "Video");
 
+    [Shot("settings-german")]
+    public static void German(Photographer photographer) => Settings(photographer, "Video", "German");
+
+    [Shot("settings-french")]
+    public static void French(Photographer photographer) => Settings(photographer, "Gameplay", "French");
+
+    /// <summary>The interface scale, with its knob held: the guide shows and the window keeps its size.</summary>
+    [Shot("interface-scale")]
+    public static void InterfaceScale(Photographer photographer)
+    {
+        using var game = TestGame.AtMenu();
+        game.OpenSettings("Interface");
+        var rect = game.Control("Interface scale").ScreenRect;
+        game.MoveMouseTo(new(rect.Position.X + rect.Size.X * 0.5f, rect.Centre.Y));
+        game.Hold(MouseButton.Left);
+        game.Tick();
+        game.MoveMouseBy(new(rect.Size.X * 0.3f, 0f));
+        game.Run(seconds: 0.3f);
+        photographer.Save(game, "held");
+        game.Release(MouseButton.Left);
+        game.Run(seconds: 0.3f);
+        photographer.Save(game);
+    }
+
+    [Shot("photo-notice")]
+    public static void PhotoNotice(Photographer photographer)
+    {
+        using var game = TestGame.AtPeg().RollWeather();
+        game.Find<TakePhotoButtonEvents>().TakeScreenshot();
+        game.World.Screenshots.Deliver([1, 2, 3]);
+        game.Run(seconds: 0.5f);
+        photographer.Save(game);
+    }
+
+    /// <summary>The marker rod was clicked, and then the keys took the boat out.</summary>
+    [Shot("tool-bar-boat")]
+    public static void ToolBarBoat(Photographer photographer)
+    {
+        using var game = TestGame.AtVenue().RollWeather();
+        game.Bot.GoToPeg().SetUp("Marker rod, to read the bed", "Catamaran").RigAll().StandAtWater();
+        game.Press(Key.Tab);
+        game.Click("Marker");
+        game.Run(seconds: 1);
+        game.Press(Key.B);
+        game.Press(Key.W, seconds: 2);
+        photographer.Save(game);
+    }
+
     [Shot("welcome")]
     public static void Welcome(Photographer photographer)
     {
@@ -67,9 +115,10 @@ internal static class InterfaceShots
         photographer.Save(game);
     }
 
-    private static void Settings(Photographer photographer, string page)
+    private static void Settings(Photographer photographer, string page, string language = "English")
     {
         using var game = TestGame.AtMenu();
+        game.World.Localisation.Language = language;
         game.OpenSettings(page);
         photographer.Save(game);
     }

@@ -87,6 +87,21 @@ internal static class OnlineShots
         p.Save(game);
     }
 
+    [Shot("leaderboard-species")]
+    public static void SpeciesBoards(Photographer p)
+    {
+        using var party = new Party();
+        foreach (string name in Regulars.Prepend("Rowan"))
+            BackendCaller
+                .Register(party.Server.Address, name)
+                .Result.Catch("Tench", 90 + name.Length * 7)
+                .Wait();
+
+        var game = party.Launch().LogIn("Rowan");
+        game.Choose("Leaderboards", "By species", "Common Carp", "Tench");
+        p.Save(game);
+    }
+
     [Shot("venue-records")]
     public static void VenueRecords(Photographer p)
     {

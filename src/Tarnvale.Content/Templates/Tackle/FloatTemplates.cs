@@ -110,8 +110,6 @@ public static class FloatTemplates
         var basicFloat = waggler.Add(
             new VoskBasicFloat
             {
-                // It cocks as soon as it is in, so that it can be fished in the margins too.
-                SettleDepth = 0.02f,
                 floatScaleCurve = Curve.Linear((5f, 1f), (12f, 2.2f), (40f, 2.8f)),
                 floatModel = body,
                 HookbaitObject = waggler.AddChild("Bait Depth"),

@@ -123,7 +123,15 @@ public static partial class Kit
         );
 
         Button Arrow(Icon icon, string name, bool forward) =>
-            Themed(new Button { Name = name, Navigable = false }, Theme.Quiet)
+            Themed(
+                    new Button
+                    {
+                        Name = name,
+                        Navigable = false,
+                        ActsOnPress = true,
+                    },
+                    Theme.Quiet
+                )
                 .Padding(arrowPadding, 0f)
                 .MinHeight(0f)
                 .AlignSelf(Align.Stretch)

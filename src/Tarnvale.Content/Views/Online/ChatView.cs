@@ -20,9 +20,8 @@ public static class ChatView
                 .Set(field => field.FontSize = 14f),
             ChatText = Text().FontSize(14f),
             ChatButtonImage = Symbol(Icons.Chat),
+            // Black, the usual colour of the lines that nobody typed, cannot be read on the dark glass.
             AdminColor = Theme.Accent,
-            OwnerColor = Theme.Good,
-            OthersColor = Theme.Text,
         };
         var lines = Scroll(chat.ChatText).MaxHeight(170f);
         var window = new View(VOSKChat.WindowName).Holding(

@@ -21,14 +21,14 @@ public static class LeaderboardViews
             TitleText = Title().FontSize(22f),
             ResetText = Note(),
             ScoresText = Rows(MenuFontSize),
-            PlayerHighlight = Theme.Accent,
         };
         var view = new View(MenuViews.Leaderboard);
-        // A species' board is opened from the personal records, and closing it goes back there.
+        // A species' board opened from the personal records goes back there when it is closed.
+        bool isFromRecords = false;
         view.Cancelled = () =>
         {
             view.Hide();
-            if (!Competitions.IsWeekly(board.leaderboardName))
+            if (isFromRecords)
                 view.World.Views.Show(VoskFishRecords.ViewName);
         };
         var list = Scroll(Stack(new Drawing(PaintStripes), board.ScoresText))
@@ -36,9 +36,13 @@ public static class LeaderboardViews
         Action Showing(Action load) =>
             () =>
             {
+                isFromRecords = false;
                 list.VerticalPosition = 1f;
                 load();
             };
+        var species = Dropdown(changed: index =>
+            Showing(() => board.LoadTopScores(PersonalBests.SpeciesNames[index]))()
+        );
 
         return Window(
                 view,
@@ -57,8 +61,16 @@ public static class LeaderboardViews
                             Icons.Chart
                         )
                         .Grow(),
-                    Button("By species", icon: Icons.Trophy).LeadsTo(VoskFishRecords.ViewName).Grow()
+                    Button(
+                            "By species",
+                            Showing(() => board.LoadTopScores(PersonalBests.SpeciesNames[species.Value])),
+                            Icons.Trophy
+                        )
+                        .Grow()
                 ),
+                Row(Note("Species"), species.Width(260f))
+                    .Justify(Align.End)
+                    .Only(() => !Competitions.IsWeekly(board.leaderboardName)),
                 Card(
                     Stack(
                         list,
@@ -76,7 +88,16 @@ public static class LeaderboardViews
                 )
             )
             .With(board)
-            .OnShow(() => (board.TitleText.Text == "" ? board.TopScoresButton : (Action?)null)?.Invoke())
+            .OnShow(() =>
+            {
+                isFromRecords = board.TitleText.Text != "" && !Competitions.IsWeekly(board.leaderboardName);
+                var words = view.World.Localisation;
+                var names = PersonalBests.SpeciesNames.ToList();
+                species.Options = [.. names.Select(name => words.Translate(name))];
+                int shown = names.IndexOf(board.leaderboardName);
+                species.SetQuietly(shown >= 0 ? shown : species.Value);
+                (board.TitleText.Text == "" ? board.TopScoresButton : (Action?)null)?.Invoke();
+            })
             .OnHide(() => board.TitleText.Text = "");
     }
 

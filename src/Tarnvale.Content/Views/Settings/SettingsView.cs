@@ -95,16 +95,17 @@ public sealed class SettingsView
             .OnCancel(resolution.ResolutionCancelled)
             .InLayer(ViewOrder.Dialog);
 
-    /// <summary>A HUD button in each corner, to judge the scale by.</summary>
-    private static View ScaleGuide() =>
-        Hud(
-                VOSKSettingControl.GuideView,
-                new[] { Anchors.TopLeft, Anchors.TopRight, Anchors.BottomLeft, Anchors.BottomRight }.Select(
-                    corner => Glass(Symbol(Icons.Rod, 24f)).Padding(20f, 16f).Border(Theme.Accent).At(corner)
-                )
-            )
+    /// <summary>A HUD button in each corner, to judge the scale by. It shows the scale on the slider, before it is let go.</summary>
+    private static View ScaleGuide()
+    {
+        var corners = new[] { Anchors.TopLeft, Anchors.TopRight, Anchors.BottomLeft, Anchors.BottomRight }
+            .Select(corner => Glass(Symbol(Icons.Rod, 24f)).Padding(20f, 16f).Border(Theme.Accent).At(corner))
+            .ToList();
+        return Hud(VOSKSettingControl.GuideView, corners)
             .ClickThrough()
-            .InLayer(ViewOrder.Notice);
+            .InLayer(ViewOrder.Notice)
+            .With(new ScalePreview(corners));
+    }
 
     private void Build(SceneBuilder scene)
     {
@@ -283,5 +284,15 @@ public sealed class SettingsView
             _menu.ConsoleOptions.Add(line);
         }
         return line.With(control);
+    }
+
+    private sealed class ScalePreview(List<Element> corners) : Component
+    {
+        protected override void OnAfterFrame()
+        {
+            float wanted = World.Settings.GetFloat("UI Scale", 100f) / 100f;
+            foreach (var corner in corners)
+                corner.Scale = wanted / World.Canvas.InterfaceScale;
+        }
     }
 }

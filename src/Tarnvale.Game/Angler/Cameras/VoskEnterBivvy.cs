@@ -58,10 +58,12 @@ public sealed class VoskEnterBivvy : Component
         if (!InBivvy)
             return;
         var player = World.Input;
-        bool isBusy = GameManager.Instance?.CurrentState != GameManager.PlayerState.UsingNothing;
+        // A rod taken up from the bivvy would be fished behind its camera, with the angler hidden; but the step
+        // that carried the angler in counts for nothing until leaving is allowed, and nor does anything else.
+        bool isBusy = CanLeave && GameManager.Instance?.CurrentState != GameManager.PlayerState.UsingNothing;
         if (isBusy || player.Axis(Actions.WalkX) != 0f || (player.Axis(Actions.WalkY) != 0f && CanLeave))
             DoLeaveBivvy();
-        else if (player.Pressed(Actions.Binoculars))
+        else if (player.Pressed(Actions.Binoculars) && CanLeave)
             Leave();
     }
 

@@ -17,7 +17,10 @@ public sealed class VOSKGameDataManager : Component
     /// <summary>Experience taken for a visit without a catch, and given back with the next one.</summary>
     public int BlankSessionXpCost = 25;
 
-    public string Identifier = "WZK_PlayerData";
+    /// <summary>The key of the record, unless one is set on the object.</summary>
+    public const string SaveKey = "WZK_PlayerData";
+
+    public string Identifier = SaveKey;
     public PlayerData playerData = new();
 
     /// <summary>The channel last joined. Not saved.</summary>

@@ -84,6 +84,7 @@ public sealed class VoskSessionDetails : Component
 
     protected override void OnStarted()
     {
+        startTime = TimeOfDay;
         Every(0f, 1f, Count);
         PausePanel?.Shown += SetText;
         Bus.Subscribe("GearPackedAway", ForgetRigs);
@@ -91,9 +92,7 @@ public sealed class VoskSessionDetails : Component
 
     private void Count()
     {
-        // Not at start, when the weather may have yet to set the sky's clock.
-        if (time++ <= 1)
-            startTime = TimeOfDay;
+        time++;
         if (PausePanel is { IsVisible: true })
             SetText();
     }

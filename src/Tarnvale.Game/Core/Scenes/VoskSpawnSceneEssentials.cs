@@ -1,4 +1,5 @@
 using Tarnvale.Game.Online;
+using Tarnvale.Game.Tackle;
 
 namespace Tarnvale.Game.Core;
 
@@ -11,6 +12,9 @@ public sealed class VoskSpawnSceneEssentials : Component
     public required ObjectTemplate AudioManagerTemplate;
     public ObjectTemplate? PegManagerTemplate;
     public required ObjectTemplate SaveDataTemplate;
+
+    /// <summary>So that a venue opened directly costs its rods the same at a snag as one reached from the menu.</summary>
+    public required ObjectTemplate SnagValuesTemplate;
     public required ObjectTemplate OnlineGameManagerTemplate;
 
     protected override void OnCreated()
@@ -33,6 +37,8 @@ public sealed class VoskSpawnSceneEssentials : Component
             World.Create(PlayerDataTemplate);
         if (VoskSaveData.Instance is null)
             World.Create(SaveDataTemplate);
+        if (VOSKSnagValues.Instance is null)
+            World.Create(SnagValuesTemplate);
         if (World.Net.IsConnected && VOSKOnlineGameManager.Instance is null)
             World.Create(OnlineGameManagerTemplate);
     }

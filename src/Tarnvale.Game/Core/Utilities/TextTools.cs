@@ -33,8 +33,11 @@ public static class VOSKColourLog
 {
     public static void Log(string message, Colour color) => World.Current.Log.Info(Coloured(message, color));
 
-    /// <summary>The text inside a rich-text colour tag.</summary>
-    public static string Coloured(string text, Colour color) => $"<color=#{color.ToHex()}>{text}</color>";
+    /// <summary>The text inside a rich-text colour tag, each channel cut down to its byte (0.5 is 7F).</summary>
+    public static string Coloured(string text, Colour color) =>
+        $"<color=#{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}>{text}</color>";
+
+    private static byte Byte(float channel) => (byte)(Scalar.Clamp01(channel) * 255f);
 }
 
 public static class VOSKTools

@@ -107,7 +107,7 @@ public sealed partial class VoskFishBase : Component
     private void CalcStamina()
     {
         if (CurrentStamina > 0f)
-            CurrentStamina -= StaminaDeductionCurve.Evaluate(CurrentLineTension);
+            CurrentStamina -= StaminaDeductionCurve.Evaluate(CurrentLineTension) * Sixtieths.PerTick;
     }
 
     /// <summary>For a fish that was hooked with no rod in hand: the curves are then made from the rod that turns up.</summary>

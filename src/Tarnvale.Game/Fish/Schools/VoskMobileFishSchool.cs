@@ -18,7 +18,7 @@ public sealed partial class VoskMobileFishSchool : Component
 
     public bool DoLog;
 
-    /// <summary>Hunger gained in a step.</summary>
+    /// <summary>Hunger gained in a step that falls in a tick of a sixtieth of a second. Feeding loses it four times as fast.</summary>
     public float HungerRate;
 
     /// <summary>Appetite by the temperature in °C.</summary>
@@ -62,7 +62,7 @@ public sealed partial class VoskMobileFishSchool : Component
     /// <inheritdoc cref="CurrentWaterDepth"/>
     public float CurrentSwimDepth { get; private set; }
 
-    /// <summary>Hunger gained in a step at this hour and in this weather.</summary>
+    /// <summary><see cref="HungerRate"/> at this hour and in this weather, as it rises and as it falls.</summary>
     private float CurrentHungerRate =>
         HungerRate
         * FishSpeciesData.FeedingTimeCurve.Evaluate(SkyDome.Instance?.Brightness ?? 1f)
@@ -84,14 +84,14 @@ public sealed partial class VoskMobileFishSchool : Component
         SetPosition(Object.Position);
 
         if (!Feeding && CurrentHunger <= Hungry)
-            CurrentHunger += CurrentHungerRate;
+            CurrentHunger += CurrentHungerRate * Sixtieths.PerTick;
         if (!Feeding && CurrentHunger >= Hungry)
         {
             SetFishSize();
             FindFood();
         }
         if (Feeding && CurrentHunger > 0f)
-            CurrentHunger -= FeedingPace * HungerRate;
+            CurrentHunger -= FeedingPace * CurrentHungerRate * Sixtieths.PerTick;
         if (Feeding && CurrentHunger <= 0f)
         {
             (Feeding, InvestigatedBait, CurrentHunger) = (false, false, 0f);

@@ -24,9 +24,11 @@ public sealed class AIFishSchoolSetUp() : SchoolTask("Set up fish school ai.")
     /// <inheritdoc cref="FishSchoolRenderer"/>
     public SceneObject? FishSchoolMarkerObject;
 
+    private bool _isComplete;
+
     private ref string SchoolName => ref Shared<string>();
 
-    protected override Outcome OnUpdate()
+    protected override void OnStart()
     {
         if (!DoLog)
         {
@@ -35,8 +37,10 @@ public sealed class AIFishSchoolSetUp() : SchoolTask("Set up fish school ai.")
         }
         CurrentHunger = World.Random.Range(0f, 99f);
         Note($"{SchoolName}: Setup Complete");
-        return Outcome.Success;
+        _isComplete = true;
     }
+
+    protected override Outcome OnUpdate() => SuccessIf(_isComplete);
 }
 
 public sealed class AIFishSchoolNewHangout() : SchoolTask("Choose hangout to hang around.")
@@ -44,23 +48,50 @@ public sealed class AIFishSchoolNewHangout() : SchoolTask("Choose hangout to han
     /// <summary>By <see cref="FoodKind"/>, hookbaits apart.</summary>
     public float[] areaOdds = [1f, 1f, 1f, 1f, 0.5f];
 
-    protected override Outcome OnUpdate()
+    /// <summary>The places to choose from. Those left empty are filled from the registry; loose feed always is.</summary>
+    public SceneObject[]? CoverAreas,
+        GravelAreas,
+        WeedAreas,
+        SiltAreas,
+        LoosefeedAreas;
+
+    private bool _isComplete,
+        _isStuck;
+
+    protected override void OnStart()
     {
+        var registry = VoskGatherAreas.Instance;
+        CoverAreas = FilledFrom(CoverAreas, FoodKind.Cover);
+        GravelAreas = FilledFrom(GravelAreas, FoodKind.Gravel);
+        WeedAreas = FilledFrom(WeedAreas, FoodKind.Weed);
+        SiltAreas = FilledFrom(SiltAreas, FoodKind.Silt);
+        LoosefeedAreas = FilledFrom(null, FoodKind.Loosefeed);
         Say("Choosing a hangout.");
-        float[] odds = [.. areaOdds.Take((int)FoodKind.Hookbait)];
-        while (VoskGatherAreas.Instance is { } registry && odds.Any(weight => weight > 0f))
+
+        SceneObject[][] areas = [CoverAreas, GravelAreas, WeedAreas, SiltAreas, LoosefeedAreas];
+        float[] odds = [.. areaOdds.Take(areas.Length)];
+        _isStuck = true;
+        while (odds.Any(weight => weight > 0f))
         {
-            var kind = (FoodKind)VOSKRandom.Sample(odds);
-            if (registry[kind].Count > 0)
+            int kind = VOSKRandom.Sample(odds);
+            if (areas[kind].Length > 0)
             {
-                CurrentHangout = World.Random.Pick(registry[kind]);
-                return Outcome.Success;
+                CurrentHangout = World.Random.Pick(areas[kind]);
+                (_isComplete, _isStuck) = (true, false);
+                return;
             }
-            Say($"No {kind} areas in list, choosing another hangout.");
-            odds[(int)kind] = 0f;
+            Say($"No {(FoodKind)kind} areas in list, choosing another hangout.");
+            // Drawing again with the same odds would come to the same as drawing among the kinds that are left.
+            odds[kind] = 0f;
         }
-        return Outcome.Failure;
+
+        SceneObject[] FilledFrom(SceneObject[]? own, FoodKind kind) =>
+            own is { Length: > 0 } ? own : [.. registry?[kind] ?? []];
     }
+
+    /// <summary>Fails when no kind of place with any odds has a place, which would otherwise hold the tree for good.</summary>
+    protected override Outcome OnUpdate() =>
+        _isStuck ? Outcome.Failure : SuccessIf(_isComplete && CurrentHangout is not null);
 }
 
 public sealed class AIFishWander() : SchoolTask("Hang around hangout.")
@@ -92,11 +123,18 @@ public sealed class AIFishSchoolHunger() : SchoolTask("Keep Checking Hunger Leve
     /// <summary>Hunger gained in a second. <see cref="hungerRate"/> is only shown.</summary>
     public float newHungerRate;
 
-    private VoskRandomWeather? _weather;
+    /// <summary>How much of the air's warmth reaches the school, by its depth in metres.</summary>
+    public Curve tempInfluenceCurve = Water.AirInfluenceByDepth;
 
-    public float currentDepth => MathF.Abs(Owner.Position.Y);
-    public float waterTemperature => Water.TemperatureAt(currentDepth, CurrentTemperature);
-    public float hungerRate => Water.HungerRate(waterTemperature);
+    /// <summary>Appetite by the water's temperature in °C.</summary>
+    public Curve hungerRateCurve = Water.HungerByTemperature;
+
+    /// <summary>At the last update: metres below the surface, the water's °C there, and the appetite that gives.</summary>
+    public float currentDepth,
+        waterTemperature,
+        hungerRate;
+
+    private VoskRandomWeather? _weather;
 
     /// <summary>Of the air, in °C.</summary>
     private ref float CurrentTemperature => ref Shared<float>();
@@ -106,11 +144,16 @@ public sealed class AIFishSchoolHunger() : SchoolTask("Keep Checking Hunger Leve
     protected override Outcome OnUpdate()
     {
         if (_weather is null)
+        {
             World.Log.Error("No VoskRandomWeather found!");
-        else if (CurrentHunger >= 100f)
+            return Outcome.Running;
+        }
+        currentDepth = MathF.Abs(Owner.Position.Y);
+        waterTemperature = Water.TemperatureAt(currentDepth, CurrentTemperature, tempInfluenceCurve);
+        hungerRate = hungerRateCurve.Evaluate(waterTemperature);
+        if (CurrentHunger >= 100f)
             return Outcome.Success;
-        else
-            CurrentHunger += newHungerRate * World.TickSeconds;
+        CurrentHunger += newHungerRate * World.TickSeconds;
         return Outcome.Running;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Ui;
 using Tarnvale.Protocol.Backend;
@@ -35,6 +36,14 @@ public sealed class VoskDisplayLeaderboard : Component
         World.Backend.Call(this, call, page => Show(name, page), _ => { });
     }
 
+    // The hour of a reset reads AM or PM in every language, as the English of some countries would not write it.
+    private CultureInfo ResetCulture()
+    {
+        var culture = (CultureInfo)World.Localisation.Culture.Clone();
+        (culture.DateTimeFormat.AMDesignator, culture.DateTimeFormat.PMDesignator) = ("AM", "PM");
+        return culture;
+    }
+
     private void Show(string name, LeaderboardPage page)
     {
         // The player has moved on to another board while this one was on its way.
@@ -45,7 +54,7 @@ public sealed class VoskDisplayLeaderboard : Component
                 Competitions.IsWeekly(name)
                     ? "Current Weekly Competition ends: {0}"
                     : "Leaderboard resets on: {0}",
-                reset.ToString("h:mm tt - d MMMM", World.Localisation.Culture)
+                reset.ToString("h:mm tt - d MMMM", ResetCulture())
             )
             : "";
 

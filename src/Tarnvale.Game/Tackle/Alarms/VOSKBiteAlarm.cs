@@ -205,7 +205,7 @@ public sealed class VOSKBiteAlarm : Component
 
     private void LineBite()
     {
-        if (rodAndReelScript?.spawnedTackleObject is null)
+        if (rodAndReelScript is not { OnAlarm: true, spawnedTackleObject: not null })
             return;
         Beep(flares: false);
         After(2f, TurnOffLED);

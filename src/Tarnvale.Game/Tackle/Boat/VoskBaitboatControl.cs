@@ -183,7 +183,7 @@ public sealed partial class VoskBaitboatControl : Component
     {
         YInput += (BoatY - YInput) * AccelSpeed * DeltaTime;
         XInput += (BoatX - XInput) * SteerSpeed * DeltaTime;
-        Object.Position += Object.Forward * MaxSpeed * YInput;
-        Object.Turn(Vectors.Up * XInput);
+        Object.Position += Object.Forward * MaxSpeed * YInput * Sixtieths.PerTick;
+        Object.Turn(Vectors.Up * XInput * Sixtieths.PerTick);
     }
 }

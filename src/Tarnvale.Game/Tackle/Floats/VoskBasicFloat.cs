@@ -18,6 +18,9 @@ public sealed class VoskBasicFloat : Component
     /// <summary>Metres above the surface at which it counts as lifted out.</summary>
     private const float LiftedHeight = 0.15f;
 
+    /// <summary>Metres from the bed within which a float that has stopped sinking lies on it.</summary>
+    private const float BedReach = 0.2f;
+
     public bool DoLog;
 
     /// <summary>Metres that it must dive before it first cocks.</summary>
@@ -49,6 +52,8 @@ public sealed class VoskBasicFloat : Component
 
     private Body _body = null!;
     private VoskRig? _rig;
+    private VoskBuoyantForce? _lift;
+    private float _buoyancy;
     private SceneObject? player;
     private VoskFloatDepth? floatdepth;
     private Vector3 endPos;
@@ -77,12 +82,16 @@ public sealed class VoskBasicFloat : Component
 
     public void ShortWiggleFloat() => Wiggle(World.Random.Range(0.5f, 2f));
 
-    protected override void OnCreated() =>
+    protected override void OnCreated()
+    {
         (_body, _rig, startingScale) = (
             Object.Require<Body>(),
             Object.Get<VoskRig>(),
             floatModel.LocalScale.X
         );
+        _lift = Object.Get<VoskBuoyantForce>();
+        _buoyancy = _lift?.Buoyancy ?? 0f;
+    }
 
     protected override void OnEnabled()
     {
@@ -106,6 +115,8 @@ public sealed class VoskBasicFloat : Component
             Unsettle();
         else if (!IsSettled && IsReadyToSettle())
             Settle();
+        else if (IsStoppedShort())
+            Float();
         else if (_isBobbing)
             Object.Position =
                 endPos + MoveDistance * new Vector3(Bob(MoveSpeeds.X), Bob(MoveSpeeds.Y), Bob(MoveSpeeds.Z));
@@ -117,6 +128,17 @@ public sealed class VoskBasicFloat : Component
         wasUnderwater
             ? Object.Position.Y < 0f && !IsPulled && _body.Velocity.Length() < RestingSpeed
             : Object.Position.Y <= -SettleDepth;
+
+    // Come to rest on a bed less than a metre down, it will never cock; it floats up to lie on the water instead.
+    private bool IsStoppedShort() =>
+        !wasUnderwater
+        && _lift is { Buoyancy: 0f }
+        && Object.Position.Y < 0f
+        && _body.Velocity.Length() < RestingSpeed
+        && World.Physics.Raycast(Object.Position, Vectors.Down, out _, BedReach, LakebedLayer);
+
+    /// <summary>It goes in with the cast as a dead weight, and has its lift only once it has cocked or stopped short.</summary>
+    private void Float() => _lift?.Buoyancy = _buoyancy;
 
     private void LiftOut(bool isCarried)
     {
@@ -134,6 +156,7 @@ public sealed class VoskBasicFloat : Component
         wasUnderwater = false;
         World.Tweens.Stop(floatModel);
         (floatModel.LocalPosition, floatModel.LocalEuler) = (Vector3.Zero, floatStartRotation);
+        _lift?.Buoyancy = 0f;
         HangBaitAt(ChosenDepth);
     }
 
@@ -141,6 +164,7 @@ public sealed class VoskBasicFloat : Component
 
     private void Settle()
     {
+        Float();
         (IsSettled, _body.IsKinematic, _body.UseGravity) = (true, true, false);
         Object.Rotation = Quaternion.Identity;
         if (!wasUnderwater)

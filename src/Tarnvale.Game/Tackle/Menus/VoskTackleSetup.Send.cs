@@ -74,10 +74,7 @@ public sealed partial class VoskTackleSetup
     private bool SendToRod(BaitSlot slot)
     {
         var rodSlot = (VoskRodAndReel.rodType)slot;
-        if (
-            Game.playerAngler?.Rods[rodSlot] is not { } rod
-            || (IsFloat(slot) ? rod.FloatRig : SelectedRig) is not { } rig
-        )
+        if (RodAt(rodSlot) is not { } rod || (IsFloat(slot) ? rod.FloatRig : SelectedRig) is not { } rig)
             return false;
         var (choice, size) = (Game.BaitManager[slot], this[slot].Size);
         bool isSame = choice.Bait == SelectedBait && choice.Rig == rig && choice.Size == size;

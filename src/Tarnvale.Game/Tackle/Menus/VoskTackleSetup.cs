@@ -37,6 +37,11 @@ public sealed partial class VoskTackleSetup : Component
     public VOSKBaitDefinition? SelectedBait;
     public VOSKRigDefinition? SelectedRig;
 
+    /// <summary>The rods that the panel rigs, rod 1 being the float rod where one is fished. Set up with the gear.</summary>
+    public VoskRodAndReel? Rod1,
+        Rod2,
+        Rod3;
+
     private AudioSource audioSource = null!;
     private Colour? ButtonColor;
     private string? lastPanelName;
@@ -79,17 +84,44 @@ public sealed partial class VoskTackleSetup : Component
     {
         FloatDepth = feet;
         FloatDepthSlider?.SetQuietly(feet);
-        FloatDepthText?.Text = $"{Translate("Float Depth")}: {feet:F1} ft";
+        FloatDepthText?.Text = $"{Translate("Float Depth")}: {World.Localisation.Number(feet, "F1")} ft";
         Game.BaitManager.FloatDepth = feet * Lengths.MetresPerFoot;
     }
 
     public void ExitButton() => World.Views.Hide(ViewName, Category);
 
-    /// <summary>For when the gear is packed away, which empties every slot.</summary>
+    /// <summary>Unmarks the three rods; the spod, the boat and the loose feed keep their marks.</summary>
     public void RevertButtonColors()
     {
-        foreach (var slot in Slots)
-            slot.Mark.Tint = ButtonColor;
+        for (var slot = BaitSlot.Rod1; slot <= BaitSlot.Rod3; slot++)
+            this[slot].Mark.Tint = ButtonColor;
+    }
+
+    /// <summary>One of <see cref="Rod1"/> to <see cref="Rod3"/>.</summary>
+    public VoskRodAndReel? RodAt(VoskRodAndReel.rodType slot) =>
+        slot switch
+        {
+            VoskRodAndReel.rodType.Rod1 => Rod1,
+            VoskRodAndReel.rodType.Rod2 => Rod2,
+            VoskRodAndReel.rodType.Rod3 => Rod3,
+            _ => null,
+        };
+
+    /// <summary>The angler's set-up hands each of rods 1 to 3 over, and its packing away takes them back.</summary>
+    public void SetRod(VoskRodAndReel.rodType slot, VoskRodAndReel? rod)
+    {
+        switch (slot)
+        {
+            case VoskRodAndReel.rodType.Rod1:
+                Rod1 = rod;
+                break;
+            case VoskRodAndReel.rodType.Rod2:
+                Rod2 = rod;
+                break;
+            case VoskRodAndReel.rodType.Rod3:
+                Rod3 = rod;
+                break;
+        }
     }
 
     public static string PanelOf(BaitSlot slot, bool floatRod) =>

@@ -1,3 +1,4 @@
+using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Audio;
@@ -110,8 +111,8 @@ public sealed partial class VoskRodAndReel
         MeasurePull(isFighting ? Game.CurrentFishWeightInOz / 16f : 0f);
         if (isFighting && CurrentClutchLevel >= WearingClutchLevel)
         {
-            LineCondition = MathF.Max(LineCondition - LineConditionDepletionRate, 0f);
-            HookHoldCondition = MathF.Max(HookHoldCondition - HookHoldDeptetionRate, 0f);
+            LineCondition = MathF.Max(LineCondition - LineConditionDepletionRate * Sixtieths.PerTick, 0f);
+            HookHoldCondition = MathF.Max(HookHoldCondition - HookHoldDeptetionRate * Sixtieths.PerTick, 0f);
         }
 
         ShapeByTension();
@@ -139,7 +140,8 @@ public sealed partial class VoskRodAndReel
     private void GiveLine()
     {
         lineReleaseRate = IsLineEngaged ? Math.Clamp(FishPullStrength - dragTension, 0f, 100f) : 0f;
-        lineOut = Math.Clamp(lineOut + lineReleaseRate, 0f, 1000f);
+        float given = lineReleaseRate * Sixtieths.PerTick;
+        lineOut = Math.Clamp(lineOut + given, 0f, 1000f);
         if (!bailOpen)
             springJoint?.MaxDistance = lineOut;
 
@@ -147,7 +149,7 @@ public sealed partial class VoskRodAndReel
         _dragSoundLeft = lineReleaseRate > 0.01f ? DragSoundHold : MathF.Max(_dragSoundLeft - DeltaTime, 0f);
         DragSoundSource.Pitch = Math.Clamp(lineReleaseRate, 0.9f, 1.4f);
         // A creeping spool ticks over quietly, and a run of three metres a second screams.
-        float loudness = Scalar.Lerp(0.2f, 1f, lineReleaseRate / DeltaTime / 3f);
+        float loudness = Scalar.Lerp(0.2f, 1f, given / DeltaTime / 3f);
         DragSoundSource.Volume = Scalar.Lerp(DragSoundSource.Volume, loudness, 8f * DeltaTime);
         DragSoundSource.SetPlaying(_dragSoundLeft > 0f);
     }

@@ -1,4 +1,5 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
 using Tarnvale.Platform.Animation;
 using Tarnvale.Platform.Audio;
 
@@ -39,6 +40,9 @@ public sealed partial class VoskRodAndReel
     public float lineOut;
 
     private bool HitClip;
+
+    /// <summary>The handle is being turned on line that is out, this frame.</summary>
+    private bool _winding;
     private Quaternion oldQuaternionAngle;
 
     public event OnBailChanged? onBailChanged;
@@ -135,7 +139,8 @@ public sealed partial class VoskRodAndReel
     {
         if (isHeld)
             CloseBailToTighten();
-        if (isHeld && DistanceToRig > 0.2f)
+        _winding = isHeld && DistanceToRig > 0.2f;
+        if (_winding)
         {
             ReelInSource.SetPlaying(true);
             EaseReelSpeed(ReelSpeedUnderTensionCurve.Evaluate(LineTension), SpeedUpSpeed);
@@ -150,7 +155,7 @@ public sealed partial class VoskRodAndReel
         oldQuaternionAngle = handle;
         if (bailOpen || lineOut <= 0f)
             return;
-        float wound = CrankPerDegree * degrees / 1.5f;
+        float wound = CrankPerDegree * degrees / 1.5f * Sixtieths.PerTick;
         lineOut -= wound;
         reelAnimScript.RotValue = (reelAnimScript.RotValue >= 3f ? 0f : reelAnimScript.RotValue) + wound;
     }
@@ -166,7 +171,8 @@ public sealed partial class VoskRodAndReel
     {
         ReelInSource.Volume = CurrentReelSpeed;
         ReelInSource.Pitch = Scalar.Lerp(MinMaxReelInPitch.X, MinMaxReelInPitch.Y, CurrentReelSpeed);
-        if (CurrentReelSpeed < 0.05f)
+        // Only once winding has stopped: a handle turned from rest would start and stop the loop in one frame.
+        if (CurrentReelSpeed < 0.05f && !(rodInUse && _winding))
             ReelInSource.SetPlaying(false);
     }
 

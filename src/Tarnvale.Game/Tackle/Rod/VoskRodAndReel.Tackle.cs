@@ -70,12 +70,7 @@ public sealed partial class VoskRodAndReel
     }
 
     /// <summary>Makes the hookbait what the angler watches in a fight.</summary>
-    public void GetBaitRef()
-    {
-        // Only one rod's bait can be watched, and a resting rod must not take the eye from the one in hand.
-        if (rodInUse && Game.VoskController is { } walker)
-            walker.LookAtTarget = endRigScript?.spawnedBait;
-    }
+    public void GetBaitRef() => Game.VoskController?.LookAtTarget = endRigScript?.spawnedBait;
 
     private void TieOn(SceneObject tackle)
     {

@@ -91,12 +91,10 @@ public sealed class VoskGameGui : Component
         }
         if (state is PlayerState.NotSetUp or PlayerState.UsingNothing)
             LeavePegButton.Interactable = state == PlayerState.UsingNothing;
-        if (
-            state is not (PlayerState.NotSetUp or PlayerState.HoldingFish)
-            && World.Settings.IsOn("Show Receiver")
-        )
+        // The receiver comes out with the gear and goes with it; in between it stays as it is.
+        if (state == PlayerState.UsingNothing && World.Settings.IsOn("Show Receiver"))
             Views.Show("Receiver");
-        else
+        else if (state == PlayerState.NotSetUp && World.Settings.IsOn("Show Receiver"))
             Views.Hide("Receiver");
 
         if (state == PlayerState.HoldingFish && !catchDetailsShown)

@@ -109,7 +109,9 @@ public sealed class VoskDisplaySliderValue : Component
             SliderUpdated(IsStored ? theSlider.Value : _controller.m_MouseLook.XSensitivity);
     }
 
-    private void ShowValue() => sliderText.Text = $"{Translate("Look Sensitivity")}: {theSlider.Value:0.0}";
+    private void ShowValue() =>
+        sliderText.Text =
+            $"{Translate("Look Sensitivity")}: {World.Localisation.Number(theSlider.Value, "0.0")}";
 }
 
 /// <summary>Offers the languages in the drop-down on its object.</summary>

@@ -1,8 +1,10 @@
 using Tarnvale.Platform.Graphics;
+using Tarnvale.Platform.Localisation;
 
 namespace Tarnvale.Game.Ui;
 
-// The lines that step through options. Their texts are shown as they stand, but for each language's own name.
+// The lines that step through options. Their texts are shown in the player's language where they are words, and
+// each language by its own name.
 public sealed partial class VOSKSettingControl
 {
     private static readonly int[] SampleCounts = [0, 2, 4, 8];
@@ -58,12 +60,16 @@ public sealed partial class VOSKSettingControl
     {
         int option = CurrentSelectorOption;
         string text = OptionNames.ElementAtOrDefault(option) ?? "";
-        SettingLabel?.Text = valueType switch
+        string shown = valueType switch
         {
             ValueType.ScreenResolution => CreateResLabel(Width, Height),
             ValueType.Language => World.Localisation.OwnNames.ElementAtOrDefault(option) ?? "",
             _ => text,
         };
+        if (valueType != ValueType.Language && Translations.Installed.Terms.ContainsKey(shown))
+            SettingLabel?.Term = shown;
+        else
+            SettingLabel?.Text = shown;
         var quality = World.Quality;
         // csharpier-ignore
         switch (valueType)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tarnvale.Platform.Storage;
 
 namespace Tarnvale.Game.Ui;
@@ -53,6 +54,22 @@ public sealed partial class VOSKSettingControl : Component
 
     private SettingsStore Settings => World.Settings;
 
+    /// <summary>What the sliders whose kind has a key of its own may be set to, by that key.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> StoredRanges { get; } =
+        Enum.GetValues<ValueType>()
+            .Where(type => RangeOf(type) is not null)
+            .ToFrozenDictionary(type => KeyOf(type, ControlType.Slider)!, type => RangeOf(type)!.Value);
+
+    /// <summary>The range of a slider of a kind that sets one of its own.</summary>
+    public static SettingRange? RangeOf(ValueType type) =>
+        type switch
+        {
+            ValueType.LodBias => new(1f, 100f),
+            ValueType.ShadowDistance => new(1f, 1000f),
+            ValueType.UIScale => new(50f, 150f),
+            _ => null,
+        };
+
     /// <summary>The key under which a kind of setting is stored, when it has its usual kind of control.</summary>
     public static string? KeyOf(ValueType type, ControlType control) =>
         (control, type) switch
@@ -79,12 +96,13 @@ public sealed partial class VOSKSettingControl : Component
     public void SliderChanged(float value)
     {
         Settings.SetFloat(SettingsKey, value);
-        SliderValueLabel?.Text = $"{MathF.Round(value, 1)}";
+        SliderValueLabel?.Text = World.Localisation.Number(MathF.Round(value, 1), "0.#");
         if (valueType == ValueType.LodBias)
             World.Quality.LodBias = value;
         else if (valueType == ValueType.ShadowDistance)
             World.Quality.ShadowDistance = value;
-        else if (valueType == ValueType.UIScale)
+        // Not while the knob is held: the panel would grow or shrink under the pointer, which then aims elsewhere.
+        else if (valueType == ValueType.UIScale && slider?.State != SelectionState.Pressed)
             World.Canvas.InterfaceScale = value / 100f;
     }
 
@@ -96,8 +114,11 @@ public sealed partial class VOSKSettingControl : Component
 
     public void SliderHandleReleased()
     {
-        if (valueType == ValueType.UIScale)
-            World.Views.Hide(GuideView);
+        if (valueType != ValueType.UIScale)
+            return;
+        World.Views.Hide(GuideView);
+        if (slider is not null)
+            World.Canvas.InterfaceScale = slider.Value / 100f;
     }
 
     /// <summary>
@@ -169,13 +190,8 @@ public sealed partial class VOSKSettingControl : Component
 
     private void StartSlider(Slider control)
     {
-        (control.Min, control.Max) = valueType switch
-        {
-            ValueType.LodBias => (1f, 100f),
-            ValueType.ShadowDistance => (1f, 1000f),
-            ValueType.UIScale => (50f, 150f),
-            _ => (control.Min, control.Max),
-        };
+        if (RangeOf(valueType) is { } range)
+            (control.Min, control.Max) = (range.Min, range.Max);
         control.SetQuietly(Settings.GetFloat(SettingsKey, control.Value));
         SliderChanged(control.Value);
     }

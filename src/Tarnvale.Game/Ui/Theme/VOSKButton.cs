@@ -4,10 +4,12 @@ namespace Tarnvale.Game.Ui;
 
 /// <summary>
 /// The game's button: it plays the theme's sounds, colours its label and icons by its state, and can show or hide
-/// a panel. <see cref="onClicked"/> and the panel come with the press; <see cref="Button.Clicked"/> with the release.
+/// a panel. Everything that it does comes as the pointer goes down on it, or as a key or the pad confirms it.
 /// </summary>
 public sealed class VOSKButton : Button
 {
+    public VOSKButton() => ActsOnPress = true;
+
     public string buttonTitle = "";
     public ColourBlock iconColorBlock = ColourBlock.Default;
     public readonly List<Image> _icons = [];

@@ -59,7 +59,8 @@ public sealed class TakePhotoButtonEvents : Component
             Log.Info("Screenshot finished saving");
         string news = path is null
             ? Translate("The photo could not be saved.")
-            : Translate("Photo saved as {0}", RichText.Escape(path));
+            // The whole path would overflow the notice, and every photo goes to the same folder.
+            : Translate("Photo saved as {0}", RichText.Escape(Path.GetFileName(path)));
         VOSKPopupManager.Inst?.ShowPopup(news, VOSKPopupManager.DefaultPopup, 2.5f);
     }
 }

@@ -86,7 +86,8 @@ public sealed class VoskAIVoice : Component
     {
         if (Actor is not { } actor)
             return;
-        // The clock is mixed into the stream and does not replace it, or every seed would lead to the same game.
+        // The clock is mixed into the stream and does not replace it: anglers set up in the same tick would draw
+        // the same phase and pitch, and every seed would lead to the same game.
         World.Random.Reseed(
             World.Random.Range(0, int.MaxValue) ^ World.TickCount * World.Clock.GetUtcNow().Millisecond
         );

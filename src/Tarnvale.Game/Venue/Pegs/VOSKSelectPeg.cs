@@ -13,21 +13,26 @@ public sealed class VOSKSelectPeg : Component
     public required ObjectTemplate buttonTemplate;
 
     private readonly List<VOSKPegButton> _pegButtons = [];
+    private IReadOnlyList<pegDetails> _pegs = [];
 
-    /// <summary>Pegs are taken and freed all the time, so the list is made afresh, in the order of the path.</summary>
+    /// <summary>
+    /// Lists the pegs that are free the first time, ordered by the text of their objects' names (so peg 10 comes
+    /// before peg 2), and keeps that list for the rest of the visit.
+    /// </summary>
     public void OpenPegSelection()
     {
-        buttonContent.Clear();
-        _pegButtons.Clear();
-        var free = World.FindAll<pegDetails>().Where(peg => !peg.isTaken);
+        if (_pegButtons.Count > 0)
+            return;
         foreach (
-            var peg in free.OrderBy(peg => peg.pegNumber.Length)
-                .ThenBy(peg => peg.pegNumber, StringComparer.Ordinal)
+            var peg in _pegs
+                .OrderBy(peg => peg.Object.Name, StringComparer.Ordinal)
+                .Where(peg => !peg.isTaken)
         )
         {
             var button = buttonContent.Object.AddChild(buttonTemplate).Require<VOSKPegButton>();
             (button.PegObject, button.SelectPeg) = (peg.Object, this);
             button.Object.Name = button.label.Text = peg.Title;
+            button.Object.LocalScale = Vector3.One;
             _pegButtons.Add(button);
         }
     }
@@ -41,6 +46,8 @@ public sealed class VOSKSelectPeg : Component
     public void Close() => World.Views.Hide(HudViews.SelectPeg, HudViews.InGame);
 
     public void Selected() => Close();
+
+    protected override void OnStarted() => _pegs = World.FindAll<pegDetails>();
 }
 
 /// <summary>One entry of the peg menu.</summary>

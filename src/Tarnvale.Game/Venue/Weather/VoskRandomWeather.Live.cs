@@ -23,7 +23,7 @@ public sealed partial class VoskRandomWeather
 
     public float RealCTemp;
 
-    /// <summary>Degrees.</summary>
+    /// <summary>Degrees: the bearing that the wind comes from, as the service gives it.</summary>
     public int RealWindDirection;
 
     /// <summary>Metres a second.</summary>
@@ -101,10 +101,12 @@ public sealed partial class VoskRandomWeather
         SetPrecipitation(falling);
         WetLensEffect?.Active = UseWetLens && falling == WeatherType.Rain;
 
+        // The service gives the bearing that the wind comes from, and the wind blows away from it.
         float strength = WindZoneCurve.Evaluate(RealWindStrength);
-        windZone?.Object.Rotation = Rotations.Yaw(RealWindDirection);
+        float downwind = Scalar.Repeat(RealWindDirection + 180f, 360f);
+        windZone?.Object.Rotation = Rotations.Yaw(downwind);
         windZone?.Strength = strength;
-        Sky?.CloudWindDirection = RealWindDirection;
+        Sky?.CloudWindDirection = downwind;
         Sky?.CloudWindSpeed = strength;
 
         WeatherDisplay?.SetWeather(weatherType);

@@ -52,6 +52,7 @@ public abstract class Control : Element
     private const float FocusRingGap = 3f;
 
     private bool _isHeld;
+    private bool _hasActed;
     private Rect _heldOver;
     private SelectionState _announced;
     private Colour _shown;
@@ -68,6 +69,12 @@ public abstract class Control : Element
 
     /// <summary>While off, keys and pad cannot reach it.</summary>
     public bool Navigable { get; set; } = true;
+
+    /// <summary>
+    /// The pointer or a finger acts as it comes down on it, not as it lifts; keys and pad act as they always do.
+    /// Not in a list that scrolls, where a finger comes down on an entry to drag the list.
+    /// </summary>
+    public bool ActsOnPress { get; set; }
 
     /// <summary>A view gives it the first focus only if it has no other control: a close button.</summary>
     public bool IsLastResort { get; set; }
@@ -112,11 +119,13 @@ public abstract class Control : Element
 
     public void Focus() => World.Canvas.Focus(this);
 
-    internal void Press(Vector2 pixel)
+    internal void Press(Vector2 pixel, bool canActNow)
     {
         _heldOver = ScreenRect;
         Hold();
         OnPointerDown(ToLocal(pixel));
+        if (_hasActed = ActsOnPress && canActNow)
+            OnActivated();
     }
 
     // Measured against where it was when pressed: a slider that scales the interface moves under the pointer.
@@ -137,8 +146,9 @@ public abstract class Control : Element
         AnnounceState();
         OnPointerUp();
         Released?.Invoke();
-        if (activates)
+        if (activates && !_hasActed)
             OnActivated();
+        _hasActed = false;
     }
 
     internal bool Move(Vector2 direction) => OnMove(direction);

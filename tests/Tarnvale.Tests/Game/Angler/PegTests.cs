@@ -1,6 +1,7 @@
 using Tarnvale.Game.Angler;
 using Tarnvale.Game.Tackle;
 using Tarnvale.Game.Venue;
+using Tarnvale.Platform.Input;
 using static Tarnvale.Game.Core.GameManager;
 using static Tarnvale.Game.Tackle.VoskRodAndReel;
 
@@ -16,6 +17,15 @@ public sealed class PegTests
         var start = game.Bot.Angler.Object.Position;
         var peg = game.World.FindAll<pegDetails>().Single(peg => peg.pegNumber == "1");
 
+        // Only while the angler is not set up, which a menu covers.
+        game.Manager.CurrentState = PlayerState.InMenu;
+        game.Bot.Angler.MoveTo(peg.Object.Position, peg.Object.Rotation);
+        game.Run(0.5f);
+        Assert.Null(game.Bot.Angler.PegDetails);
+        game.Manager.CurrentState = PlayerState.NotSetUp;
+        game.Bot.Angler.MoveTo(start, Quaternion.Identity);
+        game.Run(0.5f);
+
         peg.SetTaken(false);
         game.Bot.WalkTo(peg.Object.Position);
         Assert.True(game.Sees(peg.Title));
@@ -29,6 +39,62 @@ public sealed class PegTests
 
         game.Bot.FromPause("Select Peg");
         Assert.False(game.Sees(peg.Title));
+    }
+
+    [Fact]
+    public void The_peg_menu_lists_the_pegs_free_at_its_first_opening_by_name_and_keeps_that_list()
+    {
+        using var game = TestGame.AtVenue();
+        var pegs = game.World.FindAll<pegDetails>();
+        Assert.True(pegs.Count >= 10, "Peg 10 must be there for the order of the names to tell.");
+        var (first, second) = (
+            pegs.Single(peg => peg.pegNumber == "1"),
+            pegs.Single(peg => peg.pegNumber == "2")
+        );
+        second.SetTaken(true);
+
+        var listed = Listed();
+        Assert.Equal(
+            pegs.Where(peg => !peg.isTaken)
+                .OrderBy(peg => peg.Object.Name, StringComparer.Ordinal)
+                .Select(peg => peg.Title),
+            listed
+        );
+        Assert.Equal(["1", "10"], listed.Take(2).Select(title => title.Split(' ')[0]));
+
+        (first.isTaken, second.isTaken) = (true, false);
+        Assert.Equal(listed, Listed());
+
+        List<string> Listed()
+        {
+            game.Bot.FromPause("Select Peg");
+            var titles = game.World.FindAll<VOSKPegButton>().ConvertAll(button => button.label.Text);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            return titles;
+        }
+    }
+
+    [Fact]
+    public void Releasing_a_peg_drops_every_claim_on_it_and_no_other()
+    {
+        using var game = TestGame.AtVenue();
+        var pegs = VOSKPegManager.Instance!;
+        foreach (
+            var (peg, angler, bivvy) in (ReadOnlySpan<(string, string, int)>)
+                [("12", "A", 1), ("7", "B", 1), ("12", "A", 0)]
+        )
+        {
+            game.World.Settings.SetString("Player Name", angler);
+            pegs.ClaimPeg(peg, bivvy);
+        }
+
+        pegs.ReleasePeg("12");
+
+        Assert.Equal(
+            [("7", "B", 1)],
+            pegs.ClaimedPegs.Select((peg, i) => (peg, pegs.ClaimedPegAnglers[i], pegs.BivvyChoices[i]))
+        );
     }
 
     [Fact]
@@ -149,5 +215,27 @@ public sealed class PegTests
         Then(() => bot.Press(Actions.Bivvy), VoskCamera.Bivvy, isLit: true);
         Assert.Null(bot.Angler.ObjectInUse);
         Then(() => bot.LeavePeg(), VoskCamera.Player, isLit: true);
+    }
+
+    [Fact]
+    public void The_binoculars_and_a_rod_take_the_angler_out_of_the_bivvy_only_once_it_is_settled_in()
+    {
+        using var game = TestGame.AtPeg();
+        var bivvy = game.Find<VoskEnterBivvy>();
+        game.Bot.Press(Actions.Bivvy);
+        game.Run(0.5f);
+        game.Bot.Press(Actions.Binoculars);
+        game.Bot.Take(rodType.Rod1);
+        game.Run(0.5f);
+        Assert.True(bivvy.InBivvy && !bivvy.CanLeave);
+
+        game.Bot.Rest();
+        game.Run(1.5f);
+        Assert.True(bivvy.InBivvy && bivvy.CanLeave);
+        game.Bot.Press(Actions.Binoculars);
+        game.Run(1.5f);
+
+        Assert.False(bivvy.InBivvy);
+        Assert.Equal(VoskCamera.Binoculars, game.ActiveCameraName);
     }
 }

@@ -1,4 +1,6 @@
 using Tarnvale.Game.Angler;
+using Tarnvale.Game.Core;
+using Tarnvale.Platform.Input;
 using static Tarnvale.Game.Core.GameManager;
 
 namespace Tarnvale.Tests.Game.Core;
@@ -31,5 +33,36 @@ public sealed class PlayerStateTests
         Assert.Equal([PlayerState.NotSetUp, PlayerState.InMenu], applied);
         Assert.Equal((false, false), (game.Manager.HoldingRod, game.Manager.WasHoldingRod));
         Assert.Equal((false, true), (input.IsAvailable(Actions.WalkX), input.IsAvailable(Actions.Pause)));
+    }
+
+    [Fact]
+    public void The_mouse_alone_leaves_the_device_as_it_was_until_a_key_is_pressed()
+    {
+        using var game = TestGame.AtVenue();
+        int Switches() => game.LogLines.Count(line => line.Contains("Switching To Mouse & Keyboard Input"));
+
+        game.Press(PadButton.North);
+        Assert.Equal(InputType.Controller, game.Manager.inputType);
+        game.Press(MouseButton.Right);
+        Assert.Equal(InputType.Controller, game.Manager.inputType);
+
+        game.Press(Key.J);
+        Assert.Equal((InputType.MouseAndKeyboard, 1), (game.Manager.inputType, Switches()));
+        game.Press(MouseButton.Right);
+        game.Press(Key.J);
+        Assert.Equal((InputType.MouseAndKeyboard, 2), (game.Manager.inputType, Switches()));
+    }
+
+    [Fact]
+    public void A_menu_closed_that_never_opened_hands_back_walking_the_bank()
+    {
+        using var game = TestGame.AtVenue();
+        game.Manager.CurrentState = PlayerState.UsingNothing;
+        game.Tick();
+
+        game.Find<VOSKMenuMode>().MenuClosed();
+        game.Tick();
+
+        Assert.Equal(PlayerState.NotSetUp, game.State);
     }
 }

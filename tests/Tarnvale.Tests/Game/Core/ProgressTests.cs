@@ -66,4 +66,18 @@ public sealed class ProgressTests : IDisposable
         _test.World.Create(Managers.ResourceData);
         return _test.World.Create(Managers.PlayerData).Require<VOSKGameDataManager>();
     }
+
+    // The sky runs on by the second, so a start time read a count late shows 04:00:01.
+    [Fact]
+    public void The_session_log_starts_at_the_venue_clock_of_arrival()
+    {
+        using var game = new TestGame();
+        game.World.Settings.SetString(RealTime.SettingsKey, "2,4");
+        game.Enter(TestGame.FirstVenue);
+        game.Run(3f);
+
+        game.Bot.EndSession();
+
+        Assert.True(game.Sees("Session Start: 04:00:00 - "), string.Join(" | ", game.ScreenTexts()));
+    }
 }

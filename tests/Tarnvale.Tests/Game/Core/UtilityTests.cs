@@ -23,13 +23,17 @@ public class UtilityTests
     public void Reserved_names_are_taken_out_of_a_display_name(string? name, string shown) =>
         Assert.Equal(shown, VOSKCleanString.Clean(name));
 
-    // The chat's yellow lies a hair below FFEB04 in floats: cutting the channels off instead of rounding them gives FFEA03.
+    // The chat's yellow lies a hair below FFEB04 in floats, so a log line cuts it to FFEA03, where the chat rounds.
     [Theory]
-    [InlineData(1f, 0.9215686f, 0.01568627f, "FFEB04")]
+    [InlineData(1f, 0.9215686f, 0.01568627f, "FFEA03")]
     [InlineData(0f, 1f, 0f, "00FF00")]
-    [InlineData(-0.5f, 0.5f, 2f, "0080FF")]
-    public void A_colour_tag_rounds_each_channel_to_the_nearest_byte(float r, float g, float b, string hex) =>
-        Assert.Equal($"<color=#{hex}>line</color>", VOSKColourLog.Coloured("line", new(r, g, b)));
+    [InlineData(-0.5f, 0.5f, 2f, "007FFF")]
+    public void A_coloured_log_line_cuts_each_channel_down_to_its_byte(
+        float r,
+        float g,
+        float b,
+        string hex
+    ) => Assert.Equal($"<color=#{hex}>line</color>", VOSKColourLog.Coloured("line", new(r, g, b)));
 
     [Fact]
     public void Both_samplers_draw_by_weight()

@@ -45,6 +45,132 @@ public class SchoolTests
     }
 
     [Fact]
+    public void The_schools_are_stepped_in_a_new_order_each_time()
+    {
+        using var game = TestGame.AtPeg();
+        var bot = game.Bot;
+        foreach (
+            var (rod, bearing) in (ReadOnlySpan<(rodType, float)>)
+                [(rodType.Rod1, -20f), (rodType.Rod2, 0f), (rodType.Rod3, 20f)]
+        )
+        {
+            bot.Cast(rod, metres: 25f, bearing);
+            bot.Rest();
+        }
+        game.Run(seconds: 11);
+        var manager = game.Find<VOSKFishManager>();
+        // Schools of fish that want no boilie: each answers its own rod's bait with a line bite at every step.
+        var schools = manager
+            .spawnedSchools.Select(school => school.Require<VoskMobileFishSchool>())
+            .Where(school => school.FishSpecies is "Pike" or "Perch" or "Tench")
+            .Take(3)
+            .ToList();
+        manager
+            .spawnedSchools.Where(school => !schools.Exists(kept => kept.Object == school))
+            .ToList()
+            .ForEach(game.World.Pool.Despawn);
+        var baits = RodSlots.Fishing.Select(rod => VoskGatherAreas.Instance!.Baits[rod]!).ToList();
+        foreach (var school in schools)
+            (school.LineBiteOdds, school.MinMaxInvestigateDist, school.HungerRate, school.CurrentHunger) = (
+                [0f, 1f],
+                new(100f, 100f),
+                0.001f,
+                100f
+            );
+        game.Ticked += () =>
+        {
+            foreach (var (school, bait) in schools.Zip(baits))
+                school.Object.Position = bait.Position;
+        };
+        var steps = new List<(long Tick, int Rod)>();
+        foreach (var rod in RodSlots.Fishing)
+            game.World.Bus.Subscribe(
+                "LineBite" + rod.Suffix(),
+                () => steps.Add((game.World.TickCount, (int)rod))
+            );
+
+        game.Run(seconds: manager.UpdateFreq * 8);
+
+        var orders = steps
+            .GroupBy(step => step.Tick)
+            .Skip(1)
+            .Select(cycle => string.Concat(cycle.Select(step => step.Rod)))
+            .ToList();
+        Assert.True(
+            orders.Count >= 6 && orders.TrueForAll(order => order.Length == 3),
+            string.Join(" ", orders)
+        );
+        Assert.True(orders.Distinct().Count() > 1, string.Join(" ", orders));
+    }
+
+    [Fact]
+    public void However_many_baits_pass_the_tests_one_fish_is_seen_at_a_time()
+    {
+        using var game = TestGame.AtVenue();
+        var carp = GameData.Shipped.Species.Single(species => species.Name == "Mirror Carp");
+        var bait = GameData.Shipped.Baits.First(bait =>
+            BaitTests.Judge(carp, new(bait, bait.smallBaitSize, new() { Name = AnglerBot.UsualRig }, 32))
+            == BaitVerdict.Taken
+        );
+        var bot = game.Bot.GoToPeg().SetUp().RigAll(bait.Name).StandAtWater();
+        game.WithoutStock();
+        foreach (
+            var (rod, bearing) in (ReadOnlySpan<(rodType, float)>)[(rodType.Rod2, -20f), (rodType.Rod3, 20f)]
+        )
+        {
+            bot.Cast(rod, metres: 25f, bearing);
+            bot.Rest();
+        }
+        game.Run(seconds: 11);
+        var baits = VoskGatherAreas.Instance!.Hookbaits;
+        Assert.Equal(2, baits.Count);
+
+        var schools = baits.ConvertAll(_ =>
+        {
+            var school = game
+                .World.Pool.Spawn(FishTemplates.School, Vector3.Zero, Quaternion.Identity)
+                .Require<VoskMobileFishSchool>();
+            school.Init(carp, new(1f, 3f));
+            school.CurrentHunger = 100f;
+            return school;
+        });
+        for (int step = 0; step < 3; step++)
+        {
+            foreach (var (school, hookbait) in schools.Zip(baits))
+            {
+                school.Object.Position = hookbait.Position;
+                school.DoUpdate();
+            }
+        }
+
+        Assert.Single(game.World.FindAll<VoskFish>());
+    }
+
+    [Fact]
+    public void A_feeding_school_loses_hunger_four_times_as_fast_as_it_gained_it_in_the_same_weather()
+    {
+        using var game = TestGame.AtVenue().WithoutStock();
+        var school = game
+            .World.Pool.Spawn(FishTemplates.School, Vector3.Zero, Quaternion.Identity)
+            .Require<VoskMobileFishSchool>();
+        school.Init(GameData.Shipped.Species[0], Vector2.One);
+        (school.HungerRate, school.TemperatureInfluenceCurve) = (2f, [(0, 0.25f), (1, 0.25f)]);
+
+        school.CurrentHunger = 50f;
+        school.DoUpdate();
+        float rise = school.CurrentHunger - 50f;
+        Assert.InRange(rise, 0.01f, 0.5f);
+
+        // The step that starts a bout gains once and loses once.
+        school.CurrentHunger = 100f;
+        school.DoUpdate();
+        Assert.True(school.Feeding);
+        Assert.Equal(100f - 3f * rise, school.CurrentHunger, 0.001f);
+        school.DoUpdate();
+        Assert.Equal(100f - 7f * rise, school.CurrentHunger, 0.001f);
+    }
+
+    [Fact]
     public void A_fish_of_the_upper_water_passes_over_a_bait_on_the_bed_and_takes_one_under_a_float()
     {
         using var game = TestGame.AtVenue();

@@ -27,6 +27,9 @@ public sealed class WorkshopFishTests : IDisposable
         _game.Hold(MouseButton.Left);
         RunUntilDoing<AIFishExhausted>();
         _game.RunUntil(() => fish.Object.DistanceTo(_game.World.FindWithTag("Player")!) < 7f, seconds: 120);
+        // Spent, it comes in just under the surface, and no higher however high the angler stands.
+        _game.Run(seconds: 5);
+        Assert.InRange(fish.Object.Position.Y, -0.1f, -0.02f);
         _game.Release(MouseButton.Left);
         _game.Tick();
 

@@ -2,6 +2,7 @@ using System.Text;
 using Tarnvale.Game.Core;
 using Tarnvale.Game.Online;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Input;
 using Tarnvale.Protocol.Backend;
 using static Tarnvale.Testing.BackendCaller;
@@ -38,7 +39,11 @@ public sealed class AccountTests
         Assert.True(second.Sees("Bests count when you fish in real time."));
         second.Choose("Tench - 5lb 0oz (2.3kg)", "Fish Caught");
         Assert.Contains("1. Rowan - 1", second.ScreenTexts());
-        Assert.True(second.Sees("Current Weekly Competition ends: 12:00 am - 22 June"));
+        Assert.Contains(
+            "<color=#00FFFF>1. Rowan - 1</color>",
+            second.Find<VoskDisplayLeaderboard>().ScoresText.Text
+        );
+        Assert.True(second.Sees("Current Weekly Competition ends: 12:00 AM - 22 June"));
         second.Press(Key.Escape);
         second.Run(seconds: 0.3f);
         Assert.True(second.Sees("Go Fishing") && !second.Sees("Bests count when you fish in real time."));
@@ -90,7 +95,7 @@ public sealed class AccountTests
             ("E-mail address again", EmailOf("Rowan"))
         );
         game.Choose("OK");
-        Assert.True(TestMailServer.ChoosePassword(mail.Link, "remembered").Complete());
+        Assert.True(TestMailServer.ChoosePassword(mail.NextLink().Complete(), "remembered").Complete());
 
         Assert.Contains("Rowan", game.LogIn("Rowan", "remembered").ScreenTexts());
     }
@@ -264,6 +269,36 @@ public sealed class AccountTests
             (VOSKSnagValues.Instance!.LillySnagValue, VOSKSnagValues.Instance.RandomSnagSmall)
         );
         Assert.True(game.Sees("<color=red>Open</color>\n01/06/2026 08:00:00"));
+    }
+
+    [Fact]
+    public void Each_of_the_four_snag_costs_comes_from_title_data_to_the_rods_at_the_lake()
+    {
+        using var party = new Party(
+            ("TitleData:Online_IP", "lake.example"),
+            ("TitleData:RandomSnagSmall", "4"),
+            ("TitleData:RandomSnagLarge", "6"),
+            ("TitleData:LillySnagValue", "17"),
+            ("TitleData:UnderwaterTreeSnagValue", "50")
+        );
+        var game = party.Launch().SignUp("Rowan");
+
+        game.OpenVenueList();
+        game.Click("Go");
+        game.RunUntil(() => game.World.Find<GameManager>()?.CurrentVenue is not null);
+        game.Run(seconds: 2.1f);
+        game.Bot.GoToPeg().SetUp();
+
+        var rod = game.World.FindAll<VoskRodAndReel>().First();
+        var costs = Enum.GetValues<VOSKUnderwaterSnag.SnagType>()
+            .Select(snag =>
+            {
+                rod.LineCondition = 100f;
+                rod.DoUnderwaterSnag(snag);
+                return 100f - rod.LineCondition;
+            })
+            .ToArray();
+        Assert.Equal([4f, 6f, 17f, 50f], costs);
     }
 
     [Fact]

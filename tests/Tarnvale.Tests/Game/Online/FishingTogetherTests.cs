@@ -149,6 +149,9 @@ public sealed class FishingTogetherTests : IDisposable
 
         bob.Say("  <b>wasd</b> shit bass at carp.com ");
         Assert.True(ann.Sees("[Bob]: <b>wasd</b> ?#@* bass at ?#@*&%!$\n"));
+        // Green for the writer's own lines, white for everyone else's.
+        Assert.Contains("<color=#00FF00>[Bob]: ", bob.Find<VOSKChat>().ChatText.Text);
+        Assert.Contains("<color=#FFFFFF>[Bob]: ", ann.Find<VOSKChat>().ChatText.Text);
         Assert.Equal(spot.XZ(), AnglerOf(bob).Position.XZ());
 
         foreach (
@@ -229,8 +232,9 @@ public sealed class FishingTogetherTests : IDisposable
         var guests = Guests(ann, 2);
         var (first, second) = (guests[0].Welcome.You.Name, guests[1].Welcome.You.Name);
 
-        Publish(["2", "3", "5"], [first, second, second], [1, 99, 0]);
-        Publish(["2"], [], [1]);
+        Publish(guests[0], ["2"], [first], [1]);
+        Publish(guests[1], ["2", "3", "5"], [first, second, second], [1, 99, 0]);
+        Publish(guests[0], ["2"], [], [1]);
         Assert.Equal((first, second), (Peg(ann, 2).ClaimedBy, Peg(ann, 3).ClaimedBy));
         Assert.DoesNotContain(
             Peg(ann, 3).Bivvy!.Require<VOSKRemoteTackleSetup>().Bivvies,
@@ -246,21 +250,20 @@ public sealed class FishingTogetherTests : IDisposable
         ann.Run(seconds: 3);
         Assert.Equal([false, false, true], new[] { 2, 3, 5 }.Select(number => Peg(ann, number).isTaken));
 
-        void Publish(string[] pegs, string[] names, int[] bivvies)
+        void Publish(ChannelCaller guest, string[] pegs, string[] names, int[] bivvies)
         {
-            guests[0]
-                .Send(
-                    new SetChannelData(
-                        "ClaimedPegs",
-                        new()
-                        {
-                            { "pegs", pegs },
-                            { "names", names },
-                            { "bivvies", bivvies },
-                        }
-                    )
-                );
-            guests[0].Drain();
+            guest.Send(
+                new SetChannelData(
+                    "ClaimedPegs",
+                    new()
+                    {
+                        { "pegs", pegs },
+                        { "names", names },
+                        { "bivvies", bivvies },
+                    }
+                )
+            );
+            guest.Drain();
             ann.Run(seconds: 0.3f);
         }
     }
@@ -316,6 +319,14 @@ public sealed class FishingTogetherTests : IDisposable
         bob.JoinGame("Ann's game");
         Assert.Equal(14, bob.Find<SkyDome>().Now.Hour);
         Assert.Equal(ann.Weather.CalculatedRealTemp, bob.Weather.CalculatedRealTemp, tolerance: 0.1f);
+        // The channel carries the bearing that the wind comes from, and each player's wind blows away from it.
+        Assert.Equal(
+            (250, 70f),
+            (
+                bob.Weather.RealWindDirection,
+                MathF.Round(Scalar.Repeat(bob.Find<WindZone>().Object.Forward.Heading(), 360f))
+            )
+        );
 
         ann.RunUntil(() => ann.Clock.Now.Hour == 15, seconds: 30);
         ann.Run(seconds: 1);

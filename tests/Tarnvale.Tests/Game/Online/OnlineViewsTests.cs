@@ -131,6 +131,28 @@ public sealed class OnlineViewsTests
     }
 
     [Fact]
+    public void The_species_boards_are_chosen_within_the_leaderboards_and_close_back_to_the_menu()
+    {
+        using var party = new Party();
+        var game = party.Launch().SignUp("Rowan");
+        game.Choose("Leaderboards", "By species");
+        Assert.True(game.Sees("Biggest Common Carp Catches this month"));
+        Assert.False(game.World.Views.IsVisible(VoskFishRecords.ViewName));
+
+        game.Choose("Common Carp", "Tench");
+        Assert.True(game.Sees("Biggest Tench Catches this month"));
+        game.Choose("Fish Caught");
+        Assert.False(game.Sees("Tench"));
+        game.Choose("By species");
+        Assert.True(game.Sees("Biggest Tench Catches this month"));
+
+        game.Press(Key.Escape);
+        game.Run(seconds: 0.3f);
+        Assert.False(game.World.Views.IsVisible(VoskFishRecords.ViewName));
+        Assert.True(game.Sees("Go Fishing"));
+    }
+
+    [Fact]
     public void A_board_with_no_rows_says_so_where_it_can_be_read()
     {
         using var party = new Party();

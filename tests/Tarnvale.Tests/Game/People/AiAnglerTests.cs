@@ -74,6 +74,23 @@ public class AiAnglerTests
     }
 
     [Fact]
+    public void Anglers_who_arrive_together_neither_move_in_step_nor_share_a_voice()
+    {
+        using var game = new TestGame().EnterWithAnglers();
+        var models = game.Anglers.Select(angler => angler.Model!).ToList();
+
+        Assert.True(models.Count >= 2);
+        Assert.Equal(
+            models.Count,
+            models.Select(model => model.Require<AvatarAnimator>().Phase).Distinct().Count()
+        );
+        Assert.Equal(
+            models.Count,
+            models.Select(model => model.Require<LipSync>().Source.Pitch).Distinct().Count()
+        );
+    }
+
+    [Fact]
     public void An_angler_with_nothing_to_say_is_silent_and_without_actors_there_are_no_anglers()
     {
         using var game = new TestGame().EnterWithAnglers();

@@ -70,6 +70,21 @@ public class AvatarEditorTests
         }
     }
 
+    [Theory]
+    [InlineData("Male", "Complexion Hair Beard Hat Eyewear Body Legs Footwear Eyes Skin")]
+    [InlineData("Female", "Complexion Hair Hat Eyewear Body Legs Footwear Eyes Skin Lipstick")]
+    public void The_wardrobe_rows_are_titled_for_the_player_with_the_colours_last(string sex, string rows)
+    {
+        using var game = TestGame.InAvatarEditor();
+        game.Click(sex);
+        game.Click("Wardrobe");
+
+        Assert.Equal(
+            rows.Split(' '),
+            game.World.FindAll<VOSKSelectorCollection>().ConvertAll(row => row.label.Text)
+        );
+    }
+
     [Fact]
     public void Only_a_saved_avatar_is_kept_and_it_shows_in_the_menu_the_editor_and_the_venue()
     {

@@ -59,6 +59,22 @@ public class FloatTests
         }
     }
 
+    [Fact]
+    public void A_float_cast_where_the_water_is_under_a_metre_deep_never_cocks_and_lies_on_the_water()
+    {
+        using var game = TestGame.AtVenue();
+        var bot = game.Bot.GoToPeg().SetUp(FloatRod).Rig(rodType.Rod1, rig: null);
+        var rig = bot.Angler.Rods[rodType.Rod1]!.endRigScript!;
+        bot.Cast(rodType.Rod1, metres: 3f);
+        game.Run(seconds: 5);
+
+        var place = rig.Object.Position;
+        Assert.InRange(-game.World.Physics.Ground!.HeightAt(place.XZ()), 0.5f, 1f);
+        var waggler = game.Find<VoskBasicFloat>();
+        Assert.False(waggler.IsSettled || waggler.IsFishing);
+        Assert.InRange(place.Y, -0.1f, 0f);
+    }
+
     [Theory]
     [InlineData(12, false)]
     [InlineData(1, true)]

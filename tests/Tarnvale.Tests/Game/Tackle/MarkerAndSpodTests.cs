@@ -138,8 +138,16 @@ public class MarkerAndSpodTests
         var reading = game.ScreenTexts()
             .Select(text => Regex.Match(text, @"^Bottom: (\w+)   Depth: ([\d.]+)ft$"))
             .Single(match => match.Success);
-        float metres = VoskMarker.DepthOffset - Lake.Ground.HeightAt(game.Manager.Marker!.Position.XZ());
-        Assert.Equal(metres / 0.3048f, float.Parse(reading.Groups[2].Value), tolerance: 0.5f);
+        float feet = float.Parse(reading.Groups[2].Value);
+        // The line from the lead up to the float, and an eighth of a metre for the two themselves.
+        var marker = game.Find<VoskMarker>();
+        float line = marker.Object.DistanceTo(marker.MarkerFloatObject!);
+        Assert.Equal((line + 0.1214286f) * 3.28084f, feet, tolerance: 0.06f);
+        Assert.Equal(
+            (0.1214286f - Lake.Ground.HeightAt(marker.Object.Position.XZ())) * 3.28084f,
+            feet,
+            tolerance: 0.5f
+        );
         if (bottom is not null)
             Assert.Equal(bottom, reading.Groups[1].Value);
     }

@@ -81,6 +81,55 @@ public sealed class RodTests : IDisposable
     }
 
     [Fact]
+    public void A_line_bite_sounds_the_alarm_only_while_its_rod_lies_on_it()
+    {
+        var beeps = new List<Sound>();
+        _game.World.Audio.Started += voice => beeps.AddRange(Tones.Where(tone => tone == voice.Sound));
+        Take(rodType.Rod1);
+        _game.Run(seconds: 1);
+        _game.World.Bus.Send("LineBite_Rod1");
+        _game.Run(seconds: 0.5f);
+        Assert.Empty(beeps);
+
+        Bot.Rest();
+        _game.Run(seconds: 3);
+        beeps.Clear();
+        _game.World.Bus.Send("LineBite_Rod1");
+        _game.Tick();
+        Assert.Equal([Tones[0]], beeps);
+    }
+
+    [Fact]
+    public void A_rod_rigged_anew_gives_the_angler_its_bait_to_watch_even_while_it_rests()
+    {
+        var walker = Bot.Angler.Object.Require<VOSKCharacterController>();
+        walker.LookAtTarget = null;
+
+        Bot.Rig(rodType.Rod2, rig: "Method Feeder").CloseSetup();
+        _game.Run(seconds: 1.5f);
+
+        Assert.NotNull(walker.LookAtTarget);
+        Assert.Same(Rod(rodType.Rod2).endRigScript!.spawnedBait, walker.LookAtTarget);
+    }
+
+    [Fact]
+    public void A_hookbait_within_five_metres_of_the_landing_net_is_no_hookbait_to_the_fish()
+    {
+        var bait = CastAndRest(rodType.Rod2, 25f).endRigScript!.spawnedBait!;
+        var hookbaits = VoskGatherAreas.Instance!.Hookbaits;
+        var mouth = _game.World.FindWithTag("Landing Net")!;
+        _game.Run(seconds: 10.5f);
+        Assert.Equal(("Hookbait", true), (bait.Tag, hookbaits.Contains(bait)));
+
+        // The net held out over the swim, its mouth a few metres from the bait.
+        Bot.Angler.m_LandingNet!.Position += bait.Position + new Vector3(3f, 0f, 0f) - mouth.Position;
+        _game.Run(seconds: 10.5f);
+        Assert.InRange(mouth.DistanceTo(bait), 0f, 4.5f);
+
+        Assert.Equal(("Untagged", false), (bait.Tag, hookbaits.Contains(bait)));
+    }
+
+    [Fact]
     public void A_clipped_cast_drops_at_the_clip_and_still_reaches_the_bed()
     {
         var rod = Take(rodType.Rod1);
@@ -163,6 +212,9 @@ public sealed class RodTests : IDisposable
             rod.DragSoundSource.IsPlaying && rod.lineOut > lineOut + 40f && rod.bendWeight > 0.5f
         );
         Assert.Equal((0f, 100f), (resting.FishPullPower, resting.HookHoldCondition));
+        // Below the eighth click neither the line nor the hold wears, however hard the fish pulls.
+        if (!snaps)
+            Assert.Equal((100f, 100f), (rod.LineCondition, rod.HookHoldCondition));
     }
 
     [Fact]
@@ -236,6 +288,28 @@ public sealed class RodTests : IDisposable
         Assert.False(rod.LineClipped || rod.bailOpen || rod.rodInUse);
         foreach (var slot in RodSlots.Fishing)
             Assert.InRange(CastAndRest(slot, 50f).DistanceToRig, 45f, 55f);
+    }
+
+    [Fact]
+    public void The_reel_whirrs_once_for_each_winding_and_takes_up_where_it_stopped()
+    {
+        CastAndRest(rodType.Rod1, 50f);
+        var rod = Take(rodType.Rod1);
+        var starts = new List<float>();
+        _game.World.Audio.Started += voice =>
+        {
+            if (voice.Sound == TackleSounds.ReelIn)
+                starts.Add(voice.Elapsed);
+        };
+
+        _game.Press(Actions.ReelIn, seconds: 2);
+        _game.Run(seconds: 3);
+        Assert.False(rod.ReelInSource.IsPlaying);
+        _game.Press(Actions.ReelIn, seconds: 1);
+
+        Assert.Equal(2, starts.Count);
+        Assert.Equal(0f, starts[0]);
+        Assert.True(starts[1] > 1f, $"The second winding began {starts[1]} s into the whirr.");
     }
 
     private VoskRodAndReel Rod(rodType slot) => Bot.Angler.Rods[slot]!;

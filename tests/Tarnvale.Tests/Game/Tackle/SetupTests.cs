@@ -61,6 +61,22 @@ public class SetupTests
     }
 
     [Fact]
+    public void Packing_away_unmarks_the_rods_and_leaves_the_feed_marked()
+    {
+        using var game = TestGame.AtVenue();
+        var bot = game.Bot.GoToPeg().SetUp();
+        bot.Rig(rodType.Rod1).LoadFeed();
+        var setup = game.Manager.TackleSetup;
+        var sent = setup.SentColour;
+        Assert.Equal((sent, sent), (setup[BaitSlot.Rod1].Mark.Tint, setup[BaitSlot.Loosefeed].Mark.Tint));
+
+        bot.LeavePeg();
+
+        Assert.NotEqual(sent, setup[BaitSlot.Rod1].Mark.Tint);
+        Assert.Equal(sent, setup[BaitSlot.Loosefeed].Mark.Tint);
+    }
+
+    [Fact]
     public void The_rig_menu_wraps_round_hides_the_waggler_and_writes_the_hook_into_the_rig()
     {
         using var game = TestGame.AtVenue();

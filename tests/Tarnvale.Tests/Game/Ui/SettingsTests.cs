@@ -7,6 +7,8 @@ using Tarnvale.Game.Venue;
 using Tarnvale.Platform.Audio;
 using Tarnvale.Platform.Graphics;
 using Tarnvale.Platform.Input;
+using Tarnvale.Platform.Storage;
+using Kind = Tarnvale.Game.Ui.VOSKSettingControl.ValueType;
 
 namespace Tarnvale.Tests.Game.Ui;
 
@@ -198,6 +200,53 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Options_and_numbers_read_in_the_language_of_the_player()
+    {
+        using var game = Start();
+        game.World.Localisation.Language = "German";
+        game.OpenSettings("Video");
+        Assert.Equal(
+            ["Hoch", "Bei jedem Bildaufbau", "Standard", "Harte und weiche Schatten"],
+            new[] { Kind.QualityPreset, Kind.VSync, Kind.TargetFrameRate, Kind.Shadows }.Select(Option)
+        );
+        game.Click("Next", inRow: "Quality");
+        Assert.Equal("Ultra", Option(Kind.QualityPreset));
+
+        game.World.Localisation.Language = "French";
+        game.Tick();
+        Assert.Equal("Par texture", Option(Kind.Anisotropic));
+        game.Click("Gameplay");
+        Assert.True(game.Sees("Sensibilité de la vue: 2,0"), string.Join(" | ", game.ScreenTexts()));
+
+        string Option(Kind kind) =>
+            game
+                .World.FindAll<VOSKSettingControl>()
+                .First(control => control.valueType == kind && control.SettingLabel is not null)
+                .SettingLabel!.PlainText;
+    }
+
+    [Fact]
+    public void The_interface_holds_its_size_while_its_scale_is_dragged_and_takes_the_new_one_on_release()
+    {
+        using var game = Start();
+        game.OpenSettings("Interface");
+        var slider = (Slider)game.Control("Interface scale");
+        var rect = slider.ScreenRect;
+
+        game.MoveMouseTo(new(rect.Position.X + rect.Size.X * 0.2f, rect.Centre.Y));
+        game.Hold(MouseButton.Left);
+        game.Tick();
+        game.MoveMouseBy(new(rect.Size.X * 0.5f, 0f));
+        Assert.Equal((rect, 1f), (slider.ScreenRect, game.World.Canvas.InterfaceScale));
+        Assert.True(game.World.Views.IsVisible(VOSKSettingControl.GuideView));
+
+        game.Release(MouseButton.Left);
+        game.Tick();
+        Assert.InRange(slider.Value, 110f, 130f);
+        Assert.Equal(slider.Value / 100f, game.World.Canvas.InterfaceScale);
+    }
+
+    [Fact]
     public void A_new_quality_level_replaces_older_single_choices_for_good()
     {
         using (var game = Start())
@@ -273,6 +322,29 @@ public sealed class SettingsTests : IDisposable
             )
         );
         Assert.True(world.Display.Resolution.Width > 0);
+    }
+
+    [Theory]
+    [InlineData("UI Scale", "400")]
+    [InlineData("ShadowDistance", "0")]
+    [InlineData("LodBias", "1e30")]
+    public void A_settings_file_with_a_value_that_no_line_can_hold_is_set_aside_and_the_player_told(
+        string key,
+        string value
+    )
+    {
+        string written = $$"""{ "Floats": { "{{key}}": {{value}} }, "Ints": { "AntiAliasing": 3 } }""";
+        File.WriteAllText(_folder.PathOf(SettingsStore.FileName), written);
+
+        using var game = new TestGame(
+            options => options with { DataFolder = _folder.Path },
+            "could not be read"
+        ).Launch();
+
+        Assert.Equal(written, File.ReadAllText(_folder.PathOf($"{SettingsStore.FileName}.corrupt")));
+        Assert.True(game.Sees("Your settings could not be read and are back to their defaults."));
+        // The other choices of that file went with it: eight samples are no default.
+        Assert.Equal((1f, false), (game.World.Canvas.InterfaceScale, game.World.Quality.AntiAliasing == 8));
     }
 
     [Fact]

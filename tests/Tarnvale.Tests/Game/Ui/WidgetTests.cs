@@ -20,8 +20,9 @@ public sealed class WidgetTests
         Assert.Equal(["T A R N V A L E"], game.ScreenTexts());
         game.World.Screenshots.Deliver([1, 2, 3]);
         Assert.Equal(before, game.OnScreen());
-        Assert.Single(Directory.GetFiles(game.World.Storage.PathOf(Screenshots.Folder)));
+        string photo = Assert.Single(Directory.GetFiles(game.World.Storage.PathOf(Screenshots.Folder)));
         game.RunUntil(() => game.Sees("Photo saved"), seconds: 1);
+        Assert.Contains($"Photo saved as {Path.GetFileName(photo)}", game.ScreenTexts());
 
         // Nothing draws this world, so the key's photo fails; the player is told, and has the HUD back.
         game.Press(Actions.Camera);
@@ -56,6 +57,49 @@ public sealed class WidgetTests
             input();
             Assert.Contains(game.OnScreen(), element => element.Name == "Compass");
         }
+    }
+
+    [Fact]
+    public void The_receiver_comes_out_with_the_gear_stays_through_a_catch_and_goes_with_the_gear()
+    {
+        using var game = new TestGame();
+        game.World.Settings.SetOn("Show Receiver", true);
+        game.Enter(TestGame.FirstVenue);
+        bool Shown() => game.World.Views.IsVisible("Receiver");
+        Assert.False(Shown());
+
+        game.Bot.GoToPeg().SetUp().RigAll().CloseSetup();
+        Assert.True(Shown());
+        game.HookFish("Tench", ounces: 200);
+        Assert.True(game.Bot.PlayAndNet());
+        game.Run(seconds: 2);
+        Assert.Equal(GameManager.PlayerState.HoldingFish, game.State);
+        Assert.True(Shown());
+
+        game.Bot.Release();
+        game.Bot.LeavePeg();
+        Assert.False(Shown());
+    }
+
+    [Fact]
+    public void A_tool_that_was_clicked_is_not_left_lit_while_the_keys_drive_the_boat()
+    {
+        using var game = TestGame.AtVenue();
+        game.Bot.GoToPeg().SetUp("Marker rod, to read the bed", "Catamaran").RigAll().StandAtWater();
+        game.Press(Key.Tab);
+        game.Click("Marker");
+        game.Run(seconds: 1);
+        var marker = game.Control("Marker");
+        Assert.NotEqual(Colour.Clear, marker.Border);
+
+        game.Press(Key.B);
+        game.Press(Key.W, seconds: 1);
+
+        Assert.Equal(GameManager.PlayerState.UsingBaitboat, game.State);
+        Assert.Equal((SelectionState.Normal, Colour.Clear), (marker.State, marker.Border));
+        // The arrow keys still find the tools.
+        game.Press(Key.Right);
+        Assert.Equal(SelectionState.Selected, game.World.Canvas.Focused?.State);
     }
 
     [Fact]

@@ -39,6 +39,20 @@ public sealed class SnagTests
     }
 
     [Fact]
+    public void A_venue_opened_directly_costs_its_rods_what_the_snag_values_say()
+    {
+        using var game = TestGame.AtPeg();
+        var rod = game.Bot.Angler.Rods[VoskRodAndReel.rodType.Rod2]!;
+
+        Assert.Equal(
+            (3f, 5f, 10f, 45f),
+            (rod.RandomSnagSmall, rod.RandomSnagLarge, rod.LillySnagValue, rod.UnderwaterTreeSnagValue)
+        );
+        rod.DoUnderwaterSnag(VOSKUnderwaterSnag.SnagType.Tree);
+        Assert.Equal(55f, rod.LineCondition);
+    }
+
+    [Fact]
     public void A_snag_fires_only_in_a_fight_and_then_not_again_until_it_has_cooled_down()
     {
         using var game = TestGame.AtVenue();

@@ -25,9 +25,18 @@ public sealed class WeatherTests
         Assert.Equal((4, 1f, 1f), (sky.CloudLevel, sky.CloudCover, sky.Murk));
         Assert.Equal(PrecipitationKind.Rain, game.Find<Precipitation>().Kind);
         Assert.NotNull(game.World.Find<WetLens>());
+        // The report's wind comes from 250 degrees, so it blows towards 70, and the clouds drift with it.
+        var drift = sky.CloudDrift;
+        game.Run(seconds: 1);
+        drift = sky.CloudDrift - drift;
         Assert.Equal(
-            (250f, 1f),
-            (MathF.Round(Scalar.Repeat(wind.Object.Forward.Heading(), 360f)), wind.Strength)
+            (250, 70f, 70f, 1f),
+            (
+                weather.RealWindDirection,
+                MathF.Round(Scalar.Repeat(wind.Object.Forward.Heading(), 360f)),
+                MathF.Round(Scalar.Repeat(new Vector3(drift.X, 0f, drift.Y).Heading(), 360f)),
+                wind.Strength
+            )
         );
         Assert.Equal(59.27f, weather.RealFTemp, tolerance: 0.01f);
         Assert.Equal(15f, weather.CalculatedCRealTemp, tolerance: 1f);

@@ -43,16 +43,30 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_press_that_leaves_its_button_or_drags_its_list_is_no_click()
+    public void A_button_acts_as_pointer_or_finger_comes_down_but_an_entry_of_a_dragged_list_does_not()
     {
         var list = Scroll(Enumerable.Range(0, 40).Select(row => Heard($"{row}")));
         Open(list.Height(300f), Heard("OK"));
+        var ok = _test.Control("OK").ScreenRect.Centre;
 
-        Drag(_test.Control("OK").ScreenRect.Centre, new(0f, 80f));
+        _test.MoveMouseTo(ok);
+        _test.Hold(MouseButton.Left);
+        _test.Tick();
+        Assert.Equal(["OK"], _heard);
+        _test.MoveMouseBy(new(0f, 80f));
+        _test.Release(MouseButton.Left);
+        _test.Tick();
+        Input.Feed.Touch(1, ok, down: true);
+        _test.Tick();
+        Assert.Equal(["OK", "OK"], _heard);
+        Input.Feed.Touch(1, ok, down: false);
+        _test.Tick();
+
         Drag(_test.Control("4").ScreenRect.Centre, new(0f, -150f));
-
-        Assert.Empty(_heard);
+        Assert.Equal(["OK", "OK"], _heard);
         Assert.InRange(list.Scrolled, 100f, 150f);
+        _test.Click("9");
+        Assert.Equal(["OK", "OK", "9"], _heard);
     }
 
     [Fact]

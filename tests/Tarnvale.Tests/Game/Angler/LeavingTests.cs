@@ -1,0 +1,34 @@
+using Tarnvale.Game.Core;
+using Tarnvale.Game.Ui;
+
+namespace Tarnvale.Tests.Game.Angler;
+
+public sealed class LeavingTests
+{
+    private static readonly string[] LivingThings =
+    [
+        PoolCategories.FishSchools,
+        PoolCategories.Fish,
+        PoolCategories.AiAnglers,
+        PoolCategories.AiTackle,
+    ];
+
+    [Fact]
+    public void Leaving_the_venue_takes_its_fish_and_the_other_anglers_with_their_gear_before_the_log_is_shown()
+    {
+        using var game = new TestGame().EnterWithAnglers();
+        game.Bot.GoToPeg().SetUp().RigAll().StandAtWater();
+        game.SendFish("Common Carp", 200);
+        Assert.All(LivingThings, category => Assert.NotEqual(0, Out(game, category)));
+
+        game.Bot.EndSession();
+
+        Assert.True(game.World.Views.IsVisible(HudViews.SessionLog, HudViews.InGame));
+        Assert.All(LivingThings, category => Assert.Equal(0, Out(game, category)));
+    }
+
+    private static int Out(TestGame game, string category) =>
+        game
+            .World.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Count(each => each.Template?.PoolCategory == category && game.World.Pool.IsSpawned(each));
+}
