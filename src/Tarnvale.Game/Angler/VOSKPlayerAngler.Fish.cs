@@ -25,6 +25,7 @@ public sealed partial class VOSKPlayerAngler
             return;
         }
         bool isUncovered = _followed == (state, true);
+        bool hadFish = _followed.State is PlayerState.PlayingFish or PlayerState.HoldingFish;
         _followed = (state, false);
         if (isUncovered)
             return;
@@ -33,10 +34,16 @@ public sealed partial class VOSKPlayerAngler
             Binoculars();
 
         if (state is >= PlayerState.UsingStandardRod and <= PlayerState.UsingMarkerRod)
+        {
             StopRodControl();
+            // Wherever the fish led the eye, the next wait begins looking out over the water.
+            if (hadFish && ChosenPeg is { } peg)
+                VoskController.m_MouseLook.TurnBack(peg.Forward.Heading());
+        }
         else if (state == PlayerState.PlayingFish)
         {
             VoskController.DoLookAt = true;
+            VoskController.LookAtFraming = ChosenPeg?.Forward.Heading();
             RodInHand?.GetBaitRef();
             RodInHand?.PlayingFish();
         }
@@ -53,7 +60,7 @@ public sealed partial class VOSKPlayerAngler
 
     private void StopRodControl()
     {
-        VoskController.DoLookAt = false;
+        (VoskController.DoLookAt, VoskController.LookAtFraming) = (false, null);
         RodInHand?.StopPlayingFish();
         if (RodInHand is null)
             Log.Info(ColorLog("VOSKPlayerManager: ObjectInUse is null."));

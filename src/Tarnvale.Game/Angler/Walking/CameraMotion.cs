@@ -14,15 +14,31 @@ public sealed class SmoothLookAt : Component
     /// <summary>Degrees of pitch. A head looks no further down than this, however near the target comes.</summary>
     public float LowestPitch = 28f;
 
+    /// <summary>
+    /// Degrees of heading. While set, a body turns no further than <see cref="Reach"/> either side of it, and a head
+    /// looks no further down than <see cref="FramedLowestPitch"/>: a fish is followed with the water in front and the
+    /// raised rod in the picture.
+    /// </summary>
+    public float? Centre;
+
+    /// <summary>Degrees either side of <see cref="Centre"/>.</summary>
+    public float Reach = 60f;
+
+    /// <summary>Degrees of pitch, while <see cref="Centre"/> is set.</summary>
+    public float FramedLowestPitch = 12f;
+
     protected override void OnFrame()
     {
         if (!Target.Exists() || !Target.IsActiveInScene)
             return;
         var way = Target.Position - Object.Position;
         float pitch = MathF.Atan2(-way.Y, way.XZ().Length()) * Scalar.RadiansToDegrees;
+        float heading = way.Heading();
+        if (Centre is { } centre)
+            heading = centre + Math.Clamp(Scalar.DeltaAngle(centre, heading), -Reach, Reach);
         var wanted = Pitches
-            ? Rotations.Euler(MathF.Min(pitch, LowestPitch), 0f, 0f)
-            : Rotations.Yaw(way.Heading());
+            ? Rotations.Euler(MathF.Min(pitch, Centre is null ? LowestPitch : FramedLowestPitch), 0f, 0f)
+            : Rotations.Yaw(heading);
         Object.LocalRotation = Rotations.Slerp(Object.LocalRotation, wanted, Rate * DeltaTime);
     }
 }

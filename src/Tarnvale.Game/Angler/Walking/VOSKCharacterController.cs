@@ -28,6 +28,9 @@ public sealed partial class VOSKCharacterController : Walker
     public SceneObject? LookAtTarget;
     public bool DoZoom;
 
+    /// <summary>Degrees of heading near which the body stays while it follows <see cref="LookAtTarget"/>; null is free.</summary>
+    public float? LookAtFraming;
+
     /// <summary>Field of view by metres to the target.</summary>
     public Curve zoomCurve = Curve.Linear((8f, 60f), (40f, 32f), (120f, 16f));
 
@@ -79,7 +82,7 @@ public sealed partial class VOSKCharacterController : Walker
 
     protected override void OnPhysicsStep()
     {
-        m_MouseLook.LookRotation(DoLookAt, LookAtTarget, DoZoom);
+        m_MouseLook.LookRotation(DoLookAt, LookAtTarget, DoZoom, LookAtFraming);
         ReadInput();
         float speed = Steer(new(horizontal, vertical), IsRunning);
         if (m_Jump && m_CharacterController.IsGrounded)

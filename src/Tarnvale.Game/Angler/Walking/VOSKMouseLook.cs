@@ -29,6 +29,9 @@ public sealed class VOSKMouseLook
     /// <summary>Field of view by metres to the target.</summary>
     public Curve? zoomCurve;
 
+    /// <summary>Seconds over which <see cref="TurnBack"/> eases the view round.</summary>
+    public float TurnBackSeconds = 1.2f;
+
     private Quaternion m_CharacterTargetRot;
     private Quaternion m_CameraTargetRot;
     private InputSystem inputPlayer = null!;
@@ -38,6 +41,9 @@ public sealed class VOSKMouseLook
     private bool SetFov;
     private bool DidLook;
 
+    /// <summary>Seconds left of easing back after <see cref="TurnBack"/>.</summary>
+    private float _turningBack;
+
     public void Init(SceneObject character, Camera camera)
     {
         (characterTransform, _camera) = (character, camera);
@@ -46,10 +52,11 @@ public sealed class VOSKMouseLook
         ResetRotation();
     }
 
-    public void LookRotation(bool lookAt, SceneObject? target, bool zoom)
+    /// <param name="framing">The heading that the body keeps near while it follows the target, if any.</param>
+    public void LookRotation(bool lookAt, SceneObject? target, bool zoom, float? framing = null)
     {
         if (lookAt)
-            Follow(target, zoom);
+            Follow(target, zoom, framing);
         else
             LookAround();
         UpdateCursorLock();
@@ -85,9 +92,17 @@ public sealed class VOSKMouseLook
     // Escape frees the pointer by way of the pause view, and the input layer takes it back at a click.
     private void InternalLockUpdate() => inputPlayer.WantsPointer = true;
 
-    private void Follow(SceneObject? target, bool zoom)
+    /// <summary>Turns body and camera back to a heading, level, over a moment; the look axes go on working.</summary>
+    public void TurnBack(float heading)
+    {
+        (m_CharacterTargetRot, m_CameraTargetRot) = (Rotations.Yaw(heading), Quaternion.Identity);
+        (DidLook, _turningBack) = (false, TurnBackSeconds);
+    }
+
+    private void Follow(SceneObject? target, bool zoom, float? framing)
     {
         DidLook = true;
+        BodyLook.Centre = HeadLook.Centre = framing;
         if (!target.Exists())
             return;
         BodyLook.Target = HeadLook.Target = target;
@@ -106,6 +121,7 @@ public sealed class VOSKMouseLook
             _camera.FieldOfView = startFov;
         SetFov = true;
         BodyLook.Target = HeadLook.Target = null;
+        BodyLook.Centre = HeadLook.Centre = null;
 
         float yRot = inputPlayer.Axis(Actions.LookX) * XSensitivity;
         // Half a turn in one tick would slip past the clamp.
@@ -117,10 +133,14 @@ public sealed class VOSKMouseLook
 
         Turn(characterTransform, m_CharacterTargetRot);
         Turn(_camera.Object, m_CameraTargetRot);
+        _turningBack = MathF.Max(_turningBack - World.TickSeconds, 0f);
     }
 
-    private void Turn(SceneObject part, Quaternion to) =>
-        part.LocalRotation = smooth
+    private void Turn(SceneObject part, Quaternion to)
+    {
+        bool eases = smooth || _turningBack > 0f;
+        part.LocalRotation = eases
             ? Rotations.Slerp(part.LocalRotation, to, smoothTime * World.TickSeconds)
             : to;
+    }
 }

@@ -19,6 +19,9 @@ public sealed class VoskHoldFish : Component
     public required VoskLoadAvatar loadAvatar;
     public int AnimIndex;
 
+    /// <summary>Metres from the angler within which the hands go to the fish.</summary>
+    public float ArmsReach = 2f;
+
     private GameManager? _game;
     private bool LoadedAvatar,
         handsSet;
@@ -93,6 +96,12 @@ public sealed class VoskHoldFish : Component
     protected override void OnAfterFrame()
     {
         if (HandPositionsScript is not { } points)
+            return;
+        // For a moment after the netting the fish still lies in the net, out of reach: the hands wait for it
+        // rather than draw the angler into the lake.
+        bool inReach = GameCharacter.DistanceTo(points.Object) <= ArmsReach;
+        ik.LeftHand.PositionWeight = ik.RightHand.PositionWeight = inReach ? 1f : 0f;
+        if (!inReach)
             return;
         LeftTarget.SetPose(
             points.FrontPosObject.Position + points.FrontPosOffset,

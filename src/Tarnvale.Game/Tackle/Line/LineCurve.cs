@@ -30,6 +30,9 @@ public sealed class LineCurve
     /// <summary>Seconds by which the entry point of a fully slack line lags.</summary>
     public float m_waterPointInertia = 0.75f;
 
+    /// <summary>Metres under the surface down to which the line goes straight to the tackle; 0 for none.</summary>
+    public float m_surfaceDepth;
+
     private CubicBezier m_spline;
     private Vector3? m_waterPoint;
     private Vector3 m_waterPointV;
@@ -75,14 +78,18 @@ public sealed class LineCurve
     /// <param name="handle">Where the hanging body is.</param>
     public void Update(Vector3 tip, Vector3 tackle, Vector3 knot, Vector3 handle)
     {
-        EntersWater = tip.Y > 0f && tackle.Y <= 0f;
+        // Tackle just under the surface, as a float that bobs or rides low, has the line run to it, not stop short.
+        EntersWater = tip.Y > 0f && tackle.Y <= 0f && knot.Y < WaterYPosition - m_surfaceDepth;
         var end = EntersWater ? EntryPoint(tip, tackle) : knot;
         m_waterPoint = end;
 
         var startOffset = Sagged((end - tip) * m_startWeight, lowest: float.MinValue);
         var endOffset = Sagged((tip - end) * m_endWeight, lowest: 0f);
         var lagging = (handle - tip) * 5f * m_startWeight;
-        m_spline = new(tip, tip + Vectors.Lerp(lagging, startOffset, Tension), end + endOffset, end);
+        var startHandle = tip + Vectors.Lerp(lagging, startOffset, Tension);
+        // However the hanging body swings, a line hangs: no part of it rises above both its ends.
+        startHandle.Y = MathF.Min(startHandle.Y, MathF.Max(tip.Y, end.Y));
+        m_spline = new(tip, startHandle, end + endOffset, end);
     }
 
     /// <summary>From 0 at the tip to 1 at <see cref="End"/>.</summary>

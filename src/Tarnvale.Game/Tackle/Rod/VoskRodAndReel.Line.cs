@@ -54,8 +54,8 @@ public sealed partial class VoskRodAndReel
     private LineRenderer _lineRenderer = null!;
     private BoneChain _blank = null!;
 
-    /// <summary>The line beyond the tip, with its tension, gravity and wind.</summary>
-    public LineCurve Curve { get; } = new();
+    /// <summary>The line beyond the tip, with its tension, gravity and wind. It runs all the way to a float.</summary>
+    public LineCurve Curve { get; } = new() { m_surfaceDepth = 0.3f };
 
     public float bendWeight { get; private set; }
 

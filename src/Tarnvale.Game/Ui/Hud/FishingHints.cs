@@ -20,6 +20,9 @@ public sealed class FishingHints : Component
     private const float SecondsToRead = 6f;
     private const float SecondsToTry = 15f;
 
+    /// <summary>Metres of line tension below which a played fish has slack line, which loosens the hook.</summary>
+    private const float SlackTension = -0.5f;
+
     private static readonly string[] RodActions = [Actions.Rod1, Actions.Rod2, Actions.Rod3];
 
     public required Element Panel;
@@ -117,7 +120,11 @@ public sealed class FishingHints : Component
     private static Hint InFight(VoskRodAndReel rod, VOSKPlayerAngler angler)
     {
         if (rod.rodControl?.idleTime >= SecondsOfStillRod)
-            return new("Keep the rod moving, or the hook will fall out!", Actions.RodX, IsUrgent: true);
+            return new(
+                "Sweep the rod from side to side, or the hook will fall out!",
+                Actions.RodX,
+                IsUrgent: true
+            );
         if (rod.CurrentClutchLevel >= WearingClutchLevel && rod.LineConditionDepletionRate > 0f)
             return new("The line is straining: ease the drag!", Actions.DragDown, IsUrgent: true);
         if (
@@ -125,6 +132,11 @@ public sealed class FishingHints : Component
             && (rig.Position - angler.Object.Position).XZ().Length() < NettingDistance
         )
             return new("Put the net out and draw the fish over it", Actions.LandingNet, IsUrgent: true);
+        if (rod.LineTension < SlackTension)
+            return new("The line is slack: reel in until it pulls tight", Actions.ReelIn, IsUrgent: true);
+        // The clutch is heard giving line.
+        if (rod.DragSoundSource.IsPlaying)
+            return new("It is taking line: let it run, and keep the rod moving", Actions.RodX);
         return new("Hold to reel in, and keep the rod moving", Actions.ReelIn);
     }
 

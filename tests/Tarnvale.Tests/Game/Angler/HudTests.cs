@@ -84,7 +84,7 @@ public sealed class HudTests
         Assert.True(bot.Strike(rodType.Rod1));
         Hints("LT", "Hold to reel in");
         game.Run(5f);
-        Hints("RS", "Keep the rod moving");
+        Hints("RS", "Sweep the rod from side to side");
         bot.PlayAndNet(until: () => game.Sees("Put the net out"));
         Hints("B", "Put the net out");
     }

@@ -49,7 +49,8 @@ public sealed class SessionTests
     [InlineData(BotDevice.Touch)]
     public void Every_peg_is_set_up_at_fed_rerigged_and_left_with_any_device(BotDevice device)
     {
-        using var game = TestGame.AtVenue();
+        // No fish: one that takes a bait as it is wound in would stop the rerigging.
+        using var game = TestGame.AtVenue().WithoutStock();
         var bot = game.Bot;
         bot.Device = device;
         string[][] gear =
