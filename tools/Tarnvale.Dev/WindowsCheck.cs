@@ -13,10 +13,9 @@ namespace Tarnvale.Dev;
 internal sealed class WindowsCheck
 {
     /// <summary>
-    /// The least correlation of the two pictures' brightness, shrunk to <see cref="Thumbnail"/>. The seed does not
-    /// hold the weather, which the two games may roll differently as they load at their own pace: the same view in
-    /// sun and in rain correlated by 0.84, and the menu by 0.92 as its camera drifts. The menu and the lake
-    /// correlated by 0.2, and a black or a garbled picture by 0.
+    /// The least correlation of the two pictures' brightness, shrunk to <see cref="Thumbnail"/>. With the same
+    /// weather the lake correlated by 0.99, and the menu by 0.9 as its camera drifts; the same view in sun and in
+    /// rain by 0.82. The menu and the lake correlated by 0.2, and a black or a garbled picture by 0.
     /// </summary>
     private const float LeastLikeness = 0.7f;
 
@@ -67,7 +66,15 @@ internal sealed class WindowsCheck
         string program = Publisher.ProgramIn(windows, Publisher.Windows);
         CheckProgram(program);
 
-        var wine = new Dictionary<string, string>
+        // Both games take the same weather from a service on this machine: rolled, it would differ.
+        using var weather = new TestWeatherService(TestWeatherService.Report("few clouds", 801));
+        var both = new Dictionary<string, string>
+        {
+            [ScreenReport.SeedVariable] = $"{Seed}",
+            ["TARNVALE_WEATHER_URL"] = weather.Address,
+            ["TARNVALE_WEATHER_KEY"] = TestWeatherService.Key,
+        };
+        var wine = new Dictionary<string, string>(both)
         {
             // Kept outside the source, since Wine's drive Z: is a link to the root of this machine: whatever
             // walks the source, as the formatter does, would walk the whole machine.
@@ -78,7 +85,6 @@ internal sealed class WindowsCheck
             ["WINEDLLOVERRIDES"] = "mshtml=",
             // Wine 8 crashes a .NET 10 program that makes many dynamic methods at once unless this is off.
             ["DOTNET_EnableWriteXorExecute"] = "0",
-            [ScreenReport.SeedVariable] = $"{Seed}",
             ["SDL_VIDEO_DRIVER"] = "windows",
         };
         Wine(wine, "wineboot", "--init");
@@ -95,7 +101,7 @@ internal sealed class WindowsCheck
         );
         using var onLinux = GameProcess.OfBuild(
             linuxScreen,
-            new Dictionary<string, string> { [ScreenReport.SeedVariable] = $"{Seed}" },
+            both,
             Publisher.ProgramIn(linux, Publisher.Linux),
             [.. line, "--data-dir", Path.Combine(_folder, "linux-data")]
         );
