@@ -76,7 +76,12 @@ internal static class Launcher
                 DataFolder = dataFolder,
                 Scenes = scenes,
                 SettingRanges = GameScenes.SettingRanges,
-                Seed = Random.Shared.NextInt64(),
+                Seed = long.TryParse(
+                    Environment.GetEnvironmentVariable(ScreenReport.SeedVariable),
+                    out long seed
+                )
+                    ? seed
+                    : Random.Shared.NextInt64(),
                 IsDevelopment = isDevelopment,
                 IsDrawn = true,
                 UsesSystemKeyStore = true,

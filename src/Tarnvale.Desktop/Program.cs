@@ -39,6 +39,7 @@ command.SetAction(line =>
 );
 
 var parsed = command.Parse(args);
+WindowsTerminal.Reach(parsed.GetValue(dataFolder) ?? "");
 return parsed.Errors is [var error, ..]
     ? (int)Launcher.Fail(ExitCode.BadCommandLine, $"{error.Message} See --help.")
     : parsed.Invoke();

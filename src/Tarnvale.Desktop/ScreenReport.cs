@@ -22,6 +22,9 @@ public sealed record ScreenReport(
 {
     public const string Variable = "TARNVALE_REPORT_SCREEN";
 
+    /// <summary>A whole number that seeds the game's random source, so that two builds given the same input match.</summary>
+    public const string SeedVariable = "TARNVALE_SEED";
+
     private const string Prefix = "screen: ";
 
     public static ScreenReport Of(World world)

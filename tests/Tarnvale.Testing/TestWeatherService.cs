@@ -18,6 +18,9 @@ public sealed class TestWeatherService : IDisposable
         _ = Task.Run(() => Serve(Encoding.UTF8.GetBytes(reply), status));
     }
 
+    /// <summary>Where it answers, for the settings.</summary>
+    public string Address => $"http://{_listener.LocalEndpoint}";
+
     /// <summary>The path and query of the last request.</summary>
     public string? Asked { get; private set; }
 
@@ -53,11 +56,7 @@ public sealed class TestWeatherService : IDisposable
     public WorldOptions Configure(WorldOptions options) =>
         options with
         {
-            Services = options.Services with
-            {
-                WeatherUrl = $"http://{_listener.LocalEndpoint}",
-                WeatherKey = Key,
-            },
+            Services = options.Services with { WeatherUrl = Address, WeatherKey = Key },
         };
 
     public void Dispose() => _listener.Dispose();

@@ -59,6 +59,12 @@ bench.SetAction(line =>
 var publish = new Command("publish", "Makes self-contained builds in artifacts/publish.");
 publish.SetAction(_ => Publisher.PublishAll());
 
-return new RootCommand("Pictures, benchmarks and builds of Tarnvale.") { shots, bench, publish }
+var windowsCheck = new Command(
+    "windows-check",
+    "Plays the Windows build under Wine beside the Linux build, and compares their pictures."
+);
+windowsCheck.SetAction(_ => WindowsCheck.Run());
+
+return new RootCommand("Pictures, benchmarks and builds of Tarnvale.") { shots, bench, publish, windowsCheck }
     .Parse(args)
     .Invoke();

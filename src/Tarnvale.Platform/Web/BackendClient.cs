@@ -10,6 +10,18 @@ public sealed record BackendError(
     Dictionary<string, string[]>? Details = null
 )
 {
+    /// <summary>
+    /// The message is the game's own, a term with its translations, rather than the server's words: the call went
+    /// wrong before the server could say why.
+    /// </summary>
+    public bool IsOwnWords { get; init; }
+
+    /// <summary>What went wrong underneath, such as an HTTP status, which the player is not shown.</summary>
+    public string? Detail { get; init; }
+
+    /// <summary><see cref="Report"/> with its <see cref="Detail"/>, for the log.</summary>
+    public string Logged => Detail is null ? Report : $"{Report} ({Detail})";
+
     /// <summary>The message and its details, a line each, as the player is shown them.</summary>
     public string Report =>
         string.Join(
@@ -73,28 +85,39 @@ public sealed class BackendClient
                 if (result is not null)
                     onResult(result);
                 else
-                    onError(ErrorOf(reply, request));
+                    onError(ErrorOf(call, reply, request));
             }
         );
     }
 
-    private static BackendError ErrorOf<T>(BackendReply<T>? reply, WebRequest request)
-        where T : class =>
-        new(
-            reply?.ErrorCode ?? BackendErrorCode.ServiceUnavailable,
-            reply?.ErrorMessage ?? request.Error ?? "The server's reply could not be read.",
-            reply?.ErrorDetails
-        );
+    /// <summary>
+    /// The server's own report where it gave one. A bare HTTP error, such as a crashed server's 500 or a gateway's
+    /// 502, means nothing to a player: they are told that the server is in trouble, and the log keeps the status.
+    /// </summary>
+    private static BackendError ErrorOf<T>(IBackendCall<T> call, BackendReply<T>? reply, WebRequest request)
+        where T : class
+    {
+        if (reply?.ErrorMessage is { } message)
+            return new(reply.ErrorCode ?? BackendErrorCode.ServiceUnavailable, message, reply.ErrorDetails);
+        if (request.Status >= 400)
+            return OwnWords("The server is having trouble. Please try again later.") with
+            {
+                Detail = $"{request.Error} from {BackendWire.PathOf(call.GetType())}",
+            };
+        return OwnWords(request.Error ?? "The server's reply could not be read.");
+    }
+
+    private static BackendError OwnWords(
+        string term,
+        BackendErrorCode code = BackendErrorCode.ServiceUnavailable
+    ) => new(code, term) { IsOwnWords = true };
 
     private BackendError? Objection(object call) =>
         WebClient.AddressOf(_world.Services.BackendUrl) is not { } address
-            ? new(BackendErrorCode.ServiceUnavailable, "No back-end address is set.")
+            ? OwnWords("No back-end address is set.")
         : call is PasswordCall && address is { Scheme: not "https", IsLoopback: false }
-            ? new(
-                BackendErrorCode.ServiceUnavailable,
-                "The back end's address is not HTTPS, so no password is sent to it."
-            )
+            ? OwnWords("The back end's address is not HTTPS, so no password is sent to it.")
         : call is not TitleCall && !IsLoggedIn
-            ? new(BackendErrorCode.NotAuthenticated, "You must be logged in to do that.")
+            ? OwnWords("You must be logged in to do that.", BackendErrorCode.NotAuthenticated)
         : null;
 }

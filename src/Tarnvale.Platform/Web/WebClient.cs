@@ -123,7 +123,11 @@ public sealed class WebClient : IDisposable
             using var response = await client.Value.SendAsync(message, cancellation).ConfigureAwait(false);
             byte[] body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
             int status = (int)response.StatusCode;
-            return new(response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}", body);
+            return new(
+                response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}",
+                body,
+                status
+            );
         }
         catch (Exception e)
             when (e is HttpRequestException or IOException or OperationCanceledException or FormatException)

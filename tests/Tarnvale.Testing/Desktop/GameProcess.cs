@@ -14,6 +14,8 @@ public sealed class GameProcess : IDisposable
     /// <summary>Only a program that has hung goes so long without a picture.</summary>
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(3);
 
+    private static readonly Dictionary<string, string> NoVariables = [];
+
     private readonly VirtualDisplay? _display;
     private readonly Process _process;
     private readonly BlockingCollection<(ScreenReport Report, TimeSpan Age)> _reports = [];
@@ -21,13 +23,19 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="display">Null for a machine that has none.</param>
     public GameProcess(VirtualDisplay? display, params string[] arguments)
-        : this(typeof(ScreenReport).Assembly.Location, display, arguments) { }
+        : this("dotnet", [typeof(ScreenReport).Assembly.Location, .. arguments], NoVariables, display) { }
 
-    /// <param name="program">The program's assembly, where it is not the one that was built.</param>
-    private GameProcess(string program, VirtualDisplay? display, string[] arguments)
+    /// <param name="command">What starts the program: the program itself, or what runs it.</param>
+    /// <param name="environment">Variables set over the ones that every run gets.</param>
+    private GameProcess(
+        string command,
+        string[] arguments,
+        IReadOnlyDictionary<string, string> environment,
+        VirtualDisplay? display
+    )
     {
         _display = display;
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments])
+        var start = new ProcessStartInfo(command, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -38,6 +46,8 @@ public sealed class GameProcess : IDisposable
         start.Environment["DISPLAY"] = display?.Name ?? "";
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
 
         var age = Stopwatch.StartNew();
         _process = Process.Start(start)!;
@@ -63,13 +73,25 @@ public sealed class GameProcess : IDisposable
         foreach (string subfolder in Directory.GetDirectories(built))
         {
             string name = Path.GetFileName(subfolder);
-            // Only the data is copied: the native libraries are many times the size of the rest.
-            if (name == "Data")
+            // Only the data is copied: the native libraries are many times the size of the rest. Windows makes
+            // links only in its Developer Mode, and there they are copied too.
+            if (name == "Data" || !TryLink(Path.Combine(folder, name), subfolder))
                 CopyFolder(subfolder, Path.Combine(folder, name));
-            else
-                Directory.CreateSymbolicLink(Path.Combine(folder, name), subfolder);
         }
         return Path.Combine(folder, "Data");
+
+        static bool TryLink(string link, string target)
+        {
+            try
+            {
+                Directory.CreateSymbolicLink(link, target);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
 
         static void CopyFolder(string from, string to)
         {
@@ -84,10 +106,19 @@ public sealed class GameProcess : IDisposable
     /// <summary>Runs a copy made by <see cref="CopyProgram"/>.</summary>
     public static GameProcess OfCopy(string folder, VirtualDisplay? display, params string[] arguments) =>
         new(
-            Path.Combine(folder, Path.GetFileName(typeof(ScreenReport).Assembly.Location)),
-            display,
-            arguments
+            "dotnet",
+            [Path.Combine(folder, Path.GetFileName(typeof(ScreenReport).Assembly.Location)), .. arguments],
+            NoVariables,
+            display
         );
+
+    /// <summary>A published build, started by <paramref name="command"/>: its program, or what runs it.</summary>
+    public static GameProcess OfBuild(
+        VirtualDisplay display,
+        IReadOnlyDictionary<string, string> environment,
+        string command,
+        params string[] arguments
+    ) => new(command, arguments, environment, display);
 
     /// <summary>The picture that was last waited for.</summary>
     public ScreenReport Screen { get; private set; } = new(0, "", true, 0f, 0f, 0f, false, [], []);

@@ -23,6 +23,12 @@ public sealed class VirtualDisplay : IDisposable
             );
     }
 
+    /// <summary>What this system lacks for a virtual screen, as a reason to skip a test; null when it has it all.</summary>
+    public static string? Lack =>
+        new[] { "Xvfb", "xdotool" }.Where(program => !IsInstalled(program)).ToList() is [_, ..] missing
+            ? $"Needs {string.Join(" and ", missing)}, which this system does not have."
+            : null;
+
     /// <summary>For the DISPLAY variable.</summary>
     public string Name { get; }
 
@@ -42,6 +48,26 @@ public sealed class VirtualDisplay : IDisposable
             ? printed
             : throw new InvalidOperationException($"xdotool {command} failed.");
     }
+
+    /// <summary>Saves what the whole screen shows as a PNG file.</summary>
+    public void SavePicture(string path)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("import", ["-display", Name, "-window", "root", path])
+            {
+                RedirectStandardError = true,
+            }
+        )!;
+        string complaint = tool.StandardError.ReadToEnd();
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException($"The screen could not be saved: {complaint}");
+    }
+
+    private static bool IsInstalled(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     public void Dispose()
     {

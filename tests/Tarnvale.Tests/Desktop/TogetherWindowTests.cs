@@ -7,7 +7,7 @@ public sealed class TogetherWindowTests : IDisposable
     private readonly TemporaryFolder _annFolder = new();
     private readonly TemporaryFolder _bobFolder = new();
 
-    [Fact]
+    [WindowFact]
     public void Two_windows_share_a_game_behind_a_password_and_chat()
     {
         using var server = new ServerProcess(_serverFolder.Path);

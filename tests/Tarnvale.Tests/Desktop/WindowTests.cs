@@ -5,7 +5,7 @@ public sealed class WindowTests : IDisposable
 {
     private readonly TemporaryFolder _folder = new();
 
-    [Fact]
+    [WindowFact]
     public void A_player_with_half_written_settings_goes_from_launch_to_a_cast_and_quits()
     {
         const string halfWritten = """{ "Ints": { "Vibr""";
@@ -60,7 +60,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(halfWritten, File.ReadAllText(_folder.PathOf("settings.json.corrupt")));
     }
 
-    [Fact]
+    [WindowFact]
     public void A_resolution_that_nobody_confirms_is_taken_back()
     {
         using var display = new VirtualDisplay();
@@ -96,7 +96,7 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(reason, Assert.Single(game.Errors));
     }
 
-    [Fact]
+    [WindowFact]
     public void An_account_made_just_before_the_game_is_killed_is_there_when_it_comes_back()
     {
         using var display = new VirtualDisplay();
@@ -129,7 +129,7 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(again.Errors, line => line.StartsWith("Error"));
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("cut short", "Data/Venues.json, line ")]
     [InlineData(
         "a name of nothing",

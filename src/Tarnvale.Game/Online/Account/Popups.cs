@@ -21,11 +21,16 @@ public static class Popups
             component.World.Views.Notify(popup, terms.Translate(titleTerm), terms.Translate(messageTerm));
         }
 
-        /// <summary>Shows a failed call's report, machine-translated for a player who does not read English.</summary>
+        /// <summary>
+        /// Shows a failed call's report: the game's own words in the player's language, and the server's
+        /// machine-translated for a player who does not read English.
+        /// </summary>
         public void ShowReport(string popup, BackendError error)
         {
             var world = component.World;
-            if (component.ReadsEnglish)
+            if (error.IsOwnWords)
+                Show(world.Localisation.Translate(error.Message));
+            else if (component.ReadsEnglish)
                 Show(error.Report);
             else
                 MachineTranslation.Translate(

@@ -48,7 +48,7 @@ public static class RecordsBackup
             },
             error =>
             {
-                world.Log.Info(error.Report);
+                world.Log.Info(error.Logged);
                 caller.ShowReport(popup, error);
             }
         );

@@ -48,7 +48,7 @@ public sealed partial class VoskPlayfab
             error =>
             {
                 Log.Info("Got error getting titleData:");
-                Log.Info(error.Report);
+                Log.Info(error.Logged);
                 onlineGame?.UseHomeServer(alsoAsBackup: true);
             }
         );

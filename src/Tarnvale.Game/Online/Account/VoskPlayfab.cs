@@ -199,7 +199,7 @@ public sealed partial class VoskPlayfab : Component
 
     private void Fail(BackendError error)
     {
-        Log.Error(error.Report);
+        Log.Error(error.Logged);
         ShowError(error);
     }
 

@@ -314,6 +314,36 @@ public sealed class AccountTests
         game.AwaitAngler();
     }
 
+    [Theory]
+    [InlineData("English", "The server is having trouble. Please try again later.")]
+    [InlineData("French", "Le serveur rencontre un problème. Réessayez plus tard.")]
+    [InlineData("German", "Der Server hat Probleme. Versuch es bitte später noch einmal.")]
+    public void A_crashed_back_end_is_told_in_the_players_words_and_its_status_kept_for_the_log(
+        string language,
+        string told
+    )
+    {
+        using var party = new Party();
+        using var crashed = new PageServer("", status: 500);
+        var game = party.Launch(configure: options =>
+            options with
+            {
+                Services = options.Services with { BackendUrl = crashed.Address },
+            }
+        );
+        game.World.Localisation.Language = language;
+        game.ExpectError("The server is having trouble.");
+
+        game.LogIn("Rowan");
+
+        Assert.True(game.Sees(told));
+        Assert.DoesNotContain(game.ScreenTexts(), text => text.Contains("HTTP") || text.Contains("500"));
+        Assert.Contains(
+            game.LogLines,
+            line => line.Contains("trouble") && line.Contains("HTTP 500 Internal Server Error")
+        );
+    }
+
     private static int[] Bests(params (int Species, int Ounces)[] catches) =>
         [
             .. PersonalBests.SpeciesNames.Select(

@@ -7,6 +7,8 @@ namespace Tarnvale.Tests.Platform.Web;
 
 public sealed class OutsideServicesTests
 {
+    private const string Trouble = "The server is having trouble. Please try again later.";
+
     [Theory]
     [InlineData("https://title.example", true)]
     [InlineData("http://localhost:5080/", true)]
@@ -38,31 +40,47 @@ public sealed class OutsideServicesTests
     }
 
     [Theory]
-    [InlineData("<html>Hotel wi-fi</html>", 200, "The server's reply could not be read.")]
-    [InlineData("""{"code":200,"status":"OK","data":{}}""", 200, "The server's reply could not be read.")]
-    [InlineData("", 502, "HTTP 502 Bad Gateway")]
+    [InlineData("<html>Hotel wi-fi</html>", 200, "The server's reply could not be read.", "")]
+    [InlineData("""{"code":200,"status":"OK","data":{}}""", 200, "The server's reply could not be read.", "")]
+    [InlineData("", 500, Trouble, " (HTTP 500 Internal Server Error from Client/LoginWithEmailAddress)")]
+    [InlineData(
+        "<html>Bad Gateway</html>",
+        502,
+        Trouble,
+        " (HTTP 502 Bad Gateway from Client/LoginWithEmailAddress)"
+    )]
     [InlineData(
         """{"code":400,"error":"X","errorCode":9999,"errorMessage":"No","errorDetails":{"Email":["Too short."]}}""",
         400,
-        "No\nEmail: Too short."
+        "No\nEmail: Too short.",
+        ""
     )]
-    public void A_reply_that_is_no_success_is_reported_as_a_failure(string body, int status, string report)
+    public void A_reply_that_is_no_success_is_reported_as_a_failure(
+        string body,
+        int status,
+        string report,
+        string detail
+    )
     {
         using var test = new Service(body, status).Behind(
             new() { BackendUrl = "https://title.example" },
             out var caller
         );
-        string? shown = null;
+        BackendError? failure = null;
 
         test.World.Backend.Call(
             caller,
             new LoginWithEmailAddress("a@b.c", "secret"),
             _ => { },
-            error => shown = error.Report
+            error => failure = error
         );
         test.Tick();
 
-        Assert.Equal((report, false), (shown, test.World.Backend.IsLoggedIn));
+        // A bare status means nothing to the player; it is kept for whoever reads the log.
+        Assert.Equal(
+            (report, report + detail, false),
+            (failure?.Report, failure?.Logged, test.World.Backend.IsLoggedIn)
+        );
     }
 
     [Theory]
