@@ -34,6 +34,16 @@ public sealed class VOSKAllSettingsMenu : Component
                 .ForEach(control => control.ResetValue());
     }
 
+    /// <summary>Applies a quality level that is waiting for its clicks to stop, so that it comes before a later choice.</summary>
+    public void SettleQuality()
+    {
+        foreach (var control in SettingControls)
+        {
+            if (control.valueType == VOSKSettingControl.ValueType.QualityPreset)
+                control.ApplyChosenQuality();
+        }
+    }
+
     /// <summary>Forgets the stored choice of every line but these.</summary>
     public void RemoveSettingsKeys(IEnumerable<Element> keep)
     {

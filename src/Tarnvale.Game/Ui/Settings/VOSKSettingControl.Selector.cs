@@ -19,7 +19,11 @@ public sealed partial class VOSKSettingControl
     public string[] TargetFrameRateNames = ["Default", "30", "60"];
     public string[] ShadowNames = ["Disabled", "Hard Shadows Only", "Hard and Soft Shadows"];
     public string[] CustomNames = [];
+
+    /// <summary>Seconds after the last click on the quality level before it is applied.</summary>
+    public float QualitySettleSeconds = 0.4f;
     public int CurrentSelectorOption;
+    private bool _isQualityPending;
 
     /// <summary>The highest option that can be stepped to. Four cascades come only with a quality level.</summary>
     public int MaxOption => Math.Max(0, OptionNames.Count - (valueType == ValueType.ShadowCascades ? 2 : 1));
@@ -66,10 +70,7 @@ public sealed partial class VOSKSettingControl
             ValueType.Language => World.Localisation.OwnNames.ElementAtOrDefault(option) ?? "",
             _ => text,
         };
-        if (valueType != ValueType.Language && Translations.Installed.Terms.ContainsKey(shown))
-            SettingLabel?.Term = shown;
-        else
-            SettingLabel?.Text = shown;
+        ShowOption(shown);
         var quality = World.Quality;
         // csharpier-ignore
         switch (valueType)
@@ -106,6 +107,8 @@ public sealed partial class VOSKSettingControl
 
     private void Step(int by)
     {
+        if (valueType != ValueType.QualityPreset)
+            AllSettingsMenu?.SettleQuality();
         int next = CurrentSelectorOption + by;
         if (valueType == ValueType.ScreenResolution)
         {
@@ -121,9 +124,34 @@ public sealed partial class VOSKSettingControl
         }
         else if (next >= 0 && next <= MaxOption)
         {
-            Choose(next);
-            AllSettingsMenu?.ChangedQualityPreset();
+            // The name follows each click at once, the level only once the clicks stop: its first picture can take
+            // a renderer without a graphics card seconds, and would go on showing the name before the click.
+            Settings.SetInt(SettingsKey, CurrentSelectorOption = next);
+            ShowOption(QualitySettings.Names[next]);
+            _isQualityPending = true;
+            Cancel(ApplyChosenQuality);
+            After(QualitySettleSeconds, ApplyChosenQuality);
         }
+    }
+
+    /// <summary>Applies a quality level that waits for its clicks to stop. Other lines call it before they change.</summary>
+    public void ApplyChosenQuality()
+    {
+        if (!_isQualityPending)
+            return;
+        _isQualityPending = false;
+        Cancel(ApplyChosenQuality);
+        UpdateDisplay();
+        AllSettingsMenu?.ChangedQualityPreset();
+    }
+
+    /// <summary>In the player's language where it is a word, and a language by its own name.</summary>
+    private void ShowOption(string shown)
+    {
+        if (valueType != ValueType.Language && Translations.Installed.Terms.ContainsKey(shown))
+            SettingLabel?.Term = shown;
+        else
+            SettingLabel?.Text = shown;
     }
 
     private void Choose(int option)

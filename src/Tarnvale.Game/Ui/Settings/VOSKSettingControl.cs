@@ -88,6 +88,7 @@ public sealed partial class VOSKSettingControl : Component
 
     public void Toggled(bool state)
     {
+        AllSettingsMenu?.SettleQuality();
         Settings.SetOn(SettingsKey, state);
         if (valueType == ValueType.RealtimeReflections)
             World.Quality.RealtimeReflections = state;
@@ -95,6 +96,7 @@ public sealed partial class VOSKSettingControl : Component
 
     public void SliderChanged(float value)
     {
+        AllSettingsMenu?.SettleQuality();
         Settings.SetFloat(SettingsKey, value);
         SliderValueLabel?.Text = World.Localisation.Number(MathF.Round(value, 1), "0.#");
         if (valueType == ValueType.LodBias)
@@ -176,7 +178,12 @@ public sealed partial class VOSKSettingControl : Component
 
     protected override void OnEnabled() => Settings.Changed += FollowStore;
 
-    protected override void OnDisabled() => Settings.Changed -= FollowStore;
+    protected override void OnDisabled()
+    {
+        Settings.Changed -= FollowStore;
+        // A level chosen just before the settings go is kept whole, with the choices that it sets.
+        ApplyChosenQuality();
+    }
 
     // The language can be chosen elsewhere too, and a reverted resolution takes full screen back with it.
     private void FollowStore(string key)

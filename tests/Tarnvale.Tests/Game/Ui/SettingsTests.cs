@@ -247,6 +247,30 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_quality_s_name_follows_each_click_and_the_level_comes_once_the_clicks_stop()
+    {
+        using var game = Start();
+        game.OpenSettings("Video");
+        var (quality, start) = (game.World.Quality, game.World.Quality.Level);
+        var name = game
+            .World.FindAll<VOSKSettingControl>()
+            .First(control => control.valueType == Kind.QualityPreset && control.SettingLabel is not null)
+            .SettingLabel!;
+
+        game.Click("Previous", inRow: "Quality");
+        game.Click("Previous", inRow: "Quality");
+        Assert.Equal((QualitySettings.Names[start - 2], start), (name.PlainText, quality.Level));
+        game.Run(seconds: 1);
+        Assert.Equal(start - 2, quality.Level);
+
+        // A choice on another line waits for nothing, and comes after the level rather than under it.
+        game.Click("Next", inRow: "Quality");
+        game.Click("Next", inRow: "Textures");
+        Assert.Equal(start - 1, quality.Level);
+        Assert.Equal(quality.At(start - 1).TextureLimit + 1, quality.TextureLimit);
+    }
+
+    [Fact]
     public void A_new_quality_level_replaces_older_single_choices_for_good()
     {
         using (var game = Start())
@@ -255,6 +279,7 @@ public sealed class SettingsTests : IDisposable
             game.Click("Next", inRow: "Textures");
             game.Click("Next", inRow: "Quality");
             game.Click("Next", inRow: "Quality");
+            game.Run(seconds: 1);
         }
 
         using var again = Start();
