@@ -136,9 +136,9 @@ public sealed class AIFishExhausted() : HookedFishTask("Fish is Exhausted")
 
     protected override Outcome OnUpdate()
     {
-        FollowPath(turningSpeed);
         if (PlayerObject!.Position != _playerPosition)
             ComeIn();
+        FollowPath(turningSpeed);
         return Outcome.Running;
     }
 
