@@ -10,9 +10,10 @@ public sealed record MipLevel(int Width, int Height, byte[] Pixels);
 /// <remarks>
 /// Keeping the share alone breaks a fine line, once it is thinner than a texel, into the few texels that it
 /// crosses most: twigs would become dots. So in a picture of fine lines every texel that a line touches is
-/// solid at first; then, where that is more than the share of the full picture, texels are taken off the edges
-/// of what is solid, the least covered first, but never one that would part what it joins, open a hole or
-/// shorten a line. The lines stay whole and a texel wide, and where they run together they become one.
+/// solid at first; then, where that is more than the share that the lines may keep, texels are taken off the
+/// edges of what is solid and off the tips of lines, the least covered first, but never one that would part
+/// what it joins or open a hole. The lines stay whole and a texel wide, their finest tips draw back towards
+/// what carries them, and where they run together they become one.
 /// </remarks>
 public static class CutoutMips
 {
@@ -29,7 +30,7 @@ public static class CutoutMips
         List<MipLevel> levels = [full with { Pixels = [.. full.Pixels] }];
         float coverage = CoverageOf(full);
         while (levels[^1] is not { Width: 1, Height: 1 })
-            levels.Add(hasFineLines ? HalveLines(levels[^1], coverage) : Halve(levels[^1]));
+            levels.Add(hasFineLines ? HalveLines(levels[^1], coverage * LineShare) : Halve(levels[^1]));
         for (int i = levels.Count - 2; i >= 0; i--)
             FillHoles(levels[i], levels[i + 1]);
 
@@ -92,7 +93,7 @@ public static class CutoutMips
             solid += covered[texel] > 0 ? 1 : 0;
         }
 
-        int wanted = (int)MathF.Ceiling(coverage * LineShare * covered.Length);
+        int wanted = (int)MathF.Ceiling(coverage * covered.Length);
         var order = Enumerable
             .Range(0, covered.Length)
             .Where(texel => covered[texel] > 0)
