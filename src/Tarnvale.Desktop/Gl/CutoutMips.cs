@@ -100,9 +100,9 @@ public static class CutoutMips
             .OrderBy(texel => covered[texel])
             .ToList();
         // The faintest go first, from edges and from the tips of lines, so that twigs draw back towards the
-        // limbs that carry them and a trunk keeps its width longest. The foot of the picture, where it meets
-        // what carries it, is kept.
-        for (int faintest = 1; faintest <= 4 && solid > wanted; faintest++)
+        // limbs that carry them. What is solid all over a texel stays, so that a blade or a trunk that is
+        // wider than one keeps its width. The foot of the picture, where it meets what carries it, is kept.
+        for (int faintest = 1; faintest < 4 && solid > wanted; faintest++)
         {
             for (int taken = 1; taken > 0 && solid > wanted; )
             {
