@@ -20,8 +20,10 @@ public static class CutoutMips
     private const int Solid = 128;
 
     /// <summary>
-    /// Of the full picture's share, what fine lines keep: each solid texel then stands for lines thinner than
-    /// itself, with light between them, and at the full share a bare crown would read as a leafy one.
+    /// Of the full picture's share, what fine lines keep once they are thinner than a texel, from the second
+    /// halving on: each solid texel then stands for lines thinner than itself, with light between them, and at
+    /// the full share a bare crown would read as a leafy one. The first halving keeps the full share, so that
+    /// blades a few texels wide near by keep their fullness.
     /// </summary>
     private const float LineShare = 0.6f;
 
@@ -30,7 +32,11 @@ public static class CutoutMips
         List<MipLevel> levels = [full with { Pixels = [.. full.Pixels] }];
         float coverage = CoverageOf(full);
         while (levels[^1] is not { Width: 1, Height: 1 })
-            levels.Add(hasFineLines ? HalveLines(levels[^1], coverage * LineShare) : Halve(levels[^1]));
+            levels.Add(
+                hasFineLines
+                    ? HalveLines(levels[^1], coverage * (levels.Count == 1 ? 1f : LineShare))
+                    : Halve(levels[^1])
+            );
         for (int i = levels.Count - 2; i >= 0; i--)
             FillHoles(levels[i], levels[i + 1]);
 
