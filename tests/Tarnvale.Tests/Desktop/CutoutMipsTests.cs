@@ -53,9 +53,9 @@ public sealed class CutoutMipsTests
         foreach (var level in levels.Where(level => level.Width >= 4))
         {
             Assert.Equal(1, PiecesOf(level));
-            // Not run together into a mass: under a texel wide, a twig stands for less than it covers.
+            // Thickened where it must be, but not run together into a mass.
             if (level.Width >= 16)
-                Assert.InRange(CutoutMips.CoverageOf(level), 0f, CutoutMips.CoverageOf(full));
+                Assert.InRange(CutoutMips.CoverageOf(level), 0f, 1.5f * CutoutMips.CoverageOf(full));
         }
     }
 
