@@ -26,7 +26,12 @@ var size = new Option<Resolution>("--size")
         return default;
     },
 };
-var quality = new Option<string>("--quality") { DefaultValueFactory = _ => QualitySettings.Names[^1] };
+var quality = new Option<string>("--quality")
+{
+    Description =
+        "The quality level, as the settings name it; Low is what a machine without a graphics card gets.",
+    DefaultValueFactory = _ => QualitySettings.Names[^1],
+};
 quality.AcceptOnlyFromAmong([.. QualitySettings.Names]);
 
 var shots = new Command("shots", "Saves pictures of the real game.") { folder, names, size, quality };

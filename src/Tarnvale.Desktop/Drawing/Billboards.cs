@@ -21,11 +21,15 @@ internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
     private readonly List<float> _distances = [];
     private uint _colours;
     private uint _normals;
+    private bool _keepsFineLinesWhole;
 
-    /// <summary>Photographs these models, unless it has them all. It leaves another picture bound.</summary>
+    /// <summary>
+    /// Photographs these models, unless it has them all as the quality level would have them. It leaves another
+    /// picture bound.
+    /// </summary>
     public void Prepare(List<Model> models)
     {
-        bool hasAll = true;
+        bool hasAll = _keepsFineLinesWhole == scene.Quality.KeepsFineLinesWhole;
         foreach (var model in models)
             hasAll &= _shapes.ContainsKey(model);
         if (!hasAll)
@@ -98,6 +102,7 @@ internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
     private void Bake(List<Model> models)
     {
         _shapes.Clear();
+        _keepsFineLinesWhole = scene.Quality.KeepsFineLinesWhole;
         List<Task<List<MipLevel>>> colours = [];
         List<Task<List<MipLevel>>> normals = [];
         using var strip = new RenderTarget(gpu, InternalFormat.Rgba8, hasDepth: true);
@@ -117,17 +122,27 @@ internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
             meshes.Clear();
             foreach (var (mesh, material) in model.Parts)
                 meshes.Add(meshes[mesh], material, [new(Matrix4x4.Identity, Vector4.One)], 0f);
-            colours.Add(Photograph(strip, shape, s_viewSize));
+            // A bare crown stays a crown of joined twigs, however small it is drawn.
+            bool hasFineLines =
+                _keepsFineLinesWhole && model.Parts.Any(part => part.Material.Texture?.HasFineLines == true);
+            colours.Add(Photograph(strip, shape, s_viewSize, hasFineLines));
             meshes.BakesNormals = true;
             // At half the size, which also smooths the light on the leaves.
-            normals.Add(Photograph(strip, shape, new(s_viewSize.Width / 2, s_viewSize.Height / 2)));
+            normals.Add(
+                Photograph(strip, shape, new(s_viewSize.Width / 2, s_viewSize.Height / 2), hasFineLines)
+            );
             meshes.BakesNormals = false;
         }
         gpu.Gl.DeleteTextures([_colours, _normals]);
         (_colours, _normals) = (Upload(colours), Upload(normals));
     }
 
-    private Task<List<MipLevel>> Photograph(RenderTarget strip, Shape shape, Resolution size)
+    private Task<List<MipLevel>> Photograph(
+        RenderTarget strip,
+        Shape shape,
+        Resolution size,
+        bool hasFineLines
+    )
     {
         var centre = new Vector3(0f, (shape.Bottom + shape.Top) / 2f, 0f);
         var halfSize = new Vector3(shape.Radius, (shape.Top - shape.Bottom) / 2f, shape.Radius);
@@ -148,7 +163,7 @@ internal sealed class Billboards(Gpu gpu, Scene scene, MeshPainter meshes)
             meshes.DrawSolid(view);
         }
         var picture = new MipLevel(strip.Size.Width, strip.Size.Height, strip.Read());
-        return Task.Run(() => CutoutMips.Of(picture));
+        return Task.Run(() => CutoutMips.Of(picture, hasFineLines));
     }
 
     private uint Upload(List<Task<List<MipLevel>>> layers)

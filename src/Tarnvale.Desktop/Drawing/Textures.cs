@@ -6,6 +6,7 @@ internal sealed class Textures
     private readonly Scene _scene;
     private readonly GpuCache<Texture, GpuTexture> _solid;
     private readonly GpuCache<Texture, GpuTexture> _holed;
+    private readonly GpuCache<Texture, GpuTexture> _wholeLines;
     private readonly GpuCache<Texture, GpuTexture> _maps;
 
     public Textures(Gpu gpu, Scene scene)
@@ -13,6 +14,7 @@ internal sealed class Textures
         _scene = scene;
         _solid = new(gpu, texture => new(gpu, PictureOf(texture)));
         _holed = new(gpu, texture => new(gpu, PictureOf(texture), isCutout: true));
+        _wholeLines = new(gpu, texture => new(gpu, PictureOf(texture), isCutout: true, hasFineLines: true));
         _maps = new(gpu, texture => new(gpu, PictureOf(texture), repeats: false));
     }
 
@@ -42,7 +44,11 @@ internal sealed class Textures
     {
         var quality = _scene.Quality;
         var needed = isGround ? AnisotropicFiltering.PerTexture : AnisotropicFiltering.ForcedOn;
-        (hasHoles ? _holed : _solid)[texture]
+        var copies =
+            !hasHoles ? _solid
+            : texture.HasFineLines && quality.KeepsFineLinesWhole ? _wholeLines
+            : _holed;
+        copies[texture]
             .Bind(slot, new(quality.TextureLimit, !quality.IsSoftware, quality.Anisotropic >= needed));
     }
 

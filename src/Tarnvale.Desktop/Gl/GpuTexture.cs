@@ -16,12 +16,19 @@ internal sealed class GpuTexture : IDisposable
     private readonly int _mostHalvings;
     private Sampling _sampling = new(BlendsLevels: true);
 
-    public GpuTexture(Gpu gpu, MipLevel picture, bool isCutout = false, bool repeats = true)
+    /// <param name="hasFineLines">Of a cutout: see <see cref="Texture.HasFineLines"/>.</param>
+    public GpuTexture(
+        Gpu gpu,
+        MipLevel picture,
+        bool isCutout = false,
+        bool repeats = true,
+        bool hasFineLines = false
+    )
     {
         _gpu = gpu;
         _handle = gpu.CreateTexture(TextureTarget.Texture2D, repeats, hasMips: true);
         _mostHalvings = Math.Max(BitOperations.Log2((uint)Math.Min(picture.Width, picture.Height)) - 3, 0);
-        var levels = isCutout ? CutoutMips.Of(picture) : [picture];
+        var levels = isCutout ? CutoutMips.Of(picture, hasFineLines) : [picture];
         for (int i = 0; i < levels.Count; i++)
         {
             var (width, height, pixels) = levels[i];

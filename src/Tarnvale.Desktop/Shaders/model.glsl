@@ -106,11 +106,18 @@ void main() {
 #if defined SNOW || defined RAIN
     vec2 blotch = textureLod(uNoise, vWorld.xz * 0.11, 0.0).rg - 0.5;
     float exposed = step(waterLevel, vWorld.y);
-    // Snow lies in drifts, and the grain of what it covers shows where it is thin.
-    snow = snowOn(normal + vec3(0.0, blotch.y * 0.3, 0.0)) * exposed * ramp(-0.2, -0.13, blotch.x + blotch.y * 0.3 + 0.6 * sqrt(luminance(albedo)) - 0.18);
+    // Snow lies evenly, thin in a few patches. What it covers shows through only as a shade where it is darker
+    // than round about, as the gaps between boards: had it thinned wherever the surface is dark, dark boards
+    // and bark would look holed.
+    float grain = sqrt(luminance(albedo));
+    float sunk = 0.0;
+#ifdef TEXTURED
+    sunk = saturate(1.0 - grain / max(sqrt(luminance(decode(textureLod(uPicture, vUv, 5.0).rgb) * vColour.rgb)), 0.05));
+#endif
+    snow = snowOn(normal + vec3(0.0, blotch.y * 0.3, 0.0)) * exposed * ramp(-0.34, -0.27, blotch.x + blotch.y * 0.3 + 0.15 * grain);
     wet = saturate(wetness.y * 1.5 * (0.7 + saturate(normal.y) * (0.4 + 2.5 * blotch.x))) * exposed;
     albedo *= 1.0 - 0.9 * min(wetness.x, 0.6) * exposed;
-    albedo = mix(albedo, SNOW_COLOUR * (0.96 + 0.1 * blotch.y), snow);
+    albedo = mix(albedo, SNOW_COLOUR * (0.96 + 0.1 * blotch.y) * (1.0 - 0.8 * sunk), snow);
 #ifndef FOLIAGE
     normal = normalize(normal + vec3(blotch.y, 0.0, blotch.x) * 0.35 * snow);
 #endif

@@ -109,6 +109,14 @@ public sealed class QualitySettings
     /// </summary>
     public bool CutsOutInDepthFirst => Level > 0;
 
+    /// <summary>
+    /// Twigs, blades and stems, in textures with <see cref="Texture.HasFineLines"/>, stay whole as they are drawn
+    /// smaller, a texel wide. Where the scene is drawn under the screen's size a texel of their smaller copies is
+    /// seen twice as large, and the specks that they would break into stand out; at full size the copies that keep
+    /// the share of what is solid look finer, and their breaks hardly show.
+    /// </summary>
+    public bool KeepsFineLinesWhole => SceneScale < 1f;
+
     /// <summary>The size of the water's mirror picture, as a share of the screen's.</summary>
     public float MirrorScale { get; private set; }
 

@@ -23,6 +23,13 @@ public sealed class Texture : IAsset
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>
+    /// Has holes between lines a texel or two wide, such as twigs or blades, that may have to stay joined as the
+    /// picture is made smaller: where one grows thinner than a texel it is then drawn a texel wide, never as
+    /// separate dots. <see cref="QualitySettings.KeepsFineLinesWhole"/> says where.
+    /// </summary>
+    public bool HasFineLines { get; init; }
+
     public byte[] Pixels
     {
         get
@@ -44,7 +51,14 @@ public sealed class Texture : IAsset
     }
 
     /// <summary>Painted on a clear canvas whose units are pixels.</summary>
-    public static Texture Painted(string name, int width, int height, Action<SKCanvas> paint) =>
+    /// <param name="hasFineLines">See <see cref="HasFineLines"/>.</param>
+    public static Texture Painted(
+        string name,
+        int width,
+        int height,
+        Action<SKCanvas> paint,
+        bool hasFineLines = false
+    ) =>
         new(
             name,
             width,
@@ -63,7 +77,10 @@ public sealed class Texture : IAsset
                 painted.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
                 return straight.Bytes;
             }
-        );
+        )
+        {
+            HasFineLines = hasFineLines,
+        };
 
     /// <summary>Worked out pixel by pixel from u and v, 0 to 1, on several threads.</summary>
     public static Texture Computed(string name, int width, int height, Func<float, float, Colour> colourAt) =>

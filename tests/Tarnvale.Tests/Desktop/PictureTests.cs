@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarnvale.Content.Lakes;
 using Tarnvale.Desktop.Drawing;
 using Tarnvale.Desktop.Windowing;
 using Tarnvale.Game.Ui;
@@ -223,6 +224,42 @@ public sealed class PictureTests
             ];
             return 0.25f * pixel.Red + 0.62f * pixel.Green + 0.13f * pixel.Blue;
         }
+    }
+
+    [Fact]
+    public void Snow_lies_evenly_on_the_dark_bark_of_a_swim_at_the_lowest_level()
+    {
+        using var window = GlWindow.OpenHidden();
+        using var screen = new Screen(window.Gl);
+        const string Venue = "Lac de Vaurenne";
+        using var game = new TestGame().FishingAt(month: 1, hour: 12).Enter(Venue).RollWeather(clouds: 1);
+        game.World.Quality.Level = 0;
+        var peg = Lake.Named(Venue).Pegs.First(peg => peg.Style == PegStyle.Swim);
+        game.Bot.WalkTo(peg.At(0f, -1.2f).AtHeight(0f));
+        game.Bot.Face(peg.Pose.Rotation.Rotate(Vectors.Forward).Heading(), pitch: -35f);
+        game.Run(seconds: 1f);
+        var size = new Resolution(640, 360);
+        using var picture = screen.Photograph(game.World, size);
+        using var bitmap = SKBitmap.FromImage(picture);
+        var camera = Camera.Shown(game.World)!;
+
+        // The light of the bark chips, sampled over the middle of the swim.
+        List<float> lights = [];
+        for (float right = -1.5f; right <= 1.5f; right += 0.15f)
+        {
+            for (float ahead = 1.3f; ahead <= 3f; ahead += 0.15f)
+            {
+                var seen = camera.ToViewport(peg.Pose.ToWorld(new(right, 0.006f, ahead)), size.Aspect);
+                Assert.True(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f);
+                var pixel = bitmap.GetPixel((int)(seen.X * size.Width), (int)(seen.Y * size.Height));
+                lights.Add(0.25f * pixel.Red + 0.62f * pixel.Green + 0.13f * pixel.Blue);
+            }
+        }
+        float middle = lights.Order().ElementAt(lights.Count / 2);
+        float holes = lights.Count(light => light < 0.6f * middle) / (float)lights.Count;
+        // Snow that thinned wherever what it covers is dark left one part in twenty of this swim bare; now none.
+        Assert.True(middle > 150f, $"The snow is {middle:0} light.");
+        Assert.True(holes < 0.02f, $"{holes:P0} of the swim shows through its snow.");
     }
 
     [Fact]

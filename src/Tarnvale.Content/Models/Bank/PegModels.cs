@@ -16,7 +16,11 @@ public static class PegModels
     /// <summary>The boards lie just clear of the level ground, which would otherwise flicker through them.</summary>
     private const float Top = 0.02f;
 
-    public static Model Platform { get; } = new(Mesh.Built("Platform", AddPlatform), Timber.Material);
+    public static Model Platform { get; } =
+        new(
+            new ModelPart(Mesh.Built("Decking", AddDecking), Timber.Decking),
+            new ModelPart(Mesh.Built("Platform", AddPlatform), Timber.Material)
+        );
 
     public static Model Swim { get; } = new(Mesh.Built("Sleepers", AddSleepers), Timber.Material);
 
@@ -32,30 +36,33 @@ public static class PegModels
             }
         );
 
+    private const float BoardPitch = 0.2f;
+
+    /// <summary>The boards, edge to edge: their gaps are in their picture.</summary>
+    private static void AddDecking(MeshBuilder mesh)
+    {
+        var random = new RandomSource(3);
+        mesh.Painted(Colour.White);
+        for (float z = Peg.Front - BoardPitch / 2f; z > Peg.StagingBack; z -= BoardPitch)
+            mesh.Board(BoardAt(z, random), new(Peg.StagingWidth, 0.04f, BoardPitch));
+    }
+
+    private static Vector3 BoardAt(float z, RandomSource random) =>
+        new(random.Range(-0.025f, 0.025f), Top - 0.02f, z);
+
     private static void AddPlatform(MeshBuilder mesh)
     {
-        const float Pitch = 0.2f;
         var random = new RandomSource(3);
-        for (float z = Peg.Front - Pitch / 2f; z > Peg.StagingBack; z -= Pitch)
+        mesh.Painted(Colour.Hex(0x45403A));
+        for (float z = Peg.Front - BoardPitch / 2f; z > Peg.StagingBack; z -= BoardPitch)
         {
-            var centre = new Vector3(
-                random.Range(-0.025f, 0.025f),
-                Top - 0.02f + random.Range(0f, 0.004f),
-                z
-            );
-            mesh.Painted(Colour.White).Plank(centre, new(Peg.StagingWidth, 0.04f, Pitch - 0.012f));
-            mesh.Painted(Colour.Hex(0x45403A));
+            var centre = BoardAt(z, random);
             foreach (float x in (ReadOnlySpan<float>)[-2.05f, 0f, 2.05f])
                 mesh.At(
                     Pose.At(centre + new Vector3(x, 0.021f, 0f), scale: 0.01f),
                     nail => nail.Quad(Vectors.Forward, Vectors.Right, -Vectors.Forward, -Vectors.Right)
                 );
         }
-        mesh.Painted(Colour.Hex(0x6A6458))
-            .Plank(
-                new(0f, Top - 0.03f, (Peg.StagingBack + Peg.Front) / 2f),
-                new(Peg.StagingWidth - 0.12f, 0.032f, Peg.Front - Peg.StagingBack - 0.06f)
-            );
         mesh.Painted(Colour.Hex(0xC8C4B8))
             .Plank(new(0f, -0.11f, Peg.Front - 0.06f), new(Peg.StagingWidth - 0.1f, 0.18f, 0.06f));
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])

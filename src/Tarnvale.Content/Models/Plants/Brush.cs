@@ -11,7 +11,15 @@ internal sealed class Brush(SKCanvas canvas, int seed) : IDisposable
     public RandomSource Random { get; } = new(seed);
 
     /// <param name="fineness">Pixels of the texture to each of the brush's units.</param>
-    public static Texture Paint(string name, int width, int height, Action<Brush> paint, int fineness = 1) =>
+    /// <param name="hasFineLines">See <see cref="Texture.HasFineLines"/>.</param>
+    public static Texture Paint(
+        string name,
+        int width,
+        int height,
+        Action<Brush> paint,
+        int fineness = 1,
+        bool hasFineLines = false
+    ) =>
         Texture.Painted(
             name,
             width * fineness,
@@ -21,7 +29,8 @@ internal sealed class Brush(SKCanvas canvas, int seed) : IDisposable
                 canvas.Scale(fineness);
                 using var brush = new Brush(canvas, name.Sum(letter => letter));
                 paint(brush);
-            }
+            },
+            hasFineLines
         );
 
     public static Vector2 Heading(float degrees)

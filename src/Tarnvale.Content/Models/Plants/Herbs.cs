@@ -127,7 +127,14 @@ public static class Herbs
             name,
             looks.Select<DetailLevel[]>(look =>
             {
-                var picture = Brush.Paint(name, width, height, brush => paint(brush, look));
+                // Blades and stems, which far off must stay whole and not break into specks over the snow.
+                var picture = Brush.Paint(
+                    name,
+                    width,
+                    height,
+                    brush => paint(brush, look),
+                    hasFineLines: true
+                );
                 var material = Plant.Foliage(picture, 0.04f + 0.08f * size.Y);
                 return [new(new(near, material), drawDistance / 3f), new(new(far, material), drawDistance)];
             })

@@ -84,7 +84,8 @@ internal static class Sprays
                         width * 0.72f
                     );
                 }
-            }
+            },
+            hasFineLines: true
         );
 
     /// <summary>Bare twigs as they look from afar, where they run together into a soft fan.</summary>
@@ -108,7 +109,8 @@ internal static class Sprays
                         palette.At(brush.Random.Value())
                     );
                 }
-            }
+            },
+            hasFineLines: true
         );
 
     public static Texture Needles(string name, Palette palette) =>
@@ -164,7 +166,8 @@ internal static class Sprays
                         place = next;
                     }
                 }
-            }
+            },
+            hasFineLines: fullness == 0f
         );
 
     private static void PaintCluster(Brush brush, Vector2 centre, Colour colour)

@@ -17,6 +17,9 @@ public static class Trees
     // Wet bark in winter light: a dark brown-grey, with no blue in it.
     private static readonly Texture BareTwigs = Sprays.Bare("Bare twigs", new(0x3A3430, 0x78706A));
     private static readonly Texture TwigHaze = Sprays.Haze("Twig haze", new(0x57514B, 0x908980));
+
+    /// <summary>A willow's bare whips are pale and olive, not the grey-brown of other twigs.</summary>
+    private static readonly Texture WhipHaze = Sprays.Haze("Whip haze", new(0x6A6450, 0xA29A7C));
     private static readonly Texture Needles = Sprays.Needles("Needles", new(0x2C4834, 0x5E7C56));
     private static readonly Seasonal<Texture> Conifer = new(
         Needles,
@@ -128,7 +131,8 @@ public static class Trees
             Sprays.Whips("Willow in summer", new(0x64843F, 0xA6B96E), 1f),
             Sprays.Whips("Willow in autumn", new(0x8E9038, 0xD4C25E), 0.75f),
             Sprays.Whips("Willow in winter", default, 0f)
-        )
+        ),
+        WhipHaze
     );
 
     private static readonly Plant[] Poplars = Grow(
@@ -290,15 +294,28 @@ public static class Trees
             BareTwigs
         );
 
+    /// <param name="haze">What its bare twigs look like from afar.</param>
     private static Plant[] Grow(
         string kind,
         int count,
         TreeForm form,
         Material bark,
-        Seasonal<Texture> sprays
-    ) => [.. Enumerable.Range(1, count).Select(number => Grow($"{kind} {number}", form, bark, sprays))];
+        Seasonal<Texture> sprays,
+        Texture? haze = null
+    ) =>
+        [
+            .. Enumerable
+                .Range(1, count)
+                .Select(number => Grow($"{kind} {number}", form, bark, sprays, haze ?? TwigHaze)),
+        ];
 
-    private static Plant Grow(string name, TreeForm form, Material bark, Seasonal<Texture> sprays)
+    private static Plant Grow(
+        string name,
+        TreeForm form,
+        Material bark,
+        Seasonal<Texture> sprays,
+        Texture haze
+    )
     {
         var tree = new Lazy<Tree>(() => new(form, name.Sum(letter => letter)));
         bool shedsLeaves = sprays.Autumn != sprays.Summer;
@@ -318,7 +335,7 @@ public static class Trees
         if (shedsLeaves)
             looks = looks with
             {
-                Winter = [new(near(leaves.Winter with { Texture = TwigHaze }), 0f), .. looks.Winter],
+                Winter = [new(near(leaves.Winter with { Texture = haze }), 0f), .. looks.Winter],
             };
         return new(name, looks)
         {
