@@ -27,6 +27,12 @@ public sealed class SmoothLookAt : Component
     /// <summary>Degrees of pitch, while <see cref="Centre"/> is set.</summary>
     public float FramedLowestPitch = 12f;
 
+    /// <summary>
+    /// The share of the target's angle from <see cref="Centre"/> that a body turns through: a fish that runs along
+    /// the bank is kept at the side of the picture, and the open water in the middle of it.
+    /// </summary>
+    public float FramedShare = 0.5f;
+
     protected override void OnFrame()
     {
         if (!Target.Exists() || !Target.IsActiveInScene)
@@ -35,7 +41,7 @@ public sealed class SmoothLookAt : Component
         float pitch = MathF.Atan2(-way.Y, way.XZ().Length()) * Scalar.RadiansToDegrees;
         float heading = way.Heading();
         if (Centre is { } centre)
-            heading = centre + Math.Clamp(Scalar.DeltaAngle(centre, heading), -Reach, Reach);
+            heading = centre + Math.Clamp(Scalar.DeltaAngle(centre, heading) * FramedShare, -Reach, Reach);
         var wanted = Pitches
             ? Rotations.Euler(MathF.Min(pitch, Centre is null ? LowestPitch : FramedLowestPitch), 0f, 0f)
             : Rotations.Yaw(heading);

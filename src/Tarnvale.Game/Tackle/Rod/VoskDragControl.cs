@@ -3,8 +3,9 @@ using Tarnvale.Game.Core;
 namespace Tarnvale.Game.Tackle;
 
 /// <summary>
-/// Shows the clutch level of the rod in hand. It hears of a new rod from the game manager, and follows the level
-/// each frame too, since the wheel, the keys and the pad turn the clutch without telling it.
+/// Shows the clutch level of the rod in hand. It hears of a new rod from the game manager, and follows the rod in
+/// hand and its level each frame too: the wheel, the keys and the pad turn the clutch without telling it, and a rod
+/// taken from its alarm changes while the HUD that holds this number is hidden.
 /// </summary>
 public sealed class VoskDragControl : Component
 {
@@ -37,8 +38,9 @@ public sealed class VoskDragControl : Component
     {
         if (_subscribed is null)
             Subscribe();
-        RodAndReel ??= GameManager.Instance?.CurrentRodAndReel;
-        if (RodAndReel is { CurrentClutchLevel: var level } && level != _shownLevel)
+        if (GameManager.Instance?.CurrentRodAndReel is { } inHand && inHand != RodAndReel)
+            RodAndReelChanged(inHand);
+        else if (RodAndReel is { CurrentClutchLevel: var level } && level != _shownLevel)
             Show(level);
     }
 

@@ -15,6 +15,7 @@ public class FightViewTests
     [InlineData(0f, "Common Carp", 22 * 16, 40f)]
     [InlineData(75f, "Mirror Carp", 18 * 16, 18f)] // hooked along the bank, to the right
     [InlineData(-75f, "Tench", 5 * 16, 16f)] // to the left, and small enough to be shown, not held
+    [InlineData(20f, "Mirror Carp", 15 * 16, 65f)] // far out, beyond the reeds to the right
     public void Through_a_fight_the_rod_tip_and_the_water_stay_in_view_and_after_it_the_view_is_of_the_lake(
         float bearing,
         string species,

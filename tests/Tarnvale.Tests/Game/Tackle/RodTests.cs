@@ -192,6 +192,36 @@ public sealed class RodTests : IDisposable
         Assert.Equal("Hookbait", bait.Tag);
     }
 
+    [Fact]
+    public void Each_rod_keeps_its_own_clutch_and_the_hud_shows_the_one_in_hand()
+    {
+        var first = Take(rodType.Rod1);
+        var number = _game.Find<VoskDragControl>().NumberText;
+        _game.Press(Actions.DragUp);
+        _game.Press(Actions.DragUp);
+        Bot.Rest();
+
+        // Picked up from its alarm, with nothing in hand between: the HUD was hidden while the rod changed.
+        var second = Take(rodType.Rod2);
+        Assert.Equal("5", number.Text);
+        _game.World.Input.Feed.TurnWheel(1f);
+        _game.Tick(2);
+        Assert.Equal((7, 6, "6"), (first.CurrentClutchLevel, second.CurrentClutchLevel, number.Text));
+
+        _game.Press(Key.Tab);
+        for (int click = 0; click < 2; click++)
+        {
+            _game.Click(_game.Control("Drag down"));
+            _game.Run(seconds: 0.4f);
+        }
+        Assert.Equal((7, 4, "4"), (first.CurrentClutchLevel, second.CurrentClutchLevel, number.Text));
+        _game.Press(Key.Tab);
+
+        Bot.Rest();
+        Take(rodType.Rod1);
+        Assert.Equal("7", number.Text);
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(7, false)]
