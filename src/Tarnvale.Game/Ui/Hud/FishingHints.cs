@@ -63,11 +63,9 @@ public sealed class FishingHints : Component
         World.Localisation.LanguageChanged += ShowAfresh;
         Bus.Subscribe(TackleMessages.HookPulled, HookPulled);
         Bus.Subscribe(TackleMessages.LineSnapped, LineSnapped);
+        // A method of its own, not a closure: the bus lets go of those alone when the hints go with their scene.
         for (var slot = rodType.Rod1; slot <= rodType.Rod3; slot++)
-        {
-            var missed = slot;
-            Bus.Subscribe(TackleMessages.BiteMissed + slot.Suffix(), () => BiteMissed(missed));
-        }
+            Bus.Subscribe(TackleMessages.BiteMissed + slot.Suffix(), BiteMissed);
     }
 
     protected override void OnDisabled()
@@ -184,8 +182,11 @@ public sealed class FishingHints : Component
     private void Tell(string term, rodType rod = default) =>
         (_outcome, _outcomeAt) = (new(term, Rod: rod, Stays: true), World.Time);
 
-    private void BiteMissed(rodType rod)
+    private void BiteMissed(Message message)
     {
+        var rod = rodType.Rod1;
+        while (rod < rodType.Rod3 && !message.Name.EndsWith(rod.Suffix(), StringComparison.Ordinal))
+            rod++;
         // The line still springs back for a moment, and the fish it stood for is gone.
         _answered[rod] = true;
         bool isFloat =

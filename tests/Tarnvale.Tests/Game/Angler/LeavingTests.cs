@@ -14,6 +14,24 @@ public sealed class LeavingTests
     ];
 
     [Fact]
+    public void A_venue_that_is_left_is_let_go_with_its_hud()
+    {
+        using var game = TestGame.AtVenue();
+        var hints = HintsHeldWeakly(game);
+
+        game.Enter("Main Menu");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(hints.IsAlive, "Something still holds the hint line of the venue that was left.");
+    }
+
+    // Not inlined, so that no strong reference is left on the test's own stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference HintsHeldWeakly(TestGame game) => new(game.Find<FishingHints>());
+
+    [Fact]
     public void Leaving_the_venue_takes_its_fish_and_the_other_anglers_with_their_gear_before_the_log_is_shown()
     {
         using var game = new TestGame().EnterWithAnglers();
