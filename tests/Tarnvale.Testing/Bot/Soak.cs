@@ -170,6 +170,9 @@ public sealed class Soak : IDisposable
             Bot.Release();
         if (_game.State == PlayerState.UsingBaitboat)
             Bot.Press(Actions.BaitBoat);
+        // A camera changes behind a fade of a second: the view is judged once it has settled, or a bivvy being
+        // left would still look occupied, and be entered again.
+        _game.Run(1.5f);
         if (_game.ActiveCameraName == VoskCamera.Bivvy)
             Bot.Press(Actions.Bivvy);
         if (_game.ActiveCameraName == VoskCamera.Binoculars)
