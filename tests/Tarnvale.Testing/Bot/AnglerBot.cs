@@ -152,10 +152,16 @@ public sealed partial class AnglerBot(TestWorld game)
     /// <summary>Rigs a rod in the set-up view, which it opens if need be and leaves open. A float rod needs no rig.</summary>
     public AnglerBot Rig(rodType rod, string bait = UsualBait, string? rig = UsualRig, string size = "Small")
     {
+        ChooseRig(rod, bait, rig, size).Choose("Rig up");
+        return this;
+    }
+
+    /// <summary>Chooses what a rod is to be rigged with, and leaves it unsent.</summary>
+    public AnglerBot ChooseRig(rodType rod, string bait = UsualBait, string? rig = UsualRig, string size = "Small")
+    {
         ChooseBait($"Rod {(int)rod + 1}", bait, size);
         if (rig is not null)
             PickFromMenu("Rig Button", rig);
-        Choose("Rig up");
         return this;
     }
 

@@ -1,6 +1,7 @@
 using Tarnvale.Content.Sounds;
 using Tarnvale.Content.Templates;
 using Tarnvale.Game.Tackle;
+using Tarnvale.Game.Ui;
 using static Tarnvale.Content.Views.Kit;
 using static Tarnvale.Game.Tackle.VOSKBaitRigSelector;
 
@@ -84,13 +85,20 @@ public static class SetupView
             : slot <= BaitSlot.Rod3 ? Picker(SelectorType.Rig, equipment)
             : Card(Text(AboutFeed(slot)).Coloured(Theme.Muted)).Justify(Align.Centre);
         string use = slot <= BaitSlot.Rod3 ? "Rig up" : "Use this bait";
+        // A switch of sub-panel forgets the choice while the pictures still show it, as they show what was
+        // sent last: the foot says so, or pressing the button would seem to do nothing.
+        string missing =
+            slot <= BaitSlot.Rod3 && !isFloat ? "Choose a bait and a rig first" : "Choose a bait first";
+        var confirm = Button(use, () => setup.UseSetup((int)slot + 1), Icons.Tick).Primary();
+        bool IsReady() => setup.IsComplete(slot);
 
         return new View(VoskTackleSetup.PanelOf(slot, isFloat), VoskTackleSetup.Category).Holding(
             Column(
                     Grid(2, Picker(SelectorType.Bait, equipment), second).Gap(Theme.Gap),
                     Captioned("Bait size", Sizes(slot)),
                     Spacer(),
-                    Footer(Button(use, () => setup.UseSetup((int)slot + 1), Icons.Tick).Primary())
+                    Footer(Note(missing).Only(() => !IsReady()), confirm.With(new DimmedUnless(confirm, IsReady)))
+                        .Gap(Theme.Gap)
                 )
                 .Gap(Theme.Gap)
         );

@@ -13,6 +13,12 @@ public sealed class ShownWhile(Element element, Func<bool> condition) : Componen
     protected override void OnAfterFrame() => element.Active = condition();
 }
 
+/// <summary>Greys an element out while something does not hold; it can still be used.</summary>
+public sealed class DimmedUnless(Element element, Func<bool> condition) : Component
+{
+    protected override void OnAfterFrame() => element.Alpha = condition() ? 1f : 0.5f;
+}
+
 /// <summary>Shows on a key cap what to press for an action, on the device that the player used last.</summary>
 public sealed class KeyHint(Element cap, Label key) : Component
 {

@@ -43,6 +43,13 @@ public class SetupTests
             (baits.Rod1BaitDefinition?.Name, baits.Rod1BaitSize)
         );
         Assert.Null(baits.Rod2BaitDefinition);
+
+        // Back on rod 1 its pictures still show what was sent, but the choice went with the switch, and the
+        // foot says so, as after a snapped line.
+        game.Click("Rod 1");
+        Assert.True(game.Sees("Sweetcorn") && game.Sees("Choose a bait and a rig first"));
+        bot.ChooseRig(rodType.Rod1, "Tiger Nut", "Running Leger");
+        Assert.False(game.Sees("Choose a bait and a rig first"));
     }
 
     [Fact]
