@@ -157,7 +157,12 @@ public sealed partial class AnglerBot(TestWorld game)
     }
 
     /// <summary>Chooses what a rod is to be rigged with, and leaves it unsent.</summary>
-    public AnglerBot ChooseRig(rodType rod, string bait = UsualBait, string? rig = UsualRig, string size = "Small")
+    public AnglerBot ChooseRig(
+        rodType rod,
+        string bait = UsualBait,
+        string? rig = UsualRig,
+        string size = "Small"
+    )
     {
         ChooseBait($"Rod {(int)rod + 1}", bait, size);
         if (rig is not null)

@@ -97,7 +97,10 @@ public static class SetupView
                     Grid(2, Picker(SelectorType.Bait, equipment), second).Gap(Theme.Gap),
                     Captioned("Bait size", Sizes(slot)),
                     Spacer(),
-                    Footer(Note(missing).Only(() => !IsReady()), confirm.With(new DimmedUnless(confirm, IsReady)))
+                    Footer(
+                            Note(missing).Only(() => !IsReady()),
+                            confirm.With(new DimmedUnless(confirm, IsReady))
+                        )
                         .Gap(Theme.Gap)
                 )
                 .Gap(Theme.Gap)
