@@ -263,7 +263,10 @@ public sealed partial class Canvas
     private bool IsInOrBefore(Control control, View modal) =>
         control.Object.IsBelow(modal.Object) || Roots.IndexOf(control.Root) > Roots.IndexOf(modal.Root);
 
-    /// <summary>Every control that could have the focus, in reading order. The list is reused.</summary>
+    /// <summary>
+    /// Every control that could have the focus, in reading order. The list is reused, and emptied once the input
+    /// is taken.
+    /// </summary>
     private List<Control> Candidates()
     {
         _candidates.Clear();

@@ -120,6 +120,11 @@ public sealed partial class Canvas
         {
             _world.Log.Exception(exception, "The interface");
         }
+        finally
+        {
+            // Kept, the controls gathered for a move of the focus would hold a scene that has gone.
+            _candidates.Clear();
+        }
     }
 
     internal void SetIsRoot(Element element, bool isRoot)
